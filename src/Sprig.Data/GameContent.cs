@@ -1,0 +1,3 @@
+namespace Sprig.Data;
+
+public static class GameContent;

@@ -1,0 +1,3 @@
+namespace Sprig.Engine;
+
+public static class Host;

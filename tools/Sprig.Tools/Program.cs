@@ -1,0 +1,6 @@
+namespace Sprig.Tools;
+
+public static class Program
+{
+    private static int Main() => 0;
+}
