@@ -1,0 +1,20 @@
+namespace Sprig.Game;
+
+/// <summary>What a plant has inherited.</summary>
+public sealed class CrossBreedData
+{
+    public BreedAttributesContainer breedAttributes = new();
+    public int colorSetIndex;
+
+    /// <summary>One entry per accessory to attach, so repeats give a parent more say.</summary>
+    public List<AccessoryID> blobAccessories = [], branchAccessories = [];
+    public AccessoryID mouthID;
+    public AccessoryID eyeID;
+    public PersonalityType personality = PersonalityType.None;
+
+    // Inherited and saved, though nothing acts on them.
+    public float acceleration;
+    public Vector3 maxVelocity;
+    public float stiffness;
+    public float weight;
+}
