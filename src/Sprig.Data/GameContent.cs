@@ -1,3 +1,28 @@
 namespace Sprig.Data;
 
-public static class GameContent;
+/// <summary>The table of contents: every scene, and every asset that the game loads by path.</summary>
+public static class GameContent
+{
+    public static Catalog Catalog()
+    {
+        var catalog = new Catalog();
+        AddScenes(catalog);
+        AddAssets(catalog);
+        AddWarmUps(catalog);
+        return catalog;
+    }
+
+    // The game starts in the first scene, and the loader leads to the one after its own.
+    private static void AddScenes(Catalog catalog)
+    {
+    }
+
+    private static void AddAssets(Catalog catalog)
+    {
+    }
+
+    // These run on worker threads, behind the intro and the loader.
+    private static void AddWarmUps(Catalog catalog)
+    {
+    }
+}

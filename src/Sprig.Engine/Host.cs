@@ -1,3 +1,112 @@
+using System.Reflection;
+
 namespace Sprig.Engine;
 
-public static class Host;
+/// <summary>Runs the game: one start, then a frame at a time, until it is stopped.</summary>
+public static class Host
+{
+    private static readonly Dictionary<Assembly, Action[]> StartupHooks = [];
+    private static HostSettings? _settings;
+
+    public static HostSettings Settings => _settings ?? throw new InvalidOperationException("The game has not been started");
+
+    public static bool IsRunning { get; private set; }
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether the game has asked the program to end.</summary>
+    public static bool WantsToQuit { get; private set; }
+
+    /// <summary>Resets all process-wide state and builds the first scene.</summary>
+    public static void Start(HostSettings settings)
+    {
+        _settings = settings;
+        (IsRunning, IsPaused, WantsToQuit, Clock.Frame) = (true, false, false, 0);
+        Log.ForgetListeners();
+        Rng.Seed(settings.Seed);
+
+        foreach (Assembly assembly in settings.Assemblies.Prepend(typeof(Host).Assembly))
+        {
+            foreach (Action hook in HooksOf(assembly))
+                hook();
+        }
+
+        settings.BeforeFirstScene?.Invoke();
+        Stage.Load(settings.FirstScene ?? settings.Catalog.Scenes[0].Name);
+        Stage.ChangeSceneIfAsked();
+    }
+
+    /// <summary>Plays one frame, unless paused. <paramref name="draw"/> is called at the moment when the frame can be drawn.</summary>
+    public static void Frame(Action? draw = null)
+    {
+        if (IsPaused)
+        {
+            draw?.Invoke();
+            return;
+        }
+
+        Clock.Frame++;
+        Schedule.Call(Callback.PhysicsStep);
+        Routine.Resume(WaitKind.PhysicsStep);
+        Input.Advance();
+        Schedule.Call(Callback.Frame);
+        Routine.Resume(WaitKind.Time);
+        Schedule.Call(Callback.Animate);
+        Schedule.Call(Callback.LateFrame);
+        Schedule.Call(Callback.Simulate);
+        Stage.DestroyDoomed();
+        draw?.Invoke();
+        Routine.Resume(WaitKind.EndOfFrame);
+        Stage.ChangeSceneIfAsked();
+    }
+
+    /// <summary>Stops or restarts game time. The game loses its focus with a pause and gains it again on resuming.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Stage.Tell(Callback.AppFocused, !paused);
+        Stage.Tell(Callback.AppPaused, paused);
+        if (paused)
+            Preferences.Save();
+    }
+
+    /// <summary>Asks the program to end after this frame.</summary>
+    public static void RequestQuit() => WantsToQuit = true;
+
+    /// <summary>Gives the game its quit callback and takes everything down.</summary>
+    public static void Quit()
+    {
+        if (!IsRunning)
+            return;
+
+        Stage.Tell(Callback.AppQuit);
+        Preferences.Save();
+        Abandon();
+    }
+
+    /// <summary>Takes everything down with no quit callback, as if the process had been killed.</summary>
+    public static void Abandon()
+    {
+        Stage.Clear(keptToo: true);
+        IsRunning = false;
+    }
+
+    private static Action[] HooksOf(Assembly assembly)
+    {
+        const BindingFlags STATICS = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        if (!StartupHooks.TryGetValue(assembly, out Action[]? hooks))
+        {
+            StartupHooks[assembly] = hooks =
+            [
+                .. assembly.GetTypes()
+                    .SelectMany(type => type.GetMethods(STATICS))
+                    .Where(method => method.IsDefined(typeof(OnStartupAttribute), inherit: false))
+                    .Select(method => method.CreateDelegate<Action>()),
+            ];
+        }
+
+        return hooks;
+    }
+}
