@@ -1,0 +1,45 @@
+namespace Sprig.Game;
+
+/// <summary>An offset over time as three curves. A flagged axis is multiplied by the caller's sign or strength.</summary>
+public sealed class TranslationXYZAnimationCurves
+{
+    public Curve translationX = Curve.Empty;
+    public bool alternateSignOnLegChangeRotationX;
+    public Curve translationY = Curve.Empty;
+    public bool alternateSignOnLegChangeRotationY;
+    public Curve translationZ = Curve.Empty;
+    public bool alternateSignOnLegChangeRotationZ;
+
+    private float _duration = -1;
+
+    public Vector3 Evaluate(float t, float sign) => new(
+        translationX.Evaluate(t) * (alternateSignOnLegChangeRotationX ? sign : 1),
+        translationY.Evaluate(t) * (alternateSignOnLegChangeRotationY ? sign : 1),
+        translationZ.Evaluate(t) * (alternateSignOnLegChangeRotationZ ? sign : 1));
+
+    public Vector3 EvaluateNormalized(float t, float sign)
+    {
+        if (_duration < 0)
+            _duration = ComputeDuration();
+
+        return Evaluate(Maths.Clamp01(t) * _duration, sign);
+    }
+
+    public float ComputeDuration() => MathF.Max(translationX.Duration, MathF.Max(translationY.Duration, translationZ.Duration));
+
+    public float Duration() => ComputeDuration();
+
+    /// <summary>A new set that takes each axis, with its flag, from this one where it has keys, else from the defaults.</summary>
+    public TranslationXYZAnimationCurves MergedOver(TranslationXYZAnimationCurves defaults)
+    {
+        var x = translationX.IsEmpty ? defaults : this;
+        var y = translationY.IsEmpty ? defaults : this;
+        var z = translationZ.IsEmpty ? defaults : this;
+        return new()
+        {
+            translationX = x.translationX, alternateSignOnLegChangeRotationX = x.alternateSignOnLegChangeRotationX,
+            translationY = y.translationY, alternateSignOnLegChangeRotationY = y.alternateSignOnLegChangeRotationY,
+            translationZ = z.translationZ, alternateSignOnLegChangeRotationZ = z.alternateSignOnLegChangeRotationZ,
+        };
+    }
+}
