@@ -56,6 +56,7 @@ public static class Host
         Stage.DestroyDoomed();
         draw?.Invoke();
         Routine.Resume(WaitKind.EndOfFrame);
+        Audio.Step(Clock.Delta);
         Stage.ChangeSceneIfAsked();
     }
 
@@ -66,6 +67,7 @@ public static class Host
             return;
 
         IsPaused = paused;
+        Audio.Paused = paused;
         Stage.Tell(Callback.AppFocused, !paused);
         Stage.Tell(Callback.AppPaused, paused);
         if (paused)

@@ -25,7 +25,7 @@ public static class Audio
     public static bool Paused
     {
         get;
-        set
+        internal set
         {
             field = value;
             foreach (var source in sPlaying)
@@ -50,8 +50,7 @@ public static class Audio
         {
             var source = sPlaying[i];
             source.Publish();
-            if (!Paused)
-                source.Advance(seconds);
+            source.Advance(seconds);
         }
 
         Stepped?.Invoke();

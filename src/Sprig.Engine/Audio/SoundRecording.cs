@@ -3,11 +3,9 @@ namespace Sprig.Engine;
 /// <summary>Keeps everything that the game sounds, frame by frame, until it is disposed.</summary>
 public sealed class SoundRecording : IDisposable
 {
-    private const int FRAMES_PER_SECOND = 60;
-
     private readonly Mixer _mixer = new(waitsForClips: true);
     private readonly List<Vector2> _frames = [];
-    private readonly Vector2[] _block = new Vector2[Mixer.SAMPLE_RATE / FRAMES_PER_SECOND];
+    private readonly Vector2[] _block = new Vector2[Mixer.SAMPLE_RATE / Clock.FRAMES_PER_SECOND];
 
     public SoundRecording()
     {

@@ -62,7 +62,7 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
             Stop();
-        if (Clip is null || !Enabled || !Node.ActiveInTree)
+        if (Clip is null || !IsRunning)
             return;
 
         IsPlaying = true;

@@ -22,6 +22,9 @@ public sealed class SASource : Component
     private float _lastEndingPosition;
     private Routine? _routine;
 
+    // Last, so that a loop which was asked for in this frame is at its full volume.
+    protected override int CallOrder => int.MaxValue;
+
     public void Play()
     {
         _routine?.Stop();
@@ -54,8 +57,7 @@ public sealed class SASource : Component
 
     protected override void OnCreated() => Node.Add(Source);
 
-    // This comes after every per-frame call, so a loop that was asked for in this frame is at its full volume.
-    protected override void OnAnimate()
+    protected override void OnFrame()
     {
         if (!PlayingLoop || CurrentLoop is not { } loop)
             return;
@@ -73,7 +75,6 @@ public sealed class SASource : Component
     private IEnumerable<Wait> PlayAfter(float delay)
     {
         yield return Wait.Seconds(delay);
-        _routine = null;
         Play();
     }
 
