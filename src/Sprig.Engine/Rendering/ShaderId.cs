@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+
+namespace Sprig.Engine;
+
+/// <summary>The name of a shader property, looked up once. A string converts to it.</summary>
+public readonly record struct ShaderId
+{
+    private static readonly ConcurrentDictionary<string, int> s_numbers = new();
+    private static int s_lastNumber;
+
+    private ShaderId(int number) => Number = number;
+
+    public static ShaderId Color { get; } = Of("_Color");
+
+    public static ShaderId MainTexture { get; } = Of("_MainTex");
+
+    internal int Number { get; }
+
+    public static implicit operator ShaderId(string name) => Of(name);
+
+    public static ShaderId Of(string name) => new(s_numbers.GetOrAdd(name, static _ => Interlocked.Increment(ref s_lastNumber)));
+
+    public override string ToString()
+    {
+        int number = Number;
+        return s_numbers.FirstOrDefault(entry => entry.Value == number).Key ?? "";
+    }
+}
