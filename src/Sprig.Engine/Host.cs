@@ -46,6 +46,7 @@ public static class Host
 
         Clock.Frame++;
         Schedule.Call(Callback.PhysicsStep);
+        Physics.Simulate();
         Routine.Resume(WaitKind.PhysicsStep);
         Input.Advance();
         Schedule.Call(Callback.Frame);
