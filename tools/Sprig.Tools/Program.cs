@@ -1,6 +1,14 @@
+using System.CommandLine;
+
 namespace Sprig.Tools;
 
-public static class Program
+internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for the developers of Sprig.")
+        {
+        };
+        return root.Parse(args).Invoke();
+    }
 }
