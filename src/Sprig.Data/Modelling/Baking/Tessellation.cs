@@ -1,0 +1,159 @@
+namespace Sprig.Data;
+
+/// <summary>A shape cut into triangles.</summary>
+internal sealed class Tessellation
+{
+    private static readonly Tint Unpainted = new(Vector3.One, Vector4.Zero, 1, Tint.USUAL_GLOSS, 0);
+
+    public List<Vector3> Positions { get; } = [];
+
+    public List<Vector3> Normals { get; } = [];
+
+    public List<Vector2> Uvs { get; } = [];
+
+    public List<Tint> Tints { get; } = [];
+
+    public List<int> Triangles { get; } = [];
+
+    public static Tessellation Of(Shape shape, float detail)
+    {
+        var result = new Tessellation();
+        foreach (var patch in shape.Patches)
+        {
+            if (patch.Sheet.Net is { } net)
+                result.AddNet(patch, net.Corners, net.Triangles);
+            else
+                result.AddGrid(patch, GridLines.Columns(patch, detail * patch.Detail), GridLines.Rows(patch, detail * patch.Detail));
+        }
+
+        return result;
+    }
+
+    /// <summary>The nearest place where a ray enters the surface.</summary>
+    public SurfacePoint? Raycast(Vector3 origin, Vector3 direction)
+    {
+        const float SLACK = 1e-4f;
+        SurfacePoint? hit = null;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < Triangles.Count; i += 3)
+        {
+            var corner = Positions[Triangles[i]];
+            Vector3 first = Positions[Triangles[i + 1]] - corner, second = Positions[Triangles[i + 2]] - corner;
+            var area = Vector3.Cross(first, second);
+            float facing = -Vector3.Dot(direction, area);
+            if (facing < 1e-12f)
+                continue;
+
+            var swept = Vector3.Cross(origin - corner, direction);
+            float s = Vector3.Dot(second, swept) / facing, t = -Vector3.Dot(first, swept) / facing;
+            float distance = Vector3.Dot(origin - corner, area) / facing;
+            if (s >= -SLACK && t >= -SLACK && s + t <= 1 + SLACK && distance >= 0 && distance < nearest)
+                (nearest, hit) = (distance, PlaceIn(i, s, t));
+        }
+
+        return hit;
+    }
+
+    /// <summary>Picks each place as the one furthest from all picked before it, out of many random ones.</summary>
+    public SurfacePoint[] SpreadPlaces(int count, Func<SurfacePoint, bool>? where, int seed)
+    {
+        int wanted = count * 8 + 32;
+        var candidates = RandomPlaces(seed).Take(wanted * 40).Where(place => where?.Invoke(place) ?? true).Take(wanted).ToArray();
+        var gaps = Array.ConvertAll(candidates, _ => float.MaxValue);
+        var places = new SurfacePoint[Math.Min(count, candidates.Length)];
+        for (int i = 0, next = 0; i < places.Length; i++)
+        {
+            places[i] = candidates[next];
+            float widest = -1;
+            for (int c = 0; c < candidates.Length; c++)
+            {
+                gaps[c] = MathF.Min(gaps[c], Vector3.DistanceSquared(candidates[c].Position, places[i].Position));
+                if (gaps[c] > widest)
+                    (widest, next) = (gaps[c], c);
+            }
+        }
+
+        return places;
+    }
+
+    private IEnumerable<SurfacePoint> RandomPlaces(int seed)
+    {
+        var random = new Random(seed);
+        var areas = new float[Triangles.Count / 3];
+        for (int i = 0; i < areas.Length; i++)
+            areas[i] = (i > 0 ? areas[i - 1] : 0) + AreaOf(Triangles[3 * i], Triangles[3 * i + 1], Triangles[3 * i + 2]);
+
+        while (areas.Length > 0)
+        {
+            int found = Array.BinarySearch(areas, random.NextSingle() * areas[^1]);
+            float s = random.NextSingle(), t = random.NextSingle();
+            int triangle = 3 * Math.Min(found < 0 ? ~found : found, areas.Length - 1);
+            yield return s + t > 1 ? PlaceIn(triangle, 1 - s, 1 - t) : PlaceIn(triangle, s, t);
+        }
+    }
+
+    private SurfacePoint PlaceIn(int triangle, float s, float t)
+    {
+        int a = Triangles[triangle], b = Triangles[triangle + 1], c = Triangles[triangle + 2];
+        return new SurfacePoint(
+            Positions[a] * (1 - s - t) + Positions[b] * s + Positions[c] * t,
+            Geometry.Unit(Normals[a] * (1 - s - t) + Normals[b] * s + Normals[c] * t));
+    }
+
+    private void AddNet(Patch patch, Vector2[] corners, int[] triangles)
+    {
+        int start = Positions.Count;
+        foreach (var corner in corners)
+            AddVertex(patch, corner.X, corner.Y);
+        for (int i = 0; i < triangles.Length; i += 3)
+            AddTriangle(patch, start + triangles[i], start + triangles[i + 1], start + triangles[i + 2]);
+    }
+
+    private void AddGrid(Patch patch, float[] columns, float[] rows)
+    {
+        int start = Positions.Count;
+        foreach (float v in rows)
+        {
+            foreach (float u in columns)
+                AddVertex(patch, u, v);
+        }
+
+        for (int row = 0; row < rows.Length - 1; row++)
+        {
+            for (int column = 0; column < columns.Length - 1; column++)
+            {
+                if (rows[row + 1] - rows[row] > GridLines.HAIRLINE && columns[column + 1] - columns[column] > GridLines.HAIRLINE)
+                    AddQuad(patch, start + row * columns.Length + column, columns.Length, leansRight: columns[column] < 0.499f);
+            }
+        }
+    }
+
+    /// <summary>The two halves of a patch are split by opposite diagonals, so that a symmetric shape is shaded symmetrically.</summary>
+    private void AddQuad(Patch patch, int corner, int stride, bool leansRight)
+    {
+        int above = corner + stride;
+        AddTriangle(patch, corner, above, leansRight ? above + 1 : corner + 1);
+        AddTriangle(patch, leansRight ? corner : above, above + 1, corner + 1);
+    }
+
+    private void AddVertex(Patch patch, float u, float v)
+    {
+        var normal = patch.NormalAt(u, v);
+        Positions.Add(patch.At(u, v));
+        Normals.Add(normal);
+        Uvs.Add(new Vector2(u, v));
+        Tints.Add(patch.Coat?.At(u, v, normal) ?? Unpainted);
+    }
+
+    private void AddTriangle(Patch patch, int a, int b, int c)
+    {
+        const float NO_AREA = 2e-7f;
+        if (AreaOf(a, b, c) < NO_AREA)
+            return;
+
+        bool reversed = patch.IsMirrored ^ patch.IsInsideOut;
+        Triangles.AddRange([a, reversed ? c : b, reversed ? b : c]);
+    }
+
+    private float AreaOf(int a, int b, int c) => Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]).Length() / 2;
+}

@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Sprig.Data;
+
+/// <summary>Things that are made once in the life of the process and shared by name. Any thread may ask.</summary>
+public static class Cached
+{
+    public static T Get<T>(string name, Func<T> make) => Store<T>.Items.GetOrAdd(name, _ => new Lazy<T>(make)).Value;
+
+    /// <summary>The mesh of a model that <paramref name="build"/> fills.</summary>
+    public static Mesh Mesh(string name, Action<Model> build) => Get(name, () =>
+    {
+        var model = new Model();
+        build(model);
+        return model.ToMesh(name);
+    });
+
+    /// <summary>A texture of so many pixels, painted in a space from (0, 0) at its bottom left to (1, 1) unless the painter is framed.</summary>
+    public static Texture Texture(string name, int width, int height, Action<Painter> paint, bool repeats = false) => Get(name, () =>
+    {
+        var texture = Engine.Texture.Paint(width, height, canvas => paint(new Painter(canvas, width, height)));
+        texture.Name = name;
+        texture.Repeats = repeats;
+        return texture;
+    });
+
+    private static class Store<T>
+    {
+        public static readonly ConcurrentDictionary<string, Lazy<T>> Items = new();
+    }
+}

@@ -1,0 +1,135 @@
+namespace Sprig.Data;
+
+/// <summary>Gathers shapes into one mesh, with the shade that they cast on each other baked in. It may be built on any thread.</summary>
+public sealed class Model
+{
+    private const float COARSEST = 0.3f;
+
+    private readonly List<Piece> _pieces = [];
+    private readonly List<Piece> _shades = [];
+
+    /// <summary>How finely shapes are cut. 1 suits a plant five units tall; scenery wants about 0.5. Set it before adding shapes.</summary>
+    public float Detail { get; set; } = 1;
+
+    /// <summary>The mesh is cut more coarsely until it has no more triangles than this, as far as its shapes allow.</summary>
+    public int Budget { get; set; } = int.MaxValue;
+
+    /// <summary>The strength of the baked shade; 0 skips the bake.</summary>
+    public float Occlusion { get; set; } = 1;
+
+    /// <summary>How far a surface casts shade; by default a sixth of the model's size.</summary>
+    public float? OcclusionReach { get; set; }
+
+    /// <summary>The height of a floor that the model stands on and is shaded by.</summary>
+    public float? Ground { get; set; }
+
+    public bool IsEmpty => _pieces.Count == 0;
+
+    /// <summary>Adds a shape, painting whatever of it has no paint yet.</summary>
+    public Model Add(Shape shape, Paint? paint = null, Skin? skin = null)
+    {
+        _pieces.Add(new Piece(paint is null ? shape : shape.Painted(paint), skin));
+        return this;
+    }
+
+    /// <summary>Adds a shape that casts shade on the model but is no part of its mesh.</summary>
+    public Model AddShade(Shape shape)
+    {
+        _shades.Add(new Piece(shape, null));
+        return this;
+    }
+
+    /// <summary>Takes shade from all that is in another model so far, for a thing that is drawn as several meshes.</summary>
+    public Model ShadedBy(Model other)
+    {
+        _shades.AddRange(other._pieces);
+        return this;
+    }
+
+    /// <summary>The nearest place where a ray meets what has been added so far.</summary>
+    public SurfacePoint? Raycast(Vector3 origin, Vector3 direction) => _pieces
+        .Select(piece => piece.Cut(Detail).Raycast(origin, direction.Normalized()))
+        .MinBy(hit => hit is { } place ? Vector3.Distance(origin, place.Position) : float.MaxValue);
+
+    /// <summary>Where a line from the viewer through (x, y) first meets the model.</summary>
+    public SurfacePoint? FrontAt(float x, float y) => Raycast(new Vector3(x, y, 100), -Vector3.UnitZ);
+
+    /// <summary>Where something dropped at (x, z) lands on the model.</summary>
+    public SurfacePoint? TopAt(float x, float z) => Raycast(new Vector3(x, 100, z), -Vector3.UnitY);
+
+    /// <summary>Bakes the mesh. One with skins still needs its <see cref="Mesh.BindPoses"/>.</summary>
+    public Mesh ToMesh(string name = "Model")
+    {
+        var parts = CutWithinBudget();
+        var tints = parts.SelectMany(part => part.Tints).ToArray();
+        var mesh = new Mesh
+        {
+            Name = name,
+            Positions = [.. parts.SelectMany(part => part.Positions)],
+            Normals = [.. parts.SelectMany(part => part.Normals)],
+            Uvs = [.. parts.SelectMany(part => part.Uvs)],
+            Colors = Array.ConvertAll(tints, tint => tint.VertexColor),
+            Swatches = tints.Any(tint => tint.Swatches != Vector4.Zero) ? Array.ConvertAll(tints, tint => tint.Swatches) : [],
+            Skin = _pieces.Exists(piece => piece.Skin is not null) ? [.. _pieces.Zip(parts).SelectMany(Weights)] : [],
+            Triangles = JoinTriangles(parts),
+        };
+
+        float[] shade = Occlusion > 0 && tints.Length > 0 ? BakeShade(mesh, parts) : new float[tints.Length];
+        mesh.Surfaces = [.. tints.Select((tint, i) => new Surface(shade[i], tint.Gloss, tint.Glow))];
+        return mesh;
+    }
+
+    private Tessellation[] CutWithinBudget()
+    {
+        float detail = Detail;
+        while (true)
+        {
+            var parts = _pieces.Select(piece => piece.Cut(detail)).ToArray();
+            int triangles = parts.Sum(part => part.Triangles.Count) / 3;
+            if (triangles <= Budget || detail <= Detail * COARSEST)
+                return parts;
+
+            detail = MathF.Max(detail * 0.96f * MathF.Pow((float)Budget / triangles, 0.65f), Detail * COARSEST);
+        }
+    }
+
+    private float[] BakeShade(Mesh mesh, Tessellation[] parts)
+    {
+        var bounds = mesh.Bounds;
+        float margin = _shades.Count > 0 ? OcclusionReach ?? bounds.Size.Length() / 8 : 0;
+        var grid = new OcclusionGrid(bounds.Min - new Vector3(margin), bounds.Max + new Vector3(margin), OcclusionReach);
+        foreach (var part in parts.Concat(_shades.Select(shade => shade.Cut(Detail))))
+            grid.Add(part);
+
+        return [.. mesh.Positions.Select((position, i) => Maths.Clamp01(Occlusion * grid.At(position, mesh.Normals[i], Ground)))];
+    }
+
+    private static IEnumerable<BoneWeights> Weights((Piece Piece, Tessellation Part) pair) =>
+        pair.Part.Positions.Select((pair.Piece.Skin ?? Skin.Rigid(0)).At);
+
+    private static int[] JoinTriangles(Tessellation[] parts)
+    {
+        var triangles = new List<int>();
+        int start = 0;
+        foreach (var part in parts)
+        {
+            foreach (int index in part.Triangles)
+                triangles.Add(start + index);
+            start += part.Positions.Count;
+        }
+
+        return [.. triangles];
+    }
+
+    private sealed record Piece(Shape Shape, Skin? Skin)
+    {
+        private (float Detail, Tessellation Result)? _latest;
+
+        public Tessellation Cut(float detail)
+        {
+            if (_latest?.Detail != detail)
+                _latest = (detail, Tessellation.Of(Shape, detail));
+            return _latest.Value.Result;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Sprig.Data;
+
+// Leaves, petals and fronds.
+public sealed partial class Shape
+{
+    private const int LEAF_LOBES = 4;
+
+    /// <summary>A plump blade with a lighter midrib, growing up from the origin and facing the viewer.</summary>
+    /// <param name="width">From edge to edge.</param>
+    /// <param name="curl">How far the tip turns toward the viewer, in radians; negative arches it backward.</param>
+    /// <param name="cup">How far the edges come toward the viewer, as a share of the half width.</param>
+    /// <param name="ruffles">Waves along each edge.</param>
+    /// <param name="thickness">As a share of the width.</param>
+    public static Shape Leaf(
+        float length, float width, float curl = 0.3f, LeafOutline outline = LeafOutline.Pointed, float cup = 0.2f, int ruffles = 0,
+        float thickness = 0.2f)
+    {
+        Vector3 Point(float u, float v)
+        {
+            // Easing v crowds the rows toward both ends, where the outline turns fastest.
+            float t = 0.5f - 0.5f * MathF.Cos(v * MathF.PI);
+            var round = Geometry.Round(u);
+            float half = width / 2 * LeafWidth(outline, t), edge = round.X * round.X;
+            float wave = 0.3f * MathF.Sin(t * ruffles * MathF.Tau) * round.X * MathF.Abs(round.X);
+            float y = t - (outline == LeafOutline.Heart ? 0.5f * edge * (1 - t) * (1 - t) * LeafWidth(outline, t) : 0);
+            var flat = new Vector3(round.X * half, y * length, half * (round.Z * thickness + cup * edge + wave));
+            return Geometry.Bend(flat, curl / length);
+        }
+
+        int features = Math.Max(ruffles, outline is LeafOutline.Lobed or LeafOutline.Toothed ? LEAF_LOBES : 0);
+        return new Shape(new Sheet(Point)
+        {
+            Relief = (u, _) => 0.2f * MathF.Pow(Geometry.Round(u).Z, 8) - 0.04f,
+            Columns = detail => width * detail < 0.55f ? [0, 0.25f, 0.5f, 0.75f, 1]
+                : width * detail < 1.4f ? [0, 0.25f, 0.42f, 0.5f, 0.58f, 0.75f, 1]
+                : [0, 0.14f, 0.25f, 0.36f, 0.46f, 0.5f, 0.54f, 0.64f, 0.75f, 0.86f, 1],
+            Probes = Geometry.Steps(16 + 12 * features),
+            MinRows = Math.Max(3, features * 4),
+        });
+    }
+
+    /// <summary>A leaf with a broad round end.</summary>
+    public static Shape Petal(float length, float width, float curl = 0.3f, float cup = 0.3f) =>
+        Leaf(length, width, curl, LeafOutline.Round, cup);
+
+    /// <summary>A rib with pairs of leaflets that shrink toward its tip, like a fern's or a palm's.</summary>
+    /// <param name="spread">The angle between a leaflet and the rib.</param>
+    /// <param name="bare">The share of the rib below the first pair.</param>
+    public static Shape Frond(Spline rib, int pairs, Shape leaflet, float spread = 60, float bare = 0.2f, float ribRadius = 0.04f) =>
+        Tube(rib, t => ribRadius * (1 - 0.5f * t), open: true)
+        + Along(rib, pairs, t => leaflet.Scale(1 - 0.6f * t * t).Turn(z: spread * (1 - 0.3f * t)).Mirrored(), bare, 0.96f)
+        + Along(rib, 1, _ => leaflet.Scale(0.45f), 0.98f, 0.98f);
+
+    private static float LeafWidth(LeafOutline outline, float t)
+    {
+        static float Arch(float t, float skew, float fullness) =>
+            MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * MathF.Pow(Maths.Clamp01(t), skew))), fullness);
+
+        return outline switch
+        {
+            LeafOutline.Pointed => Arch(t, 0.85f, 0.8f),
+            LeafOutline.Oval => Arch(t, 1, 0.55f),
+            LeafOutline.Round => Arch(t, 1.5f, 0.5f),
+            LeafOutline.Heart => Arch(t, 0.6f, 0.8f),
+            LeafOutline.Strap => Arch(t, 0.6f, 0.45f),
+            LeafOutline.Fan => Arch(t, 3, 0.42f),
+            LeafOutline.Lobed => Arch(t, 1.2f, 0.55f) * (0.55f + 0.45f * MathF.Abs(MathF.Sin(t * LEAF_LOBES * MathF.PI))),
+            LeafOutline.Toothed => Arch(t, 1.1f, 0.7f) * (1 - 0.5f * MathF.Abs(MathF.Sin((t * LEAF_LOBES + 0.2f) * MathF.PI))),
+            _ => throw new ArgumentOutOfRangeException(nameof(outline)),
+        };
+    }
+}

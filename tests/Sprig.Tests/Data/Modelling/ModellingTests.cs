@@ -1,0 +1,80 @@
+namespace Sprig.Tests;
+
+public sealed class ModellingTests
+{
+    private static readonly Dictionary<string, (Shape Shape, float Volume)> Solids = new()
+    {
+        ["ball"] = (Shape.Ball(1), 4.19f),
+        ["mirrored, bent and striped"] = (Shape.Ball(1).Flipped().Bend(20).Painted(Paint.Stripes(6, 0xFF0000, 0xFFFFFF)), 4.19f),
+        ["bumpy"] = (Shape.Ellipsoid(1, 1, 1, bumps: 14), 3.5f),
+        ["box"] = (Shape.Box(1, 2, 3, 0.1f).Turn(20, 30, 40), 5.9f),
+        ["flipped box"] = (Shape.Box(1, 2, 3, 0.1f).Flipped(), 5.9f),
+        ["ring"] = (Shape.Ring(2, 0.5f), 9.87f),
+        ["tube"] = (Shape.Tube(Spline.Arc(4, 150), 0.5f), 3.66f),
+        ["tube toward the viewer"] = (Shape.Rod(Vector3.Zero, new Vector3(0, 0, 4), 0.5f), 3.66f),
+        ["cylinder"] = (Shape.Cylinder(1, 2), 6.25f),
+        ["profile drawn downward"] = (Shape.Turned([new(0, 2), new(1, 2), new(1, 0), new(0, 0)]), 6.25f),
+        ["leaf"] = (Shape.Leaf(3, 2, outline: LeafOutline.Oval), 1.17f),
+        ["biscuit with a hole"] = (Shape.Puffy(Outline.Rectangle(4, 4) - Outline.Circle(1), 0.2f), 2.93f),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void Solids_are_closed_and_face_outward(string name)
+    {
+        var (shape, volume) = Solids[name];
+        var mesh = new Model { Detail = 2 }.Add(shape.Move(3, 4, 5)).ToMesh();
+        var faces = mesh.Triangles.Chunk(3).Select(corners => (
+            Corner: mesh.Positions[corners[0]],
+            Area: Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]),
+            Normal: mesh.Normals[corners[0]] + mesh.Normals[corners[1]] + mesh.Normals[corners[2]])).ToArray();
+
+        Assert.InRange(faces.Sum(face => Vector3.Dot(face.Corner, face.Area)) / 6, volume * 0.85f, volume * 1.05f);
+        Assert.All(faces, face => Assert.True(Vector3.Dot(face.Area, face.Normal) > 0));
+        Assert.All(mesh.Normals, normal => Assert.Equal(1, normal.Length(), 0.01f));
+    }
+
+    [Fact]
+    public void Letters_keep_their_holes()
+    {
+        var letter = Shape.Puffy(Outline.Text("o", 4), 0.1f);
+        var (min, max) = letter.Extent;
+
+        Assert.Null(letter.FrontAt(0, (min.Y + max.Y) / 2));
+        Assert.Equal(0.05f, letter.FrontAt(0, min.Y + 0.25f)!.Value.Position.Z, 0.001f);
+    }
+
+    [Fact]
+    public void Shade_gathers_where_shapes_meet_and_not_on_open_surfaces()
+    {
+        var mesh = new Model().Add(Shape.Ball(1).Move(0.9f, 0).Mirrored()).ToMesh();
+        float ShadeNear(Vector3 point) => mesh.Surfaces[mesh.Positions.Index().MinBy(at => Vector3.Distance(at.Item, point)).Index].Occlusion;
+
+        Assert.InRange(ShadeNear(new Vector3(0.05f, 0, 0.5f)), 0.4f, 1);
+        Assert.InRange(ShadeNear(new Vector3(1.9f, 0, 0)), 0, 0.08f);
+    }
+
+    [Fact]
+    public void A_model_keeps_to_its_budget_and_its_surface_can_be_found()
+    {
+        var model = new Model { Budget = 500 }.Add(Shape.Ball(3)).Add(Shape.Ball(1).Move(0, 0, 3));
+
+        Assert.InRange(model.ToMesh().TriangleCount, 300, 500);
+        Assert.Equal(4, model.FrontAt(0, 0)!.Value.Position.Z, 0.05f);
+        Assert.Null(model.FrontAt(3.5f, 0));
+    }
+
+    [Fact]
+    public void A_gradient_hands_over_from_a_swatch_to_a_fixed_colour_and_weights_follow_the_chain()
+    {
+        var paint = Paint.Upward(Swatch.Petal, 0xFF0000).Even();
+        var mesh = new Model().Add(Shape.Panel(1, 2).Segments(1, 2), paint, Skin.ByHeight((3, -1), (5, 1))).ToMesh();
+        int middle = Array.FindIndex(mesh.Positions, position => position.Y == 0);
+
+        Assert.Equal(new Vector4(0, 0, 0.5f, 0), mesh.Swatches[middle]);
+        Assert.Equal(new Color(1, 0, 0), mesh.Colors[middle]);
+        Assert.Equal(BoneWeights.Between(3, 5, 0.5f), mesh.Skin[middle]);
+    }
+}
