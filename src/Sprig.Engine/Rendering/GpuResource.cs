@@ -3,9 +3,9 @@ namespace Sprig.Engine;
 /// <summary>Something that the backend keeps a copy of while it is being drawn.</summary>
 public abstract class GpuResource
 {
-    private static int s_lastId;
+    private static int _lastId;
 
-    public int Id { get; } = Interlocked.Increment(ref s_lastId);
+    public int Id { get; } = Interlocked.Increment(ref _lastId);
 
     public string Name { get; set; } = "";
 

@@ -5,8 +5,8 @@ namespace Sprig.Engine;
 /// <summary>The name of a shader property, looked up once. A string converts to it.</summary>
 public readonly record struct ShaderId
 {
-    private static readonly ConcurrentDictionary<string, int> s_numbers = new();
-    private static int s_lastNumber;
+    private static readonly ConcurrentDictionary<string, int> Numbers = new();
+    private static int _lastNumber;
 
     private ShaderId(int number) => Number = number;
 
@@ -18,11 +18,11 @@ public readonly record struct ShaderId
 
     public static implicit operator ShaderId(string name) => Of(name);
 
-    public static ShaderId Of(string name) => new(s_numbers.GetOrAdd(name, static _ => Interlocked.Increment(ref s_lastNumber)));
+    public static ShaderId Of(string name) => new(Numbers.GetOrAdd(name, static _ => Interlocked.Increment(ref _lastNumber)));
 
     public override string ToString()
     {
         int number = Number;
-        return s_numbers.FirstOrDefault(entry => entry.Value == number).Key ?? "";
+        return Numbers.FirstOrDefault(entry => entry.Value == number).Key ?? "";
     }
 }
