@@ -19,6 +19,7 @@ public static class GameContent
 
     private static void AddAssets(Catalog catalog)
     {
+        catalog.Add(Shaders.COLOR_ONLY_PATH, () => Shaders.ColorOnly);
     }
 
     // These run on worker threads, behind the intro and the loader.

@@ -45,6 +45,7 @@ public static class Host
         }
 
         Clock.Frame++;
+        Overlay.Clear();
         Schedule.Call(Callback.PhysicsStep);
         Physics.Simulate();
         Routine.Resume(WaitKind.PhysicsStep);

@@ -1,0 +1,15 @@
+#include "Lighting.glsl"
+
+#ifdef VERTEX
+void main() {
+#ifdef GLASSY
+    emitLit(glassy(worldVertex()));
+#else
+    emitLit(worldVertex());
+#endif
+}
+#else
+void main() {
+    fragColor = vColor;
+}
+#endif
