@@ -17,7 +17,7 @@ public sealed class ReusePool<T> : IReusePool where T : IReusable
     private readonly List<T> _temporaryRetains;
     private readonly int _maxPoolSize;
     private readonly InitReusableDelegate<T> _initReusableDelegate;
-    private long _temporaryRetainFrame;
+    private int _temporaryRetainFrame;
     private int _poolSize;
 
     /// <summary>The maximum is what the owner expects to need; it is reported by <see cref="ToString"/> and limits nothing.</summary>

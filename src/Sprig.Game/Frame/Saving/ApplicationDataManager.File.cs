@@ -1,0 +1,84 @@
+using VimoStorage;
+
+namespace Sprig.Game;
+
+public sealed partial class ApplicationDataManager
+{
+    public const int CURRENT_VERSION = 1;
+
+    /// <summary>Writes the save file. A failure is logged and gives false; the last good save survives it.</summary>
+    public bool SaveData() => DataManager.WriteFile(FilePaths.ApplicationSaveData(), SaveAllData);
+
+    public void LoadData()
+    {
+        var result = DataManager.ReadFile(FilePaths.ApplicationSaveData(), LoadAllData);
+        if (result == ReadResult.Malformed)
+            DeleteAllDataHopingToFixSaveDataCorruption();
+        else if (result != ReadResult.Loaded)
+            SetDefaults();
+    }
+
+    public void SaveAllData(BinaryWriter writer)
+    {
+        writer.Write(CURRENT_VERSION);
+        _sceneSaveData.Write(writer);
+        WriteRecords(writer, _plantSaveData);
+        WriteRecords(writer, _latestCrossBreeds);
+        WriteRecords(writer, _potSaveData);
+    }
+
+    /// <summary>Replaces what is in memory, including whatever an earlier, failed attempt left there.</summary>
+    public void LoadAllData(BinaryReader reader)
+    {
+        Clear();
+        var version = reader.ReadInt32();
+        _sceneSaveData.Read(reader, version);
+        ReadRecords(reader, version, _plantSaveData);
+        ReadRecords(reader, version, _latestCrossBreeds);
+        ReadRecords(reader, version, _potSaveData);
+    }
+
+    /// <summary>The last resort, when neither the save nor its backup makes sense.</summary>
+    public void DeleteAllDataHopingToFixSaveDataCorruption()
+    {
+        DataManager.CloseFiles();
+        Preferences.DeleteAll();
+        DeleteDataFolder();
+        SetDefaults();
+        Stage.Load(Stage.SceneIndex);
+        Log.Error("[ApplicationDataManager] Failed to load data so removing all and starting again!");
+    }
+
+    private static void DeleteDataFolder()
+    {
+        try
+        {
+            Directory.Delete(DataFolder.Path, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Failed to delete {DataFolder.Path}: {exception.Message}");
+        }
+    }
+
+    private static void WriteRecords<T>(BinaryWriter writer, List<T> records) where T : ISaveable
+    {
+        writer.Write(records.Count);
+        foreach (var record in records)
+            record.Write(writer);
+    }
+
+    private static void ReadRecords<T>(BinaryReader reader, int version, List<T> records) where T : ISaveable, new()
+    {
+        var count = reader.ReadInt32();
+        if (count < 0)
+            throw new InvalidDataException($"A list of {count} records");
+
+        for (var i = 0; i < count; i++)
+        {
+            var record = new T();
+            record.Read(reader, version);
+            records.Add(record);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+namespace VimoStorage;
+
+/// <summary>
+/// Writes and reads compressed files, each with a backup. At every moment of a write one of the two holds a whole save,
+/// so being killed or running out of disk costs the save under way and nothing more.
+/// </summary>
+public static class DataManager
+{
+    public const int BUFFER_SIZE = 1 << 20;
+
+    private static readonly FileStreamPool fileStreamPool = new();
+    private static readonly byte[] compressBuffer = new byte[BUFFER_SIZE];
+    private static readonly byte[] decompressBuffer = new byte[BUFFER_SIZE];
+
+    /// <summary>Main files that loaded or were written whole. Only these are worth becoming a backup.</summary>
+    private static readonly HashSet<string> soundFiles = [];
+
+    /// <summary>Main files that this run must not write, since they or their backups may hold progress that it never saw.</summary>
+    private static readonly HashSet<string> unreadFiles = [];
+
+    public delegate void SaveDelegate(BinaryWriter writer);
+
+    /// <summary>Reads a file's content, and throws if it makes no sense.</summary>
+    public delegate void LoadDelegate(BinaryReader reader);
+
+    public static string BackupPathFromPath(string path) => path + ".bak";
+
+    /// <summary>Closes every file and forgets what was known about it.</summary>
+    [OnStartup]
+    public static void CloseFiles()
+    {
+        fileStreamPool.ReleaseAll();
+        soundFiles.Clear();
+        unreadFiles.Clear();
+    }
+
+    /// <summary>Saves to a file, keeping the save before as its backup. A failure is logged and gives false.</summary>
+    public static bool WriteFile(string path, SaveDelegate saveFunction)
+    {
+        if (unreadFiles.Contains(path))
+        {
+            Log.Warning($"Not saving over {path}, which could not be read");
+            return false;
+        }
+
+        try
+        {
+            var length = Compress(saveFunction);
+            if (length <= 0)
+            {
+                Log.Warning("Failed to compress buffer");
+                return false;
+            }
+
+            Replace(path, compressBuffer.AsSpan(0, length));
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Failed to save {path}: {exception}");
+            return false;
+        }
+    }
+
+    /// <summary>Loads a file, or its backup when the file is no good. <paramref name="loadFunction"/> may be called for both.</summary>
+    public static ReadResult ReadFile(string path, LoadDelegate loadFunction)
+    {
+        var main = ReadOneFile(path, loadFunction);
+        if (main == ReadResult.Loaded)
+        {
+            soundFiles.Add(path);
+            return main;
+        }
+
+        var backup = ReadOneFile(BackupPathFromPath(path), loadFunction);
+        if (main == ReadResult.Unreadable || backup == ReadResult.Unreadable)
+        {
+            unreadFiles.Add(path);
+            return backup == ReadResult.Loaded ? backup : ReadResult.Unreadable;
+        }
+
+        return backup == ReadResult.Nothing ? main : backup;
+    }
+
+    /// <summary>Copies a folder's files into another, overwriting nothing.</summary>
+    public static void DirectoryCopy(string sourceDirName, string destDirName, bool copySubDirs)
+    {
+        var source = new DirectoryInfo(sourceDirName);
+        if (!source.Exists)
+            throw new DirectoryNotFoundException("Source directory does not exist or could not be found: " + sourceDirName);
+
+        Directory.CreateDirectory(destDirName);
+        foreach (var file in source.GetFiles())
+            file.CopyTo(Path.Combine(destDirName, file.Name), overwrite: false);
+
+        foreach (var child in copySubDirs ? source.GetDirectories() : [])
+            DirectoryCopy(child.FullName, Path.Combine(destDirName, child.Name), copySubDirs);
+    }
+
+    private static int Compress(SaveDelegate saveFunction)
+    {
+        using var content = new MemoryStream();
+        using var writer = new BinaryWriter(content);
+        saveFunction(writer);
+
+        // Content larger than the buffer might compress, but could never be read back.
+        if (content.Length > BUFFER_SIZE)
+            return 0;
+
+        return LZ4Plugin.CompressBuffer(content.GetBuffer(), (int)content.Length, compressBuffer, BUFFER_SIZE);
+    }
+
+    private static void Replace(string path, ReadOnlySpan<byte> frame)
+    {
+        var main = fileStreamPool.AcquireStream(path);
+        var backup = fileStreamPool.AcquireStream(BackupPathFromPath(path));
+        if (soundFiles.Contains(path))
+            Overwrite(backup, ReadWhole(main, decompressBuffer));
+
+        soundFiles.Remove(path);
+        Overwrite(main, frame);
+        soundFiles.Add(path);
+    }
+
+    private static void Overwrite(FileStream file, ReadOnlySpan<byte> bytes)
+    {
+        file.SetLength(0);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
+    }
+
+    private static Span<byte> ReadWhole(FileStream file, byte[] buffer)
+    {
+        var bytes = buffer.AsSpan(0, (int)file.Length);
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static ReadResult ReadOneFile(string path, LoadDelegate loadFunction)
+    {
+        BinaryReader? reader;
+        try
+        {
+            reader = ReaderFromCompressedFile(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return ReadResult.Nothing;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to read {path}: {exception.Message}");
+            return ReadResult.Unreadable;
+        }
+
+        if (reader == null)
+        {
+            Log.Warning("Failed to decompress file");
+            return ReadResult.Nothing;
+        }
+
+        try
+        {
+            loadFunction(reader);
+            return ReadResult.Loaded;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Failed to parse {path}: {exception.Message}");
+            return ReadResult.Malformed;
+        }
+    }
+
+    private static BinaryReader? ReaderFromCompressedFile(string path)
+    {
+        // Not a pooled stream: a save on a read-only disk should still load.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (file.Length > BUFFER_SIZE)
+            return null;
+
+        var length = LZ4Plugin.DecompressBuffer(compressBuffer, ReadWhole(file, compressBuffer).Length, decompressBuffer, BUFFER_SIZE);
+        return length > 0 ? new BinaryReader(new MemoryStream(decompressBuffer, 0, length)) : null;
+    }
+}
