@@ -1,0 +1,8 @@
+namespace Sprig.Game;
+
+public enum NutrientType
+{
+    Manure,
+    Chemical,
+    Fertilizer,
+}
