@@ -1,0 +1,11 @@
+namespace Sprig.Game;
+
+/// <summary>What an attachment point accepts.</summary>
+public enum AttachmentPointType
+{
+    None,
+    Branch,
+    Blob,
+    Eye,
+    Mouth,
+}
