@@ -17,6 +17,9 @@ public sealed record HostSettings
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public int ScreenHeight { get; init; } = Screen.DEFAULT_HEIGHT;
 
+    /// <summary>The name of what draws the game.</summary>
+    public string GraphicsChip { get; init; } = "none";
+
     /// <summary>Whether the scenes carry the developer tools.</summary>
     public bool Developer { get; init; }
 
