@@ -10,8 +10,8 @@ public sealed class CollisionManager : SingleBehaviour<CollisionManager>
     private const float OPEN_SIDE_DISTANCE = 20;
     private const float MAX_SHELF_SPACE_HEIGHT = 10;
 
-    public readonly int floorLayer = Layer.Named("Floor");
-    public readonly int wallLayer = Layer.Named("Wall");
+    public readonly Layer floorLayer = Layer.Named("Floor");
+    public readonly Layer wallLayer = Layer.Named("Wall");
     public readonly LayerMask floorLayerMask = LayerMask.Of("Floor");
     public readonly LayerMask wallLayerMask = LayerMask.Of("Wall");
 

@@ -6,7 +6,7 @@ public sealed class PlantHub : BlueprintHub<PlantBlueprint>
     public const string RESOURCE_PATH = "PlantHub";
     public const string BLUEPRINT_PATH = "Assets/Data/Plants";
 
-    /// <summary>The listed blueprints, without the empty entries.</summary>
+    /// <summary>The listed blueprints, without any empty entries.</summary>
     public IEnumerable<PlantBlueprint> All => GetBlueprints().OfType<PlantBlueprint>();
 
     public PlantBlueprint? IDToBlueprint(PlantTypeID type, bool logError)

@@ -10,7 +10,7 @@ public sealed partial class PlantManager
 
     private static List<Color[]>? _colorSets;
 
-    public static List<Color[]> GetColorSets() => _colorSets ??= ColorSetsFromTexture(Assets.Load<Texture>(COLOR_SWAP_TEXTURE_RESOURCE_PATH)!);
+    public static List<Color[]> GetColorSets() => _colorSets ??= ColorSetsFromTexture(Assets.Load<Texture>(COLOR_SWAP_TEXTURE_RESOURCE_PATH));
 
     /// <summary>Reads three columns of sets, one set per row, from the bottom of the first column on.</summary>
     public static List<Color[]> ColorSetsFromTexture(Texture texture)

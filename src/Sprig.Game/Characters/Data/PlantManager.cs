@@ -5,7 +5,7 @@ public sealed partial class PlantManager
 {
     private const int PLANT_TYPE_COUNT = (int)PlantTypeID.FlowerVenusFlytrap + 1;
 
-    public static readonly int PLANT_LAYER = Layer.Named("Plant");
+    public static readonly Layer PLANT_LAYER = Layer.Named("Plant");
 
     private static PlantTypeID[]? _startingPlants;
 
@@ -80,7 +80,7 @@ public sealed partial class PlantManager
             blueprint = RequiredBlueprint(record.baseType);
         }
 
-        var node = Assets.Load<Template>(blueprint.TemplatePath)!.Spawn();
+        var node = Assets.Load<Template>(blueprint.TemplatePath).Spawn();
         var plant = node.Get<CharacterPlant>();
         plant.blueprint = blueprint;
         plant.saveData = record;
@@ -110,10 +110,10 @@ public sealed partial class PlantManager
 
     private static void PaintAsMissing(Node plant)
     {
-        var magenta = new Material(Shader.Named("Custom/Std/ColorOnly"));
+        var magenta = new Material(Assets.Load<Shader>("Custom/Std/ColorOnly"));
         magenta.Set("_Color", new Color(1, 0, 1, 1));
         foreach (var renderer in plant.AllInChildren<Renderer>())
-            renderer.Material = magenta;
+            renderer.SharedMaterial = magenta;
     }
 
     private PlantSaveData RecordOf(PlantTypeID type) => _cachedApplicationDataManager.GetDataForPlantId(GetPlantIdForType(type))!;

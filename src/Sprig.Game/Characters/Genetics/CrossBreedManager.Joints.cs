@@ -84,7 +84,7 @@ public static partial class CrossBreedManager
     private static void CounterChildren(Node joint, Node holder, Vector3 counterScale, Vector3 counterShift, bool isUniform, bool isAlga)
     {
         if (!isUniform && holder != joint)
-            counterScale = Quaternion.Conjugate(holder.Rotation) * counterScale;
+            counterScale = holder.Rotation.Inverse() * counterScale;
 
         foreach (var child in holder.Children)
         {
@@ -92,7 +92,7 @@ public static partial class CrossBreedManager
             if (isAlga && child.Find<AttachmentPoint>()?.type is AttachmentPointType.Branch or AttachmentPointType.Blob)
                 continue;
 
-            child.LocalScale *= isUniform ? counterScale : Quaternion.Conjugate(child.LocalRotation) * counterScale;
+            child.LocalScale *= isUniform ? counterScale : child.LocalRotation.Inverse() * counterScale;
             child.Position += counterShift;
         }
     }

@@ -45,7 +45,7 @@ public static partial class CrossBreedManager
         var combiner = plant.animationCurveCombiner;
         combiner.SetOverrideCurves(GameManager.Instance.plantManager.GetPlantAnimationCurves(donor));
         combiner.value = parent is null ? genes.curveCombineValue : 0;
-        combiner.combineMode = CharacterCurveCombiner.CombineMode.Blend;
+        combiner.combineMode = CharacterCurveCombiner.CombineModeEnum.Blend;
     }
 
     public static void SetupBehaviourChange(CharacterPlant plant)

@@ -96,12 +96,12 @@ public sealed class CutSceneLocomotion : CharacterLocomotionController
         float place = step.timeToSplineCurve?.Evaluate(elapsed) ?? elapsed * elapsed * (3 - 2 * elapsed);
         if (step.splineToScaleCurve is not null)
             plant.Node.LocalScale = new Vector3(step.splineToScaleCurve.Evaluate(place));
-        Order(spline.GetPoint(SPLINE_END * place));
+        Order(spline.Evaluate(SPLINE_END * place));
     }
 
     private void Finish(CutsceneSubSet step)
     {
-        if (step.reachEndBeforeNext && step.spline is not null && !HasReachedEnd(step.spline.GetPoint(SPLINE_END), PlantPosition))
+        if (step.reachEndBeforeNext && step.spline is not null && !HasReachedEnd(step.spline.Evaluate(SPLINE_END), PlantPosition))
             return;
 
         if (step.reaction != ReactionEnum.None)

@@ -66,9 +66,6 @@ public partial class LabLocomotion : TouchLocomotion
         SetTarget(ToyManager.Instance?.GetClosestToy(point, TOY_REACH)?.Position ?? point);
     }
 
-    /// <summary>Rises from 0 to 2 and falls back over every 4 units of time.</summary>
-    private static float Zigzag(float time) => 2 - MathF.Abs(time % 4 - 2);
-
     private bool HasLasted(bool condition)
     {
         _reachedTargetTime = condition ? _reachedTargetTime + Clock.Delta : 0;
@@ -110,9 +107,9 @@ public partial class LabLocomotion : TouchLocomotion
         if (plant.floorInfo.collider?.Bounds is not { } floor)
             return;
 
-        float weave = Maths.Lerp(0, 0.75f, (gap - 1) / 5) * (Zigzag(Clock.Now * 4) - 1);
+        float weave = Maths.Lerp(0, 0.75f, (gap - 1) / 5) * (Maths.PingPong(Clock.Now * 4, 2) - 1);
         var target = new Vector3(camera.X, PlantPosition.Y, floor.Center.Z + floor.Extents.Z * (_followCamRandomWidth + weave));
-        SetTarget(target, Quaternion.Conjugate(plant.Node.Rotation) * (camera - target), overrideTouch: false);
+        SetTarget(target, plant.Node.Rotation.Inverse() * (camera - target), overrideTouch: false);
     }
 
     private void ShelfTick()

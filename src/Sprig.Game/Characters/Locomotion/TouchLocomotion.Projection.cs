@@ -7,9 +7,6 @@ public partial class TouchLocomotion
     private const float FLOOR_FRONT_SCREEN_SHARE = 0.1f;
     private const float FLOOR_BACK_SCREEN_SHARE = 0.3f;
 
-    /// <summary>The upright plane that a lifted plant moves in.</summary>
-    protected static readonly Plane interactionPlane = new(Vector3.UnitZ, 0);
-
     public Vector3 TouchOffset(Vector3 touchPosition) => PlantPosition - touchPosition;
 
     public Vector3 TouchToPosition(STTouch touch)
@@ -18,19 +15,22 @@ public partial class TouchLocomotion
         return plant.IsInAirState() ? PointInAir(ray) : PointOnGround(ray, touch);
     }
 
+    // A lifted plant moves in the upright plane through the origin.
+    private static bool HitsInteractionPlane(Ray ray, out float distance) => ray.HitsPlane(Vector3.Zero, Vector3.UnitZ, out distance);
+
     private Ray RayThrough(STTouch touch)
     {
         if (_labCamController is null || !plant.OverMainFloor())
-            return touch.ToRay(null);
+            return touch.ToRay();
 
         var edges = CollisionManager.Instance!.ComputeFloorDepthBoundsToScreenPos();
         float y = Utils.Remap(touch.Position.Y / Screen.Height, FLOOR_FRONT_SCREEN_SHARE, FLOOR_BACK_SCREEN_SHARE, edges.X, edges.Y);
-        return STTouch.ScreenPosToRay(new Vector2(touch.Position.X, y), null);
+        return STTouch.ScreenPosToRay(new Vector2(touch.Position.X, y));
     }
 
     private Vector3 PointInAir(Ray ray)
     {
-        if (!ray.Hits(interactionPlane, out float distance))
+        if (!HitsInteractionPlane(ray, out float distance))
             return ray.Origin;
         return CollisionManager.Instance!.SolveShelfCollision(panState?.PreviousTransformedPosition ?? PlantPosition, ray.At(distance), flying: true);
     }
@@ -38,8 +38,8 @@ public partial class TouchLocomotion
     private Vector3 PointOnGround(Ray ray, STTouch touch)
     {
         var floor = plant.floorInfo;
-        if (!ray.Hits(new Plane(floor.normal, -Vector3.Dot(floor.normal, floor.point)), out float distance))
-            return touch.PositionOnPlane(interactionPlane, null);
+        if (!ray.HitsPlane(floor.point, floor.normal, out float distance))
+            return touch.PositionOnZPlane(0);
 
         var point = ray.At(distance);
         if (plant.OverMainFloor())
@@ -49,7 +49,7 @@ public partial class TouchLocomotion
 
         // Past the floor's back edge the finger is on the wall, and so means a point in the air.
         bool isPastFloor = floor.isValid && point.Z < floor.collider.Bounds.Min.Z;
-        return isPastFloor && ray.Hits(interactionPlane, out distance) ? ray.At(distance) : point;
+        return isPastFloor && HitsInteractionPlane(ray, out distance) ? ray.At(distance) : point;
     }
 
     private float DepthClearOfShelves(Vector3 point)

@@ -87,7 +87,7 @@ public partial class TouchLocomotion : CharacterLocomotionController, ITouchRece
 
     public override void ReceiveTouch(STTouch touch)
     {
-        panState = TouchSystem.Instance!.AcquireRetainedTouchState<PanState>();
+        panState = TouchSystem.AcquireRetainedTouchState<PanState>();
         panState.Setup(touch, TouchToPosition, TouchOffset);
     }
 
@@ -105,7 +105,8 @@ public partial class TouchLocomotion : CharacterLocomotionController, ITouchRece
             return float.MaxValue;
 
         var bounds = plant.collider.Bounds;
-        return bounds.SquaredDistance(touch.PositionOnZPlane(bounds.Center.Z, null));
+        var finger = touch.PositionOnZPlane(bounds.Center.Z);
+        return Vector3.DistanceSquared(finger, bounds.ClosestPoint(finger));
     }
 
     public bool IsTouchHittingCharacter(STTouch touch) => TouchDistanceToCharacter(touch) < MIN_SQR_DIST_TO_TAKE_TOUCH;
@@ -115,7 +116,7 @@ public partial class TouchLocomotion : CharacterLocomotionController, ITouchRece
         _labCamController is not null
         && plant.OverMainFloor()
         && plant.floorInfo.collider is { } floor
-        && floor.Raycast(touch.ToRay(Camera.Main), out _, 100);
+        && touch.Hits(floor, 100, Camera.Main);
 
     protected virtual void OnTouchStart(PanState pan) { }
 

@@ -68,12 +68,12 @@ public sealed partial class CharacterPlant
             target.Y += FLYING_OFFSET;
 
         flyingState.toTarget = target - (Node.Position + velocity * Clock.Delta);
-        velocity -= (velocity * Clock.Delta * flyingDamping).ClampedLength(velocity.Length());
+        velocity -= (velocity * Clock.Delta * flyingDamping).ClampedTo(velocity.Length());
         if (FlightTime > LONG_FLIGHT_SECONDS && characterVoice.Available(4) && velocity.LengthSquared() > 100)
             characterVoice.PlayVoice(VoiceEffect.anticipation, forcePlay: false);
 
         velocity += flyingState.toTarget * arrival * flyingToTargetFactor * liveliness * Clock.Delta;
-        velocity = (velocity * takeOff).ClampedLength(flyingMaxSpeed * liveliness);
+        velocity = (velocity * takeOff).ClampedTo(flyingMaxSpeed * liveliness);
     }
 
     private void CheckForEndOfFlight()

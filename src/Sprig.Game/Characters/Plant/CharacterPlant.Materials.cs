@@ -66,7 +66,7 @@ public sealed partial class CharacterPlant
         _bubbleInstanceMaterial?.Set(ShaderIDHub.pushZ, state == State.Flying ? FLYING_BUBBLE_PUSH_Z : 0);
 
         var bone = body.transform;
-        var worldToBody = Matrix4x4.CreateTranslation(-bone.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(bone.Rotation));
+        var worldToBody = Matrix4x4.CreateTranslation(-bone.Position) * Matrix4x4.CreateFromQuaternion(bone.Rotation.Inverse());
         _materialCache.SetTRS(worldToBody);
     }
 }

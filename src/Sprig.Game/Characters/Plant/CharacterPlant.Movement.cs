@@ -57,8 +57,6 @@ public sealed partial class CharacterPlant
         return _distanceToTargetLerp;
     }
 
-    private static bool IsNaN(Vector3 vector) => float.IsNaN(vector.X + vector.Y + vector.Z);
-
     private void Move()
     {
         // A script that ends swaps the controller during this call.
@@ -83,7 +81,7 @@ public sealed partial class CharacterPlant
 
     private void UpdateSpeedData()
     {
-        if (IsNaN(velocity))
+        if (!velocity.IsFinite)
             velocity = Vector3.Zero;
         speed = velocity.Length();
 

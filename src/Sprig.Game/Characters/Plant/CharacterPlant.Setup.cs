@@ -184,7 +184,7 @@ public sealed partial class CharacterPlant
     private void CaptureRestPose()
     {
         foreach (var bone in jiggleBones)
-            bone.CaptureRestPose();
+            bone.Initialize();
         foreach (var leg in Node.All<CharacterLeg>())
             leg.Setup();
     }

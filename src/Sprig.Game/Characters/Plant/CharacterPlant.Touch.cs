@@ -64,8 +64,8 @@ public sealed partial class CharacterPlant : IContactListener
         if (contact.Other.Body is not null)
             lookAt.LookAtCollider(contact.Other, 1);
 
-        var relativeVelocity = Quaternion.Conjugate(Node.Rotation) * contact.RelativeVelocity;
-        _collisionImpartStartForce = ((Node.Position + relativeVelocity).WithY(0) / 10).ClampedLength(MAX_CONTACT_PUSH);
+        var relativeVelocity = Node.Rotation.Inverse() * contact.RelativeVelocity;
+        _collisionImpartStartForce = ((Node.Position + relativeVelocity).WithY(0) / 10).ClampedTo(MAX_CONTACT_PUSH);
         _applyingCollisionImpact = true;
         _collisionStartTime = Clock.Now;
         _collisionAnimationSpeed = Maths.Lerp(0.5f, 1.5f, _collisionImpartStartForce.Length() / MAX_CONTACT_PUSH);

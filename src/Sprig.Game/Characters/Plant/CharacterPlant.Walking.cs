@@ -30,7 +30,7 @@ public sealed partial class CharacterPlant
         if (_locomotionTarget.followingTarget)
         {
             _applyingCollisionImpact = false;
-            WalkToward(IsNaN(_locomotionTarget.Position) ? Vector3.Zero : _locomotionTarget.Position);
+            WalkToward(_locomotionTarget.Position.IsFinite ? _locomotionTarget.Position : Vector3.Zero);
         }
         else if (_releaseForce != Vector3.Zero)
         {
@@ -58,8 +58,8 @@ public sealed partial class CharacterPlant
         velocity -= velocity * MathF.Min(1, damping * Clock.Delta);
 
         float pull = toTargetFactor * Maths.Lerp(1, 8, legLengthModifier) * Maths.Lerp(1, 0.05f, weightModifier) * speedBoostModifier;
-        velocity += (remaining * pull * Clock.Delta).ClampedLength(distance);
-        velocity = velocity.ClampedLength(maxSpeed * Maths.Lerp(1, 0.5f, weightModifier) * speedBoostModifier);
+        velocity += (remaining * pull * Clock.Delta).ClampedTo(distance);
+        velocity = velocity.ClampedTo(maxSpeed * Maths.Lerp(1, 0.5f, weightModifier) * speedBoostModifier);
 
         // A boosted plant starts braking farther out.
         velocity *= animationCurveBlueprint.velocityDampeningAtTargetPosition.Evaluate(distance * Maths.Lerp(0.5f, 1, 1 / speedBoostModifier));

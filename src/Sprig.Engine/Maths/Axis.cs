@@ -1,0 +1,9 @@
+namespace Sprig.Engine;
+
+/// <summary>One of a node's own three axes.</summary>
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}
