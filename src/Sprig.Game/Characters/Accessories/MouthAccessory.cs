@@ -66,7 +66,7 @@ public sealed class MouthAccessory : AnimatedAccessory
             Run(PukeOncePosed(hub));
     }
 
-    public override void Destroy()
+    protected override void Destroy()
     {
         // The effects belong to the scene and must outlive this mouth.
         if (Particles is { } hub)

@@ -39,7 +39,7 @@ public sealed partial class CharacterBody
     public override void OnTouchUpdate(PanState pan) =>
         _touchVerticalOffset = MathF.Abs(pan.CurrentTransformedPosition.Y - pan.StartTransformedPosition.Y);
 
-    public override void OnTouchEnd(PanState pan) => _touchVerticalOffset = 0;
+    public override void OnTouchEnd(PanState? pan) => _touchVerticalOffset = 0;
 
     public override void OnJumpStart() => _doingJumpStart = true;
 

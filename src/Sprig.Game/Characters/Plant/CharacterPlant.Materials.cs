@@ -50,7 +50,7 @@ public sealed partial class CharacterPlant
             // The willow's face peeps out from behind its branches, so it is not pushed in front of them.
             bool isBubble = IsBubble(copy, hub);
             if (isBubble || (blueprint.type == PlantTypeID.TreeWillow && IsFace(copy, hub)))
-                copy.Set(ShaderIDHub.pushZ, 0f);
+                copy.Set(ShaderIDHub.Instance.pushZ, 0f);
 
             if (isBubble && IsInLab)
             {
@@ -63,7 +63,7 @@ public sealed partial class CharacterPlant
 
     private void MaterialsTick()
     {
-        _bubbleInstanceMaterial?.Set(ShaderIDHub.pushZ, state == State.Flying ? FLYING_BUBBLE_PUSH_Z : 0);
+        _bubbleInstanceMaterial?.Set(ShaderIDHub.Instance.pushZ, state == State.Flying ? FLYING_BUBBLE_PUSH_Z : 0);
 
         var bone = body.transform;
         var worldToBody = Matrix4x4.CreateTranslation(-bone.Position) * Matrix4x4.CreateFromQuaternion(bone.Rotation.Inverse());

@@ -22,6 +22,9 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
     /// <summary>Seconds between asking to leave and leaving, or starting to fade.</summary>
     public float loadSceneDelay;
 
+    /// <summary>Whether a plant that stands idle here fidgets now and then.</summary>
+    public bool shouldPlayIdleBreakers = true;
+
     private ParticleSystemHub? _particleSystemHub;
     private SASource? _ambientSource;
     private bool _isMusicEnabled = true;
