@@ -56,7 +56,7 @@ public sealed partial class CharacterPlant
     {
         velocity = Maths.Lerp(velocity, (target - Node.Position) / Clock.Delta, Clock.Delta * 20);
         if (FlightTime > LONG_FLIGHT_SECONDS && blueprint.likesWater && characterVoice.Available(2))
-            characterVoice.PlayVoice(VoiceEffect.singing, forcePlay: false);
+            characterVoice.PlayVoice(CharacterVoice.VoiceEffect.singing, forcePlay: false);
     }
 
     private void FlyToward(Vector3 target)
@@ -70,7 +70,7 @@ public sealed partial class CharacterPlant
         flyingState.toTarget = target - (Node.Position + velocity * Clock.Delta);
         velocity -= (velocity * Clock.Delta * flyingDamping).ClampedTo(velocity.Length());
         if (FlightTime > LONG_FLIGHT_SECONDS && characterVoice.Available(4) && velocity.LengthSquared() > 100)
-            characterVoice.PlayVoice(VoiceEffect.anticipation, forcePlay: false);
+            characterVoice.PlayVoice(CharacterVoice.VoiceEffect.anticipation, forcePlay: false);
 
         velocity += flyingState.toTarget * arrival * flyingToTargetFactor * liveliness * Clock.Delta;
         velocity = (velocity * takeOff).ClampedTo(flyingMaxSpeed * liveliness);

@@ -17,7 +17,7 @@ public sealed partial class CharacterPlant
 
     private float SplashVolume => Maths.InverseLerp(0, 0.3f, Clock.Now - _lastFootstepTime) * FadeLevel * NormalizedSpeed;
 
-    public void OnFootstep(CharacterLeg leg, FloorInfo floor)
+    public void OnFootstep(CharacterLeg leg)
     {
         var foot = leg.footPosition;
         _pendingFootsteps--;

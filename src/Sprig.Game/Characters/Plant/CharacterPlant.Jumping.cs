@@ -107,7 +107,7 @@ public sealed partial class CharacterPlant
         if (!jumpState.hasPlayedSound && jumpState.startedTime < Clock.Now - GRUNT_DELAY)
         {
             jumpState.hasPlayedSound = true;
-            characterVoice.PlayVoice(VoiceEffect.jumpGrunt, forcePlay: false);
+            characterVoice.PlayVoice(CharacterVoice.VoiceEffect.jumpGrunt, forcePlay: false);
         }
     }
 

@@ -44,7 +44,10 @@ public sealed partial class CharacterPlant
         var hub = MaterialHub.Instance!;
         foreach (var renderer in renderers)
         {
-            var copy = _materialCache.Get(renderer.SharedMaterial);
+            if (renderer.SharedMaterial is not { } shared)
+                continue;
+
+            var copy = _materialCache.Get(shared);
             renderer.SharedMaterial = copy;
 
             // The willow's face peeps out from behind its branches, so it is not pushed in front of them.

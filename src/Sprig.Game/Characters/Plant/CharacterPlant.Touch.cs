@@ -24,7 +24,7 @@ public sealed partial class CharacterPlant : IContactListener
         if (IsInChart)
             legs.ForceStep();
 
-        var cry = playUniqueCall ? VoiceEffect.uniqueCall : VoiceEffect.surprised;
+        var cry = playUniqueCall ? CharacterVoice.VoiceEffect.uniqueCall : CharacterVoice.VoiceEffect.surprised;
         if (!characterVoice.IsPlaying())
             characterVoice.PlayVoice(cry, forcePlay: false);
         else if (IsInChart)

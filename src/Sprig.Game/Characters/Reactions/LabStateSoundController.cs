@@ -85,7 +85,7 @@ public sealed class LabStateSoundController(CharacterPlant plant)
         {
             _hasPlayedSFX = true;
             if (!_disabled)
-                AudioManager.PlayEffect(_pendingSFX, plant.rigidbody.Position, _pendingVolume * (plant.IsSeedling() ? SEEDLING_VOLUME : 1));
+                AudioManager.PlayEffect(_pendingSFX, plant.Node.Position, _pendingVolume * (plant.IsSeedling() ? SEEDLING_VOLUME : 1));
         }
 
         if (!_hasPlayedVoice && elapsed > _voiceDelay)
