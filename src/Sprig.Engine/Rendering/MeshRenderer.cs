@@ -3,7 +3,7 @@ namespace Sprig.Engine;
 /// <summary>Draws a mesh at its node.</summary>
 public class MeshRenderer : Renderer
 {
-    public Mesh? Mesh { get; set; }
+    public virtual Mesh? Mesh { get; set; }
 
     /// <summary>How far, in world units, the shader may move a vertex out of <see cref="Renderer.Bounds"/> without its being culled.</summary>
     public float CullMargin { get; set; }

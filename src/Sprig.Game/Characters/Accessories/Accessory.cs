@@ -20,6 +20,6 @@ public class Accessory : UpdateManagedBehaviour
     public virtual void SetMaterials(Material opaqueMaterial, Material transparentMaterial)
     {
         foreach (Renderer renderer in Node.AllInChildren<Renderer>())
-            renderer.SharedMaterial = renderer.SharedMaterial.IsOpaque() ? opaqueMaterial : transparentMaterial;
+            renderer.SharedMaterial = renderer.SharedMaterial?.IsOpaque() != false ? opaqueMaterial : transparentMaterial;
     }
 }

@@ -14,7 +14,7 @@ public sealed class AccessoryManager : SingleBehaviour<AccessoryManager>
             ?? throw new ArgumentOutOfRangeException(nameof(id), id, "The accessory has no blueprint.");
 
         Node node = blueprint.basePrefab.Spawn();
-        node.SetLayerRecursive(PlantManager.PLANT_LAYER);
+        node.SetLayerInTree(PlantManager.PLANT_LAYER);
         Accessory accessory = node.Get<Accessory>();
         accessory.blueprint = blueprint;
         OverrideMaterials(accessory, kind);
@@ -56,7 +56,7 @@ public sealed class AccessoryManager : SingleBehaviour<AccessoryManager>
     {
         foreach (Renderer renderer in accessory.colorSwapRenderers)
         {
-            if (renderer.SharedMaterial.Name == from.Name)
+            if (renderer.SharedMaterial?.Name == from.Name)
                 renderer.SharedMaterial = to;
         }
     }

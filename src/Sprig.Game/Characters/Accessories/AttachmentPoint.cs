@@ -92,7 +92,7 @@ public class AttachmentPoint : Component
         if (Node.Parent is not { } pivot)
             return;
 
-        Vector3 scale = pivot.ToLocal(pivot.Position + Node.LocalScale);
+        Vector3 scale = pivot.VectorToLocal(Node.LocalScale);
         if (scale is { X: < 0, Y: > 0, Z: > 0 })
             scale.X = -scale.X;
         Node.LocalScale = scale;

@@ -20,14 +20,14 @@ public sealed class FloatyAttachmentPoint : AttachmentPoint
 
         // An orbit taken while the plant is squashed or shrunk would drift off its radius.
         if (Node.Parent is { } centre && MathF.Abs(accessory.WorldScale.X - _accessoryScale.X) < 0.01f)
-            Orbit(pivot, centre.Position);
+            pivot.TurnAround(centre.Position, _rotationAxis, _rotationSpeed);
         pivot.LocalRotation = Quaternion.Normalize(pivot.LocalRotation * Rotations.AngleAxis(SPIN_DEGREES_PER_SECOND * Clock.Delta, _rotationAxis));
         Bob(accessory);
     }
 
     protected override void Setup()
     {
-        _rotationAxis = Vec3.RandomDirection();
+        _rotationAxis = Utils.RandomDirection();
         _accessoryRotationPivot = Node.AddChild("AccessoryRotationPivot");
     }
 
@@ -46,19 +46,12 @@ public sealed class FloatyAttachmentPoint : AttachmentPoint
         _upAndDownAnimationSpeed = pace * Maths.Lerp(1.1f, 0.8f, heaviness);
     }
 
-    private void Orbit(Node pivot, Vector3 centre)
-    {
-        Quaternion turn = Rotations.AngleAxis(_rotationSpeed, _rotationAxis);
-        pivot.Position = centre + turn * (pivot.Position - centre);
-        pivot.Rotation = turn * pivot.Rotation;
-    }
-
     private void Bob(Node accessory)
     {
-        if (AnimationCurveManager.Instance?.upAndDownIdle is not { } curve || curve.Duration() <= 0)
+        if (AnimationCurveManager.Instance?.upAndDownIdle is not { } curve || curve.Duration <= 0)
             return;
 
-        _upAndDownAnimationTime = (_upAndDownAnimationTime + _upAndDownAnimationSpeed * Clock.Delta) % curve.Duration();
+        _upAndDownAnimationTime = (_upAndDownAnimationTime + _upAndDownAnimationSpeed * Clock.Delta) % curve.Duration;
         accessory.LocalPosition = _originalLocalPosition + Vector3.UnitY * (_accessoryScale.Y * curve.Evaluate(_upAndDownAnimationTime));
     }
 }

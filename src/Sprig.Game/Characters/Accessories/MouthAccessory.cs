@@ -11,7 +11,7 @@ public sealed class MouthAccessory : AnimatedAccessory
 
     public required Renderer mouthRenderer;
 
-    private static ParticleSystemHub? Particles => GameManager.Instance.currentSceneController?.particleSystemHub.OrNull();
+    private static ParticleSystemHub? Particles => GameManager.Instance.currentSceneController.OrNull()?.FindParticleSystemHub();
 
     private Vector3 Lips => Node.Position + Node.Forward * 0.5f;
 
@@ -55,7 +55,7 @@ public sealed class MouthAccessory : AnimatedAccessory
         if (!useChewingParticles || Particles is not { } hub)
             return;
 
-        hub.chewingParticles.SetParent(on ? Node : hub.Node);
+        hub.chewingParticles.transform.SetParent(on ? Node : hub.Node);
         hub.chewingParticles.Loop(Lips, Node.Rotation, on);
     }
 
@@ -81,13 +81,13 @@ public sealed class MouthAccessory : AnimatedAccessory
     private IEnumerable<Wait> PukeOncePosed(ParticleSystemHub hub)
     {
         yield return Wait.EndOfFrame;
-        hub.pukeParticles.SetParent(Node);
+        hub.pukeParticles.transform.SetParent(Node);
         hub.pukeParticles.PlayOnce(Lips, Node.Rotation);
     }
 
     private void HandBack(StrengthBasedParticleSystem effect, ParticleSystemHub hub)
     {
-        if (effect.root.OrNull()?.Parent == Node)
-            effect.SetParent(hub.Node);
+        if (effect.HasBeenInstantiated() && effect.transform.Parent == Node)
+            effect.transform.SetParent(hub.Node);
     }
 }

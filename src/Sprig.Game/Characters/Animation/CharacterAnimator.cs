@@ -30,7 +30,7 @@ public sealed partial class CharacterAnimator : CharacterSubcomponent
         _animators = [.. character.Node.AllInChildren<StateMachine>()];
         SetPersonality(character.GetPersonality());
 
-        bool inChart = GameManager.GetCurrentSceneController<ChartController>() != null;
+        bool inChart = GameManager.Instance.GetCurrentSceneController<ChartController>() != null;
         if (inChart)
             _transitionDuration = CHART_TRANSITION_SECONDS;
 

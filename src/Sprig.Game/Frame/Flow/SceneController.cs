@@ -34,6 +34,9 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
     public ParticleSystemHub particleSystemHub =>
         _particleSystemHub ?? throw new InvalidOperationException($"{GetType().Name} has not been set up yet");
 
+    /// <summary>The particle effects, or null before setup and once the scene is being torn down.</summary>
+    public ParticleSystemHub? FindParticleSystemHub() => _particleSystemHub.OrNull();
+
     public virtual void Setup()
     {
         AudioHub.SetRefs();
