@@ -4,7 +4,7 @@
 uniform mat4 uModel;
 uniform mat4 uViewProjection;
 uniform vec4 uEye; // the camera's position with w = 1 or, for an orthographic one, the direction toward it with w = 0
-uniform vec2 uDepthPush;
+uniform float uDepthPush; // the constant term of the projected depth
 uniform vec3 uLight;
 uniform float uTime; // game time in seconds
 
@@ -84,8 +84,8 @@ vec3 towardEye(vec3 position) {
 void project(vec3 position) {
     gl_Position = uViewProjection * vec4(position, 1.0);
     gl_Position.z += uEye.w > 0.0
-        ? uDepthPush.x * (1.0 / (1.0 + _PushZ) - 1.0)
-        : (gl_Position.z - uDepthPush.y) * _PushZ;
+        ? uDepthPush * (1.0 / (1.0 + _PushZ) - 1.0)
+        : (gl_Position.z - uDepthPush) * _PushZ;
 }
 
 // Finishes a vertex in world space without lighting it.

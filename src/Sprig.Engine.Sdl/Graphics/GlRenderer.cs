@@ -1,0 +1,239 @@
+using Silk.NET.OpenGL;
+
+namespace Sprig.Engine.Sdl;
+
+/// <summary>Draws the engine's draw lists with OpenGL, into the window or into a picture.</summary>
+public sealed unsafe class GlRenderer
+{
+    private const ClearBufferMask DEPTH_AND_STENCIL = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+
+    private static readonly ShaderId ModelId = "uModel";
+    private static readonly ShaderId ViewProjectionId = "uViewProjection";
+    private static readonly ShaderId EyeId = "uEye";
+    private static readonly ShaderId DepthPushId = "uDepthPush";
+    private static readonly ShaderId LightId = "uLight";
+    private static readonly ShaderId TimeId = "uTime";
+
+    private readonly GL _gl;
+    private readonly GlState _state;
+    private readonly GlCopies<Mesh, GlMesh> _meshes;
+    private readonly GlCopies<Texture, GlTexture> _textures;
+    private readonly GlTarget _target;
+    private readonly Dictionary<(Shader, bool Skinned), GlProgram?> _programs = [];
+    private readonly ShaderProperties _engineValues = new();
+    private readonly DrawList _list = new();
+    private readonly List<Camera> _cameras = [];
+    private GlProgram? _program;
+
+    internal GlRenderer(GL gl)
+    {
+        _gl = gl;
+        _state = new GlState(gl);
+        _meshes = new GlCopies<Mesh, GlMesh>(() => new GlMesh(gl));
+        _textures = new GlCopies<Texture, GlTexture>(() => new GlTexture(gl));
+        _target = new GlTarget(gl);
+        DeviceName = gl.GetStringS(StringName.Renderer);
+        Multisample = !IsSoftware;
+        GlMesh.SetMissingAttributes(gl);
+    }
+
+    /// <summary>The name of the graphics chip.</summary>
+    public string DeviceName { get; }
+
+    public bool IsSoftware => DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe") || DeviceName.Contains("Software");
+
+    /// <summary>Whether edges are smoothed with four samples. On from the start, except on a software renderer.</summary>
+    public bool Multisample { get; set; }
+
+    /// <summary>How many triangles the last picture sent to the GPU.</summary>
+    public int Triangles { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>How many meshes and textures have a copy on the GPU.</summary>
+    public int LiveObjects => _meshes.Count + _textures.Count;
+
+    /// <summary>Draws the running game into a hidden picture and waits until it is done.</summary>
+    public void DrawOffscreen(int width, int height)
+    {
+        _target.Bind(width, height, Multisample);
+        DrawGame();
+        _target.Resolve();
+        _gl.Finish();
+    }
+
+    /// <summary>A picture of the running game.</summary>
+    public Texture Capture(int width, int height)
+    {
+        DrawOffscreen(width, height);
+        return _target.Read();
+    }
+
+    /// <summary>A picture of some renderers through one camera. Neither need be in a running scene.</summary>
+    public Texture Capture(int width, int height, Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        _target.Bind(width, height, Multisample);
+        BeginPicture();
+        _list.Fill(camera, renderers);
+        DrawView(first: true);
+        _target.Resolve();
+        return _target.Read();
+    }
+
+    /// <summary>Draws the running game as large as fits, between black bars.</summary>
+    internal void DrawToWindow(int windowWidth, int windowHeight)
+    {
+        var area = Screen.FitInto(new Vector2(windowWidth, windowHeight));
+        int width = Math.Max(1, Maths.RoundToInt(area.Width)), height = Math.Max(1, Maths.RoundToInt(area.Height));
+        int x = (windowWidth - width) / 2, y = (windowHeight - height) / 2;
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (width < windowWidth || height < windowHeight)
+            Clear(ClearBufferMask.ColorBufferBit, Color.Black);
+
+        if (Multisample)
+        {
+            _target.Bind(width, height, multisample: true);
+            DrawGame();
+            _target.Resolve();
+            _target.CopyToWindow(x, y);
+            return;
+        }
+
+        _gl.Viewport(x, y, (uint)width, (uint)height);
+        _gl.Scissor(x, y, (uint)width, (uint)height);
+        _gl.Enable(EnableCap.ScissorTest);
+        DrawGame();
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void DrawGame()
+    {
+        BeginPicture();
+        SortCameras();
+        if (_cameras.Count == 0)
+            Clear(ClearBufferMask.ColorBufferBit | DEPTH_AND_STENCIL, Color.Black);
+
+        foreach (var camera in _cameras)
+        {
+            _list.Fill(camera);
+            DrawView(first: camera == _cameras[0]);
+        }
+
+        LookThrough(null);
+        foreach (var item in Overlay.Items)
+            Draw(item);
+    }
+
+    private void BeginPicture()
+    {
+        (Triangles, DrawCalls) = (0, 0);
+        _meshes.FreeUnwanted();
+        _textures.FreeUnwanted();
+        _engineValues.Set(TimeId, Clock.Now);
+    }
+
+    // By insertion, which keeps cameras of equal depth in their order.
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            int place = i;
+            while (place > 0 && _cameras[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            _cameras.Insert(place, Camera.All[i]);
+        }
+    }
+
+    private void DrawView(bool first)
+    {
+        // The first camera always wipes, or the last picture would show through.
+        var camera = _list.Camera;
+        if (first || camera.Clear == ClearMode.Color)
+            Clear(ClearBufferMask.ColorBufferBit | DEPTH_AND_STENCIL, camera.Background);
+        else if (camera.Clear == ClearMode.Depth)
+            Clear(DEPTH_AND_STENCIL, camera.Background);
+
+        bool inClipSpace = false;
+        LookThrough(camera);
+        foreach (ref readonly var item in _list.Items)
+        {
+            if (item.InClipSpace != inClipSpace)
+                LookThrough(item.InClipSpace ? null : camera);
+            inClipSpace = item.InClipSpace;
+            Draw(item);
+        }
+    }
+
+    private void Clear(ClearBufferMask buffers, Color color)
+    {
+        _state.Apply(RenderState.Opaque);
+        _gl.ClearColor(color.R, color.G, color.B, 1);
+        _gl.Clear(buffers);
+    }
+
+    /// <summary>Tells the shaders about a camera or, with none, that positions are in clip space already.</summary>
+    private void LookThrough(Camera? camera)
+    {
+        var projection = camera?.ProjectionMatrix ?? Matrix4x4.Identity;
+        var eye = camera switch
+        {
+            null => -Vector4.UnitZ,
+            { Orthographic: true } => new Vector4(-camera.Node.Forward, 0),
+            _ => new Vector4(camera.Node.Position, 1),
+        };
+
+        _engineValues.Set(ViewProjectionId, (camera?.ViewMatrix ?? Matrix4x4.Identity) * projection);
+        _engineValues.Set(EyeId, eye);
+        _engineValues.Set(DepthPushId, projection.M43);
+        _engineValues.Set(LightId, camera?.Light ?? Color.White);
+    }
+
+    private void Draw(in DrawItem item)
+    {
+        var (shader, state) = item.Material.GetPass(item.Pass);
+        if (item.Mesh.IndexCount == 0 || ProgramFor(shader, skinned: item.Pose is not null) is not { } program)
+            return;
+
+        if (_program != program)
+            (_program = program).Use();
+
+        _engineValues.Set(ModelId, item.Matrix);
+        program.SetValues(_engineValues, item.Material);
+        program.SetPose(item.Pose);
+        BindTextures(program, item.Material);
+
+        if (state.Stencil is { ValueFrom: { } property } stencil && item.Material.Has(property))
+            state = state with { Stencil = stencil with { Value = (int)item.Material.GetFloat(property) } };
+        _state.Apply(state);
+        _state.SetMirrored(item.Matrix.GetDeterminant() < 0);
+
+        _meshes.CopyOf(item.Mesh).Bind();
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+        Triangles += item.Mesh.TriangleCount;
+        DrawCalls++;
+    }
+
+    private void BindTextures(GlProgram program, Material material)
+    {
+        for (int unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            var id = program.Samplers[unit];
+            var texture = material.GetTexture(id) ?? Shader.Globals.GetTexture(id) ?? Texture.White;
+            _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            _textures.CopyOf(texture).Bind();
+        }
+    }
+
+    private GlProgram? ProgramFor(Shader shader, bool skinned)
+    {
+        if (!_programs.TryGetValue((shader, skinned), out var program))
+        {
+            _programs[(shader, skinned)] = program = GlProgram.Compile(_gl, shader, skinned);
+            _program = null;
+        }
+
+        return program;
+    }
+}

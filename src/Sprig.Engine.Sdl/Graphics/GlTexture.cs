@@ -1,0 +1,34 @@
+using Silk.NET.OpenGL;
+
+namespace Sprig.Engine.Sdl;
+
+internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
+{
+    private const TextureTarget TARGET = TextureTarget.Texture2D;
+
+    // Only one mipmap is read, for speed, so lean toward the sharper.
+    private const float MIPMAP_BIAS = -0.4f;
+
+    private readonly uint _handle = gl.GenTexture();
+
+    public void Bind() => gl.BindTexture(TARGET, _handle);
+
+    public void Upload(Texture texture)
+    {
+        Bind();
+        gl.TexImage2D<byte>(
+            TARGET, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TARGET, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)(texture.Mipmapped ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
+        if (!texture.Mipmapped)
+            return;
+
+        gl.TexParameter(TARGET, TextureParameterName.TextureLodBias, MIPMAP_BIAS);
+        gl.GenerateMipmap(TARGET);
+    }
+
+    public void Dispose() => gl.DeleteTexture(_handle);
+}

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Reflection;
+
+namespace Sprig.Tools;
+
+/// <summary>Writes the pictures of every method marked with <see cref="PictureAttribute"/>.</summary>
+internal static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var folder = new Option<DirectoryInfo>("--out") { Description = "The folder to write the PNGs into.", Required = true };
+        var names = new Argument<string[]>("name")
+        {
+            Description = "The pictures to make; \"lab\" also takes in \"lab-toys\". All of them when none is named.",
+        };
+        var command = new Command("gallery", "Draws scenes, sheets of models and film strips.") { folder, names };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? []));
+        return command;
+    }
+
+    private static int Run(DirectoryInfo folder, string[] wanted)
+    {
+        var all = FindPictures();
+        if (wanted.FirstOrDefault(word => !all.Exists(picture => Matches(picture.Name, word))) is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no picture \"{unknown}\". There are: {string.Join(", ", all.Select(picture => picture.Name))}");
+            return 1;
+        }
+
+        try
+        {
+            folder.Create();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write to {folder}: {failure.Message}");
+            return 1;
+        }
+
+        var chosen = all.Where(picture => wanted.Length == 0 || wanted.Any(word => Matches(picture.Name, word)));
+        int failures = chosen.Count(picture => !TryMake(picture.Name, picture.Method, folder));
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static bool Matches(string name, string word) =>
+        $"{name}-".StartsWith($"{word}-", StringComparison.OrdinalIgnoreCase);
+
+    private static List<(string Name, MethodInfo Method)> FindPictures() =>
+    [
+        .. from type in typeof(GalleryCommand).Assembly.GetTypes()
+           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+           let picture = method.GetCustomAttribute<PictureAttribute>()
+           where picture is not null
+           orderby picture.Name
+           select (picture.Name, method),
+    ];
+
+    private static bool TryMake(string name, MethodInfo method, DirectoryInfo folder)
+    {
+        var album = new Album(folder.FullName, name);
+        try
+        {
+            if (method.ReturnType == typeof(Texture))
+                album.Save(method.CreateDelegate<Func<Texture>>()());
+            else
+                method.CreateDelegate<Action<Album>>()(album);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"The picture \"{name}\" failed: {failure}");
+            return false;
+        }
+    }
+}
