@@ -8,6 +8,7 @@ internal static class Program
     {
         var root = new RootCommand("Tools for the developers of Sprig.")
         {
+            GalleryCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
