@@ -81,7 +81,7 @@ public sealed partial class CharacterPlant
 
     private void UpdateSpeedData()
     {
-        if (!velocity.IsFinite())
+        if (!velocity.IsAllFinite)
             velocity = Vector3.Zero;
         speed = velocity.Length();
 

@@ -30,7 +30,7 @@ public sealed partial class CharacterPlant
         if (_locomotionTarget.followingTarget)
         {
             _applyingCollisionImpact = false;
-            WalkToward(_locomotionTarget.Position.IsFinite() ? _locomotionTarget.Position : Vector3.Zero);
+            WalkToward(_locomotionTarget.Position.IsAllFinite ? _locomotionTarget.Position : Vector3.Zero);
         }
         else if (_releaseForce != Vector3.Zero)
         {
