@@ -89,7 +89,7 @@ public sealed class Model
             if (triangles <= Budget || detail <= Detail * COARSEST)
                 return parts;
 
-            detail = MathF.Max(detail * 0.96f * MathF.Pow((float)Budget / triangles, 0.65f), Detail * COARSEST);
+            detail = MathF.Max(detail * 0.97f * MathF.Sqrt((float)Budget / triangles), Detail * COARSEST);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class ModellingTests
     {
         var model = new Model { Budget = 500 }.Add(Shape.Ball(3)).Add(Shape.Ball(1).Move(0, 0, 3));
 
-        Assert.InRange(model.ToMesh().TriangleCount, 300, 500);
+        Assert.InRange(model.ToMesh().TriangleCount, 400, 500);
         Assert.Equal(4, model.FrontAt(0, 0)!.Value.Position.Z, 0.05f);
         Assert.Null(model.FrontAt(3.5f, 0));
     }
