@@ -56,7 +56,7 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
         originalLocalPosition = Node.LocalPosition;
         _originalRotation = Node.Rotation;
         _ceilRotation = _originalRotation * Rotations.Euler(CEILING_TILT_DEGREES, 0, 0);
-        _dampCeilRotation = GameManager.GetCurrentSceneController<LabController>() != null;
+        _dampCeilRotation = GameManager.Instance.GetCurrentSceneController<LabController>() != null;
     }
 
     public Vector3 GetPosition() => _unoffsettedPosition;

@@ -31,7 +31,7 @@ public sealed class LabCameraController : UpdateManagedBehaviour, ITouchReceiver
     private float _maxDelayDuration = NO_MAXIMUM;
     private float _delayStartTime;
 
-    public State CurrentState => _state;
+    public State state => _state;
 
     public void Setup() => TransitionToState(State.Waiting);
 
@@ -68,7 +68,7 @@ public sealed class LabCameraController : UpdateManagedBehaviour, ITouchReceiver
     public int GetTouchPriority() => 1;
 
     public bool ShouldReceiveTouch(STTouch touch) =>
-        _panState == null && GameManager.GetCurrentSceneController<LabController>()?.tutorialManager.IsLockingCameraPan() != true;
+        _panState == null && GameManager.Instance.GetCurrentSceneController<LabController>()?.tutorialManager.IsLockingCameraPan() != true;
 
     public void ReceiveTouch(STTouch touch)
     {
@@ -215,10 +215,10 @@ public sealed class LabCameraController : UpdateManagedBehaviour, ITouchReceiver
         labCamera.StartFollow(EASE_SECONDS);
     }
 
-    private void TransitionToState(State state)
+    private void TransitionToState(State next)
     {
         bool wasVisiting = IsTemporaryFollowing();
-        _state = state;
+        _state = next;
         if (wasVisiting)
         {
             DequeueFollows();

@@ -26,7 +26,7 @@ public sealed class LabWorkStation : UpdateManagedBehaviour, ISetuppable, ILateS
     private bool _touchIn;
     private bool _playedStartingPress;
 
-    private static LabController? Lab => GameManager.GetCurrentSceneController<LabController>();
+    private static LabController? Lab => GameManager.Instance.GetCurrentSceneController<LabController>();
 
     public void Setup()
     {

@@ -88,7 +88,7 @@ public sealed class PlantsTouchProxy : ITickable, ITouchReceiver
 
     private void UpdateCameraFollow()
     {
-        var camera = GameManager.GetCurrentSceneController<LabController>()?.labCameraController;
+        var camera = GameManager.Instance.GetCurrentSceneController<LabController>()?.labCameraController;
         if (camera?.GetFixedCameraFollow().OrNull() is not { } followed)
             return;
 
