@@ -27,7 +27,7 @@ public sealed class CameraMask : UpdateManagedBehaviour, ILateTickable
         var node = baseCamera.Node.AddChild("Camera clone");
         var clone = node.Add(new Camera());
         clone.CopyFrom(baseCamera);
-        clone.Mask = LayerMask.Of(MaskLayer);
+        clone.Mask = LayerMask.Of(MASK_LAYER_NAME);
         clone.Depth = baseCamera.Depth + 1;
         clone.Clear = ClearMode.Depth;
 

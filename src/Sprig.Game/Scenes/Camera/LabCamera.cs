@@ -118,7 +118,7 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
     {
         UpdateCameraShake();
         var position = _unoffsettedPosition + _shakeOffset - _offsetFrustumSize.Min.WithZ(0);
-        if (position.IsFinite)
+        if (float.IsFinite(position.LengthSquared()))
             Node.Position = position;
 
         if (_dampCeilRotation)

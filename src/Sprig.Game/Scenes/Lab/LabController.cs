@@ -27,6 +27,10 @@ public sealed class LabController : SceneController, ITickable
     private SAEffect[] _musicSnippets = [];
     private float _nextMusicQueue;
 
+    public bool IsTutorialPlaying => tutorialManager.IsPlayingTutorial();
+
+    public bool IsTutorialDueOrPlaying => IsTutorialPlaying || tutorialManager.ShouldShowTutorial();
+
     public override void Setup()
     {
         base.Setup();
@@ -34,7 +38,7 @@ public sealed class LabController : SceneController, ITickable
         QueueNextSnippet();
         WaterTank.ResetWaterPushZ();
         poofParticles = new CircularReusePool<StrengthBasedParticleSystem>(
-            1, () => particleSystemHub!.pottedPlantSegmentRemovalParticles.CreateInstance());
+            1, () => particleSystemHub.pottedPlantSegmentRemovalParticles.CreateInstance());
     }
 
     public override void SetCurrentPlant(int plantID)
@@ -51,7 +55,6 @@ public sealed class LabController : SceneController, ITickable
         labCameraController.SetFixedCameraFollow(plant.Node);
         labCameraController.ForceFollow(0);
 
-        seedlingManager.Init(plant);
         allPlants = [plant, .. seedlingManager.seedlings];
         _plantsTouchProxy = new PlantsTouchProxy(allPlants);
         vicinityGraph = new VicinityGraph();
@@ -92,7 +95,6 @@ public sealed class LabController : SceneController, ITickable
     {
         base.Destroy();
         vicinityGraph?.Destroy();
-        seedlingManager.Destroy();
         _plantsTouchProxy?.Destroy();
     }
 

@@ -5,6 +5,8 @@ public sealed class SeedlingManager
 {
     public static int numberOfSeedlings;
 
+    public readonly List<CharacterPlant> seedlings = [];
+
     public static bool HasSeedlings() => numberOfSeedlings > 0;
 
     [OnStartup]
