@@ -1,4 +1,5 @@
-// The one light of the whole game: a sunny greenhouse. It is worked out for each vertex, which costs little without a GPU.
+// The one light of the whole game: a sunny greenhouse. It is worked out for each vertex, which costs little without a GPU;
+// only the highlight, which would show the triangles, is finished for each pixel.
 //
 // A shader that bends a lit mesh needs no more than this:
 //
@@ -11,7 +12,7 @@
 //         emitLit(toWorld(v));
 //     }
 //     #else
-//     void main() { fragColor = vColor; }
+//     void main() { fragColor = highlighted(vColor); }
 //     #endif
 
 #include "Vertex.glsl"
@@ -20,14 +21,17 @@
 uniform float _Gloss;
 uniform float _Glow;
 
+// How far the normal is from mirroring the key light into the eye, and the highlight's strength.
+VARYING vec4 vHighlight;
+
 #ifdef VERTEX
 const vec3 KEY_DIRECTION = vec3(0.45, 0.67, 0.59); // upper left front, since +x is to the left
 const vec3 KEY = vec3(0.86, 0.76, 0.56);
 const vec3 AMBIENT_BELOW = vec3(0.46, 0.34, 0.36);
 const vec3 AMBIENT_ABOVE = vec3(0.46, 0.52, 0.66);
 const vec3 CREASE = vec3(0.34, 0.26, 0.42);
-const vec3 RIM = vec3(0.20, 0.25, 0.30);
-const vec3 HIGHLIGHT = vec3(0.50, 0.47, 0.40);
+const vec3 RIM = vec3(0.13, 0.17, 0.22);
+const float SHOULDER = 0.7;
 
 // The light that the surface's colour scatters, in linear colour.
 vec3 diffuseLight(Vertex v) {
@@ -42,35 +46,54 @@ float edgeOn(Vertex v) {
     return 1.0 - min(abs(dot(v.normal, towardEye(v.position))), 1.0);
 }
 
-// The rim and the highlight, which lie on top of the surface's colour, in linear colour.
-vec3 sheen(Vertex v) {
+// The cool light on upper edges, which lies on top of the surface's colour, in linear colour.
+vec3 rimLight(Vertex v) {
     float edge = edgeOn(v);
-    float rim = edge * edge * edge * smoothstep(-0.4, 0.7, v.normal.y);
+    return RIM * edge * edge * edge * smoothstep(-0.4, 0.7, v.normal.y) * (1.0 - v.occlusion) * uLight;
+}
 
-    float spot = max(dot(v.normal, normalize(KEY_DIRECTION + towardEye(v.position))), 0.0);
-    spot *= spot;
-    spot *= spot;
-    spot *= spot;
-    spot *= spot;
-    return (RIM * rim * 0.6 + HIGHLIGHT * spot * (v.gloss + _Gloss) * 0.6) * (1.0 - v.occlusion) * uLight;
+// The glossier the surface, the smaller and brighter its highlight.
+void emitHighlight(Vertex v) {
+    float gloss = min(v.gloss + _Gloss, 1.0);
+    vec3 miss = v.normal - normalize(KEY_DIRECTION + towardEye(v.position));
+    vHighlight = vec4(miss * mix(1.3, 3.0, gloss * gloss), gloss * (0.3 + 0.45 * gloss) * (1.0 - v.occlusion) * uLight.g);
 }
 
 // Squaring stands in for the sRGB curve, there and back.
 vec3 shade(Vertex v) {
-    return sqrt(v.color.rgb * v.color.rgb * diffuseLight(v) + sheen(v));
+    vec3 lit = v.color.rgb * v.color.rgb * diffuseLight(v) + rimLight(v);
+
+    // Eases into white, so that a pale colour in full sun keeps its roundness. What glows stays as it was painted.
+    vec3 excess = max(lit - SHOULDER, 0.0);
+    lit -= excess * excess / (excess + 1.25 - SHOULDER) * (1.0 - min(v.glow + _Glow, 1.0));
+    return sqrt(lit);
 }
 
 // Finishes a vertex in world space.
 void emitLit(Vertex v) {
     v.color.rgb = shade(v);
     emitUnlit(v);
+    emitHighlight(v);
+    vHighlight.w *= 1.0 - _TintAmount;
 }
 
-// Makes a see-through surface thicker toward its outline and under its highlight, as glass and bubbles look.
+// Makes a see-through surface thicker and paler toward its outline, as glass and bubbles look.
 Vertex glassy(Vertex v) {
     float edge = edgeOn(v);
-    float thickness = min(edge * edge * 0.8 + sheen(v).g * 1.5, 1.0);
-    v.color.a = mix(v.color.a, min(v.color.a * 4.0, 1.0), thickness);
+    float clearness = 1.0 - v.color.a;
+    v.color.a = mix(v.color.a, min(v.color.a * 3.2, 1.0), edge * edge);
+    v.glow = max(v.glow, 0.6 * clearness);
     return v;
+}
+#else
+const vec3 HIGHLIGHT = vec3(1.0, 0.98, 0.9);
+
+vec4 highlighted(vec4 color) {
+    float spot = max(1.0 - dot(vHighlight.xyz, vHighlight.xyz), 0.0);
+    float strength = spot * spot * vHighlight.w;
+
+    // On something see-through the highlight is solid, yet it fades away with the thing itself.
+    float alpha = mix(color.a, min(color.a * 5.0, 1.0), strength);
+    return vec4(mix(color.rgb, HIGHLIGHT, strength), alpha);
 }
 #endif

@@ -10,6 +10,6 @@ void main() {
 }
 #else
 void main() {
-    fragColor = vColor;
+    fragColor = highlighted(vColor);
 }
 #endif

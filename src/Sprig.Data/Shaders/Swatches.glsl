@@ -44,6 +44,8 @@ void emitPlant(Vertex v) {
     float flatten = step(WHOLE_PICTURE, _TintStart);
     v.color.rgb = mix(v.color.rgb, _TintColor.rgb, amount * (1.0 - flatten) * (1.0 - v.glow));
     vColor = vec4(mix(shade(v), _TintColor.rgb, amount * flatten), v.color.a);
+    emitHighlight(v);
+    vHighlight.w *= 1.0 - amount * flatten;
     project(v.position);
 }
 #endif

@@ -5,9 +5,9 @@ internal static class MaterialPictures
 {
     private static readonly Shot Small = new(300, 300);
 
-    private static Mesh Ball => Cached.Mesh("Gallery ball", model => model.Add(Shape.Ball(1), Paint.Upward(Swatch.Stem, Swatch.Petal)));
+    private static Mesh Ball => Cached.Mesh("Gallery ball", model => model.Add(Shape.Ball(1).Detail(1.5f), Paint.Upward(Swatch.Stem, Swatch.Petal)));
 
-    private static Mesh WhiteBall => Cached.Mesh("Gallery white ball", model => model.Add(Shape.Ball(1), 0xFFFFFF));
+    private static Mesh WhiteBall => Cached.Mesh("Gallery white ball", model => model.Add(Shape.Ball(1).Detail(1.5f), 0xFFFFFF));
 
     [Picture("materials")]
     private static Texture Standard()
