@@ -52,7 +52,7 @@ public sealed partial class Shape
 
     /// <summary>The upper half of an ellipsoid, open underneath: spots, warts and caps at half the cost of a ball.</summary>
     public static Shape Dome(float radius, float height) =>
-        new(new Sheet((u, v) => OnBall(u, 0.5f + v / 2) * new Vector3(radius, height, radius)) { MinColumns = 6, MinRows = 2 });
+        new(new Sheet((u, v) => OnBall(u, 0.5f + v / 2) * new Vector3(radius, height, radius)) { MinColumns = 8, MinRows = 2 });
 
     /// <summary>A round-ended tube along a line, narrowing to <paramref name="tip"/> if that is given.</summary>
     public static Shape Tube(Spline path, float radius, float? tip = null) => Tube(path, t => radius + ((tip ?? radius) - radius) * t);
@@ -102,7 +102,7 @@ public sealed partial class Shape
     /// <paramref name="ribs"/> flute it; <paramref name="droop"/> also hangs each rib down at the rim, as a scallop.
     /// </summary>
     public static Shape Lathe(Vector2[] profile, int ribs = 0, float depth = 0.1f, float droop = 0) =>
-        Spin(Spline.Through(InPlane(profile)), ribs, depth, droop);
+        Spin(Spline.Profile(InPlane(profile)), ribs, depth, droop);
 
     /// <summary>As <see cref="Lathe"/>, but straight between the points with the corners rounded off: pots, jars and machines.</summary>
     public static Shape Turned(Vector2[] corners, float rounding = 0.1f, int ribs = 0, float depth = 0.1f) =>

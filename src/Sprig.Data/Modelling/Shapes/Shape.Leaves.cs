@@ -4,6 +4,7 @@ namespace Sprig.Data;
 public sealed partial class Shape
 {
     private const int LEAF_LOBES = 4;
+    private const float RUFFLE_DEPTH = 0.3f;
 
     /// <summary>A plump blade with a lighter midrib, growing up from the origin and facing the viewer.</summary>
     /// <param name="width">From edge to edge.</param>
@@ -15,28 +16,36 @@ public sealed partial class Shape
         float length, float width, float curl = 0.3f, LeafOutline outline = LeafOutline.Pointed, float cup = 0.2f, int ruffles = 0,
         float thickness = 0.2f)
     {
+        // Easing v crowds the rows toward both ends, where the outline turns fastest.
+        static float Eased(float v) => 0.5f - 0.5f * MathF.Cos(v * MathF.PI);
+
         Vector3 Point(float u, float v)
         {
-            // Easing v crowds the rows toward both ends, where the outline turns fastest.
-            float t = 0.5f - 0.5f * MathF.Cos(v * MathF.PI);
             var round = Geometry.Round(u);
-            float half = width / 2 * LeafWidth(outline, t), edge = round.X * round.X;
-            float wave = 0.3f * MathF.Sin(t * ruffles * MathF.Tau) * round.X * MathF.Abs(round.X);
-            float y = t - (outline == LeafOutline.Heart ? 0.5f * edge * (1 - t) * (1 - t) * LeafWidth(outline, t) : 0);
-            var flat = new Vector3(round.X * half, y * length, half * (round.Z * thickness + cup * edge + wave));
-            return Geometry.Bend(flat, curl / length);
+            float t = Eased(v), fullness = LeafWidth(outline, t), half = width / 2 * fullness, edge = round.X * round.X;
+            float wave = RUFFLE_DEPTH * MathF.Sin(t * ruffles * MathF.Tau) * round.X * MathF.Abs(round.X);
+            float y = t - (outline == LeafOutline.Heart ? 0.36f * edge * (1 - t) * (1 - t) * fullness : 0);
+            return new Vector3(round.X * half, y * length, half * (round.Z * thickness + cup * edge + wave));
+        }
+
+        // True normals would turn sideways at the thin edge and draw a dark outline, so each face is lit as a gentle cushion.
+        Vector3 Normal(float u, float v)
+        {
+            var round = Geometry.Round(u);
+            float t = Eased(v), face = u is > 0.25f and < 0.75f ? 1 : -1;
+            float wave = MathF.Min(ruffles, 1) * 0.6f * MathF.Cos(t * ruffles * MathF.Tau) * round.X;
+            return Geometry.Unit(new Vector3(round.X * (0.3f + 1.5f * thickness - face * cup), 0.5f * (t - 0.5f) - face * wave, face));
         }
 
         int features = Math.Max(ruffles, outline is LeafOutline.Lobed or LeafOutline.Toothed ? LEAF_LOBES : 0);
         return new Shape(new Sheet(Point)
         {
-            Relief = (u, _) => 0.2f * MathF.Pow(Geometry.Round(u).Z, 8) - 0.04f,
-            Columns = detail => width * detail < 0.55f ? [0, 0.25f, 0.5f, 0.75f, 1]
-                : width * detail < 1.4f ? [0, 0.25f, 0.42f, 0.5f, 0.58f, 0.75f, 1]
-                : [0, 0.14f, 0.25f, 0.36f, 0.46f, 0.5f, 0.54f, 0.64f, 0.75f, 0.86f, 1],
+            Normal = Normal,
+            Relief = (u, _) => 0.22f * MathF.Pow(Geometry.Round(u).Z, 24),
+            Columns = detail => LeafColumns(width * detail),
             Probes = Geometry.Steps(16 + 12 * features),
-            MinRows = Math.Max(3, features * 4),
-        });
+            MinRows = Math.Max(length > 0.5f ? 4 : 3, features * 5),
+        }).Warp(point => Geometry.Bend(point, curl / length));
     }
 
     /// <summary>A leaf with a broad round end.</summary>
@@ -50,6 +59,14 @@ public sealed partial class Shape
         Tube(rib, t => ribRadius * (1 - 0.5f * t), open: true)
         + Along(rib, pairs, t => leaflet.Scale(1 - 0.6f * t * t).Turn(z: spread * (1 - 0.3f * t)).Mirrored(), bare, 0.96f)
         + Along(rib, 1, _ => leaflet.Scale(0.45f), 0.98f, 0.98f);
+
+    /// <summary>Each edge is cut twice, once for each face. A broad leaf gets extra lines beside its midrib.</summary>
+    private static float[] LeafColumns(float width)
+    {
+        const float HAIR = GridLines.HAIRLINE / 30;
+        float[] front = width < 0.55f ? [0.5f] : width < 1.4f ? [0.45f, 0.5f, 0.55f] : [0.37f, 0.47f, 0.5f, 0.53f, 0.63f];
+        return [0, 0.25f - HAIR, 0.25f + HAIR, .. front, 0.75f - HAIR, 0.75f + HAIR, 1];
+    }
 
     private static float LeafWidth(LeafOutline outline, float t)
     {

@@ -39,16 +39,7 @@ public sealed class Spline
     public static Spline Of(Func<float, Vector3> curve, int samples = 48) => new(curve, samples);
 
     /// <summary>Flows through every point.</summary>
-    public static Spline Through(params Vector3[] points)
-    {
-        int spans = points.Length - 1;
-        return new Spline(t =>
-        {
-            int i = Math.Clamp((int)(t * spans), 0, spans - 1);
-            float span = Vector3.Distance(points[i], points[i + 1]);
-            return Hermite(points[i], Heading(points, i) * span, points[i + 1], Heading(points, i + 1) * span, t * spans - i);
-        }, spans * SAMPLES_PER_SPAN);
-    }
+    public static Spline Through(params Vector3[] points) => Flowing(points, i => Heading(points, i));
 
     /// <summary>Runs straight from corner to corner and rounds each one off, as a pipe does.</summary>
     public static Spline Rounded(float rounding, params Vector3[] corners)
@@ -109,6 +100,25 @@ public sealed class Spline
         var (i, rest) = Locate(along);
         var forward = Geometry.Unit(_tangents[i] + (_tangents[i + 1] - _tangents[i]) * rest);
         return (forward, Geometry.Across(forward, _backs[i] + (_backs[i + 1] - _backs[i]) * rest));
+    }
+
+    /// <summary>A lathe's profile. An end that meets the axis at a shallow angle is levelled, so that a dome has no point on it.</summary>
+    internal static Spline Profile(Vector3[] points) => Flowing(points, i =>
+    {
+        var heading = Heading(points, i);
+        return points[i].X == 0 && MathF.Abs(heading.Y) < 0.6f ? Geometry.Unit(heading.WithY(0)) : heading;
+    });
+
+    private static Spline Flowing(Vector3[] points, Func<int, Vector3> heading)
+    {
+        int spans = points.Length - 1;
+        var headings = Enumerable.Range(0, points.Length).Select(heading).ToArray();
+        return new Spline(t =>
+        {
+            int i = Math.Clamp((int)(t * spans), 0, spans - 1);
+            float span = Vector3.Distance(points[i], points[i + 1]);
+            return Hermite(points[i], headings[i] * span, points[i + 1], headings[i + 1] * span, t * spans - i);
+        }, spans * SAMPLES_PER_SPAN);
     }
 
     private (int Index, float Remainder) Locate(float along)

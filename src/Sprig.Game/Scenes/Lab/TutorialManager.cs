@@ -76,7 +76,7 @@ public sealed class TutorialManager : ITickable, ITouchReceiver
         plant.Node.Position = _plantStartingPivot.Position;
         plant.shouldUpdate = true;
         plant.ForceJumpState(playSound: false);
-        plant.characterReactor?.React(ReactionEnum.Hello, initialDelay: GREETING_DELAY, autoStopAfterXSeconds: -1, lockMovement: false);
+        plant.characterReactor.React(ReactionEnum.Hello, initialDelay: GREETING_DELAY, autoStopAfterXSeconds: -1, lockMovement: false);
         _controller.poofParticles?.Get().Play(plant.Node.Position, Quaternion.Identity, 1);
         scaleUpAnimation.Start(plant.Node);
     }
