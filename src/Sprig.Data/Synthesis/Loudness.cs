@@ -8,7 +8,7 @@ public static class Loudness
     public const float CLEAR = -19;
     public const float SOFT = -24;
     public const float FAINT = -29;
-    public const float MUSIC = -23;
+    public const float MUSIC = -24;
     public const float AMBIENCE = -26;
 
     private const float MOMENT_SECONDS = 0.15f;
