@@ -89,7 +89,7 @@ public static class SoundBank
     {
         SABase sound => [sound],
         IEnumerable<object> list => list.SelectMany(SoundsIn),
-        Component hub => hub.GetType().GetFields().SelectMany(field => SoundsIn(field.GetValue(hub))),
+        SceneAudioHub or CharacterAudioHub => holder.GetType().GetFields().SelectMany(field => SoundsIn(field.GetValue(holder))),
         _ => [],
     };
 }

@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Sprig.Engine.Sdl;
+
+namespace Sprig.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private const float TONE_HERTZ = 400;
+    private const float TONE_LEVEL = 0.5f;
+
+    private readonly PlayedGame _game = PlayedGame.InOwnScene();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(1, 1, 0, 0.5f, 0.5f)]
+    [InlineData(1.5f, 0.5f, -1, 0.25f, 0)]
+    [InlineData(0.5f, 1, 0.6f, 0.25f, 0.5f)]
+    public void A_source_is_heard_at_its_pitch_volume_and_pan(float pitch, float volume, float pan, float left, float right)
+    {
+        Play(new SoundSource { Clip = Tone(), Loops = true, Pitch = pitch, Volume = volume, Pan = pan });
+
+        Vector2[] heard = [.. _game.RecordSound(() => _game.Wait(1)).Frames.Skip(Mixer.SAMPLE_RATE / 4)];
+
+        AssertTone(heard, TONE_HERTZ * pitch, new Vector2(left, right));
+    }
+
+    [Fact]
+    public void Playback_follows_game_time_and_makes_no_samples_while_nothing_listens()
+    {
+        var source = Play(new SoundSource { Clip = Tone(), Pitch = 2 });
+        _game.Step(6);
+        Host.SetPaused(true);
+        _game.Step(60);
+        Host.SetPaused(false);
+        Assert.Equal(0.2f, source.Time, 0.001f);
+
+        _game.Step(10);
+        Assert.False(source.IsPlaying);
+        Assert.False(source.Clip!.IsReady);
+    }
+
+    [Fact]
+    public void Stopping_seeking_and_muting_do_not_click_and_a_crowd_does_not_clip()
+    {
+        var source = Play(new SoundSource { Clip = Tone(), Loops = true });
+        Action[] jolts = [() => source.Time = 0.1234f, () => Audio.MasterVolume = 0, () => Audio.MasterVolume = 1, source.Node.Destroy];
+        var jolted = _game.RecordSound(() => Array.ForEach(jolts, jolt => (jolt + (() => _game.Step(7)))())).Frames;
+
+        float steepestOfTone = TONE_LEVEL * MathF.Tau * TONE_HERTZ / Mixer.SAMPLE_RATE;
+        Assert.InRange(jolted.Zip(jolted.Skip(1), (a, b) => MathF.Abs(a.X - b.X)).Max(), 0.9f * steepestOfTone, 1.1f * steepestOfTone);
+        Assert.Equal(0, jolted[^1].X, 0.001f);
+
+        for (int i = 0; i < 12; i++)
+            Play(new SoundSource { Clip = Tone() });
+        Assert.InRange(_game.RecordSound(() => _game.Step(20)).Frames.Max(frame => MathF.Abs(frame.X)), 0.7f, 0.891f);
+    }
+
+    [Fact]
+    public void The_device_plays_on_unbroken_while_no_frame_comes()
+    {
+        string path = _game.Folder + ".raw";
+        SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", path);
+        using (OpenDevice("disk"))
+        {
+            Play(new SoundSource { Clip = Tone(), Loops = true, Pitch = 1.5f, Volume = 0.5f, Pan = 0.6f }).Clip!.Prepare();
+            _game.Step();
+            long enough = new FileInfo(path).Length + Mixer.SAMPLE_RATE * 2 * sizeof(float);
+            Assert.True(SpinWait.SpinUntil(() => new FileInfo(path).Length > enough, TimeSpan.FromSeconds(30)));
+        }
+
+        Vector2[] played = MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(path)).ToArray();
+        int start = Array.FindIndex(played, frame => frame.Y > 0.1f) + Mixer.SAMPLE_RATE / 10;
+        AssertTone(played[start..(start + Mixer.SAMPLE_RATE * 3 / 4)], TONE_HERTZ * 1.5f, new Vector2(0.125f, 0.25f));
+    }
+
+    [Fact]
+    public void Without_a_device_the_game_says_so_once_and_is_silent()
+    {
+        Assert.Null(OpenDevice("no such driver"));
+        Assert.Null(Audio.Output);
+        Assert.Single(_game.Logged, entry => entry.Message.Contains("No sound device"));
+    }
+
+    private static SoundDevice? OpenDevice(string driver)
+    {
+        SDL3.SDL_SetHintWithPriority("SDL_AUDIO_DRIVER", driver, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        var device = SoundDevice.Open();
+        SDL3.SDL_ResetHint("SDL_AUDIO_DRIVER");
+        return device;
+    }
+
+    private static SoundClip Tone() => new("tone", 0.5f, samples =>
+    {
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = TONE_LEVEL * MathF.Sin(MathF.Tau * TONE_HERTZ * i / SoundClip.SAMPLE_RATE);
+    });
+
+    private static SoundSource Play(SoundSource source)
+    {
+        Stage.Add(new Node("Speaker")).Add(source).Play();
+        return source;
+    }
+
+    private static void AssertTone(Vector2[] heard, float hertz, Vector2 level)
+    {
+        int cycles = heard.Zip(heard.Skip(1)).Count(pair => pair.First.X < 0 && pair.Second.X >= 0);
+        Assert.Equal(hertz, (float)cycles * Mixer.SAMPLE_RATE / heard.Length, tolerance: 2f);
+        Near.Equal(level, heard.Aggregate(Vector2.Max), 0.005f);
+    }
+}
