@@ -19,11 +19,13 @@ public static class GameContent
 
     private static void AddAssets(Catalog catalog)
     {
+        catalog.Add(VoiceToMouthAnimationBlueprint.RESOURCE_PATH, VoiceMouths.Blueprint);
         catalog.Add(Shaders.COLOR_ONLY_PATH, () => Shaders.ColorOnly);
     }
 
     // These run on worker threads, behind the intro and the loader.
     private static void AddWarmUps(Catalog catalog)
     {
+        SoundBank.AddWarmUps(catalog);
     }
 }

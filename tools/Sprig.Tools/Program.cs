@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Tools for the developers of Sprig.")
         {
             GalleryCommand.Create(),
+            SoundsCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
