@@ -45,7 +45,7 @@ public sealed class AudioTests : IDisposable
     public void Stopping_seeking_and_muting_do_not_click_and_a_crowd_does_not_clip()
     {
         var source = Play(new SoundSource { Clip = Tone(), Loops = true });
-        Action[] jolts = [() => source.Time = 0.1234f, () => Audio.MasterVolume = 0, () => Audio.MasterVolume = 1, source.Node.Destroy];
+        Action[] jolts = [() => source.Time = 0.1234f, () => Audio.MasterVolume = 0, () => Audio.MasterVolume = 1, source.Stop];
         var jolted = _game.RecordSound(() => Array.ForEach(jolts, jolt => (jolt + (() => _game.Step(7)))())).Frames;
 
         float steepestOfTone = TONE_LEVEL * MathF.Tau * TONE_HERTZ / Mixer.SAMPLE_RATE;
