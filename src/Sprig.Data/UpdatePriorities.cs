@@ -1,0 +1,69 @@
+namespace Sprig.Data;
+
+/// <summary>
+/// The order in which the update loop sets up and ticks each class, earliest first.
+/// Every concrete class that registers with the loop needs a line here.
+/// </summary>
+public static class UpdatePriorities
+{
+    public static readonly IReadOnlyList<Type> Order =
+    [
+        // Buttons. They hide themselves as they are set up, before anything can show them.
+        typeof(UiButton),
+        typeof(UiAnimationCurveButton),
+        typeof(GUIController),
+        typeof(OnTapReturn),
+
+        // Cameras, before the controllers move them: the rig, then what steers it.
+        typeof(LabCamera),
+        typeof(LabCameraController),
+        typeof(WorkStationCameraController),
+        typeof(CameraMask),
+
+        // Scene controllers. They make the particle effects and the plant that everything below looks for.
+        typeof(SceneController),
+        typeof(LabController),
+        typeof(ChartController),
+        typeof(WaterTankController),
+
+        // Title and loader.
+        typeof(TitleController),
+
+        // Lab: doors, shelves and furniture.
+        typeof(TutorialManager),
+        typeof(PlantsTouchProxy),
+        typeof(VicinityGraph),
+        typeof(LabWorkStation),
+
+        // Plants.
+        typeof(CharacterPlant),
+        typeof(CharacterReactor),
+        typeof(CharacterEventReceiver),
+        typeof(Accessory),
+        typeof(AnimatedAccessory),
+        typeof(EyeAccessory),
+        typeof(MouthAccessory),
+
+        // Toys and critters.
+
+        // Seedlings, pots and watering.
+
+        // Evolution.
+
+        // Water tank.
+
+        // Nutrition.
+
+        // Grow light: the lamp, then its lever.
+
+        // Cloning: the patches, then their manager.
+
+        // Cross-breeding.
+
+        // Chart.
+
+        // Developer tools: the widgets, then the menu.
+    ];
+
+    public static UpdatePriorityHub Hub() => new() { Types = [.. Order.Select(type => type.ToString())] };
+}
