@@ -28,6 +28,7 @@ public sealed partial class CharacterBody
         {
             _onTouchRotationAnimationStartTime = Clock.Now;
             _onTouchRotationSign = -_onTouchRotationSign;
+            _stretchSpeed -= TOUCH_SQUASH;
         }
 
         if (Clock.Now - _verticalOffsetAnimationStartTime > Curves.onTouchStartVerticalOffset.Duration)
@@ -47,6 +48,7 @@ public sealed partial class CharacterBody
     {
         _landingTime = Clock.Now;
         _landForceFactor = Maths.Clamp01(MathF.Abs(character.velocity.Y) / character.flyingMaxSpeed);
+        _stretchSpeed -= LANDING_SQUASH * _landForceFactor;
     }
 
     private void UpdateGroundedWeight()

@@ -42,6 +42,7 @@ public sealed partial class CharacterBody : CharacterSubcomponent
         Move();
         UpdatePush();
         Turn();
+        Squash();
     }
 
     /// <summary>Shoves the body off its feet for a moment.</summary>
@@ -57,6 +58,7 @@ public sealed partial class CharacterBody : CharacterSubcomponent
     {
         transform.LocalRotation = _originalLocalRotation;
         transform.LocalPosition = _originalLocalPos;
+        squashTransform?.LocalScale = Vector3.One;
     }
 
     private void Move()

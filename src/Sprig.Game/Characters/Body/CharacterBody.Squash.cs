@@ -1,0 +1,33 @@
+namespace Sprig.Game;
+
+// The whole plant is soft: it stretches as it rushes up or down, and squashes when it lands or is poked.
+public sealed partial class CharacterBody
+{
+    private const float LANDING_SQUASH = 10;
+    private const float TOUCH_SQUASH = 2.2f;
+    private const float SQUASH_SPRING = 420;
+    private const float SQUASH_DAMPING = 13;
+    private const float MAX_STRETCH = 0.14f;
+    private const float MAX_SQUASH = 0.3f;
+
+    /// <summary>A node between the feet, above the whole skeleton, that nothing else scales.</summary>
+    public Node? squashTransform;
+
+    private float _stretch;
+    private float _stretchSpeed;
+
+    private void Squash()
+    {
+        if (squashTransform is null)
+            return;
+
+        float rush = character.IsInAirState() ? MathF.Abs(character.velocity.Y) / character.flyingMaxSpeed : 0;
+        float target = Maths.Lerp(0, MAX_STRETCH, rush) * (1 - SwimmingWeight);
+        _stretchSpeed += ((target - _stretch) * SQUASH_SPRING - _stretchSpeed * SQUASH_DAMPING) * Clock.Delta;
+        _stretch = MathF.Max(_stretch + _stretchSpeed * Clock.Delta, -MAX_SQUASH);
+
+        // It keeps its volume.
+        float width = 1 / MathF.Sqrt(1 + _stretch);
+        squashTransform.LocalScale = new Vector3(width, 1 + _stretch, width);
+    }
+}
