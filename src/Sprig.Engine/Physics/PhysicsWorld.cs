@@ -96,6 +96,11 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
         if (a.AtStep.Body is not { IsKinematic: false } && b.AtStep.Body is not { IsKinematic: false })
             return false;
 
+        if (b.AtStep.Body is not { IsKinematic: false })
+            a.AtStep.Body?.NoteWall(-(Vector3)normal);
+        else if (a.AtStep.Body is not { IsKinematic: false })
+            b.AtStep.Body.NoteWall(normal);
+
         _reports.NoteContact(a, b, point: b.AtStep.Body == null ? pointB : pointA, normal);
         return true;
     }
@@ -158,7 +163,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
             solid = solid.RelativeTo(proxy.Position, proxy.Orientation);
 
         var isScenery = collider.Shape?.RigidBody.MotionType == MotionType.Static;
-        if (proxy == null ? !isScenery : collider.Shape?.RigidBody != proxy)
+        var isAttached = proxy == null ? isScenery : collider.Shape?.RigidBody == proxy;
+        if (!isAttached || collider.Shape?.Filter != (collider.Node.Layer, collider.PassesThrough))
         {
             Detach(collider);
             collider.Shape = new SolidShape(collider) { Solid = solid };

@@ -19,6 +19,7 @@ public sealed partial class RigidBody
     private Vector3 _center;
     private Vector3 _unitInertia = Vector3.One;
     private float _thickness;
+    private Vector3 _wallNormal;
     private (float Mass, Vector3 UnitInertia) _proxyMass;
 
     /// <summary>The body's stand-in in the solver, which sits at the centre of mass.</summary>
@@ -83,12 +84,19 @@ public sealed partial class RigidBody
         Proxy.Orientation = Quaternion.Normalize(rotation);
     }
 
+    /// <summary>Notes something immovable that the body meets in this step.</summary>
+    internal void NoteWall(Vector3 normal)
+    {
+        if (Vector3.Dot(Velocity, normal) < Vector3.Dot(Velocity, _wallNormal))
+            _wallNormal = normal;
+    }
+
     internal void CopyBack()
     {
         if (IsKinematic || Proxy == null)
             return;
 
-        (Velocity, AngularVelocity) = (Proxy.Velocity, Proxy.AngularVelocity);
+        (Velocity, AngularVelocity) = (Proxy.EnableCcd ? WithBounce(Proxy.Velocity) : Proxy.Velocity, Proxy.AngularVelocity);
         Rotation = Proxy.Orientation;
         Position = (Vector3)Proxy.Position - Vector3.Transform(_center, Proxy.Orientation);
     }
@@ -96,7 +104,15 @@ public sealed partial class RigidBody
     internal void EndStep()
     {
         (_lastPosition, _lastRotation) = (Position, Rotation);
-        _force = _torque = Vector3.Zero;
+        _force = _torque = _wallNormal = Vector3.Zero;
+    }
+
+    /// <summary>The solver brakes a body that would shoot through a wall, and so robs it of its bounce. This gives the bounce back.</summary>
+    private Vector3 WithBounce(Vector3 solved)
+    {
+        var (before, after) = (Vector3.Dot(Velocity, _wallNormal), Vector3.Dot(solved, _wallNormal));
+        var wasBraked = after > before + 0.01f && after < 0;
+        return wasBraked && Bounciness > 0 ? solved - _wallNormal * (after + before * Bounciness) : solved;
     }
 
     /// <summary>The solver would apply forces a step late, which makes a stiff pull toward a finger shake.</summary>

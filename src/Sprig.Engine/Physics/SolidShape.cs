@@ -11,6 +11,9 @@ internal sealed class SolidShape(Collider collider) : RigidBodyShape
     /// <summary>The collider's solid in the frame of the solver's body.</summary>
     public Solid Solid { get; set; }
 
+    /// <summary>What decided whom the collider meets when the shape was made. Its contacts are stale once that has changed.</summary>
+    public (Layer Layer, LayerMask PassesThrough) Filter { get; } = (collider.Node.Layer, collider.PassesThrough);
+
     public override void SupportMap(in JVector direction, out JVector result) => result = Solid.Farthest(direction);
 
     public override void GetCenter(out JVector point) => point = Solid.Center;
