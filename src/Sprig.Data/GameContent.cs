@@ -21,11 +21,13 @@ public static class GameContent
     {
         catalog.Add(VoiceToMouthAnimationBlueprint.RESOURCE_PATH, VoiceMouths.Blueprint);
         catalog.Add(Shaders.COLOR_ONLY_PATH, () => Shaders.ColorOnly);
+        catalog.Add(ParticleSystemHub.RESOURCE_PATH, () => ParticleHub.Template);
     }
 
     // These run on worker threads, behind the intro and the loader.
     private static void AddWarmUps(Catalog catalog)
     {
+        catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         SoundBank.AddWarmUps(catalog);
     }
 }
