@@ -53,7 +53,8 @@ public sealed class BreedAttributesContainer
             combinedPitchValue = Maths.Lerp(basePlant.voiceHolder.pitch, crossBreedPlant.voiceHolder.pitch, (float)random.NextDouble()),
         };
 
-        float Mix(InfluenceType type) => Math.Clamp(ownShare * own.GetInfluenceFactor(type) + partnerShare * partner.GetInfluenceFactor(type), -1, 1);
+        float Mix(InfluenceType type) =>
+            Math.Clamp(ownShare * own.GetInfluenceFactor(type) + partnerShare * partner.GetInfluenceFactor(type), -1, 1);
 
         PlantTypeID OrPartnerKind(PlantTypeID donor) => donor == PlantTypeID.None ? partnerRecord.baseType : donor;
 

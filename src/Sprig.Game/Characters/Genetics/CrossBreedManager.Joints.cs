@@ -35,7 +35,8 @@ public static partial class CrossBreedManager
 
     private static float RandomShare() => Rng.Range(RANDOM_PADDING_START, 1f);
 
-    private static void Reshape(Node joint, JointModicationInfo rule, float influence, JointBreedLimitInfo limits, float sizeMultiplier, bool isAlga)
+    private static void Reshape(Node joint, JointModicationInfo rule, float influence, JointBreedLimitInfo limits,
+        float sizeMultiplier, bool isAlga)
     {
         Vector3 oldPosition = joint.Position, oldScale = joint.LocalScale;
         MoveAndTurn(joint, rule.constraint, influence, limits);

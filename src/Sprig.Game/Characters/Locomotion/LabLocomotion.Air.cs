@@ -42,7 +42,7 @@ public partial class LabLocomotion
             jumpState.shouldStart = !jumpState.jumpUsed;
 
         var aim = (panState is null ? _locomotionOrder.position : panState.CurrentTransformedPosition - panState.StartOffset) - PlantPosition;
-        var swipe = Swipe();
+        var swipe = panState?.Touch is { } touch ? SwipeOf(touch, Screen.Dpi) : Vector3.Zero;
         bool isQuick = IsFlying && !plant.flyingState.startedInMidAir && Clock.Now - plant.flyingState.startedTime <= QUICK_FLIGHT_SECONDS;
         bool isThrow = swipe.Length() >= MIN_THROW_SWIPE;
 
@@ -53,6 +53,11 @@ public partial class LabLocomotion
         else
             ShapeJump(jumpState, isThrow ? swipe : Vector3.Zero, isLeap: false);
     }
+
+    /// <summary>The finger's velocity in inches per second, along the world's axes: +x is to the left on screen.</summary>
+    internal static Vector3 SwipeOf(STTouch touch, float dpi) => touch.DeltaTime == 0
+        ? Vector3.Zero
+        : new Vector3(-touch.DeltaPosition.X, touch.DeltaPosition.Y, 0) / (touch.DeltaTime * (dpi == 0 ? DEFAULT_DPI : dpi));
 
     private static Vector3 LeapOffLedge(Vector3 aim, bool atFrontLedge)
     {
@@ -90,16 +95,6 @@ public partial class LabLocomotion
 
     private Vector3 ToTarget() =>
         (panState is null ? _locomotionOrder.position : panState.CurrentTransformedPosition + panState.StartOffset) - PlantPosition;
-
-    /// <summary>The finger's velocity in inches per second, along the world's axes: +x is to the left on screen.</summary>
-    private Vector3 Swipe()
-    {
-        if (panState?.Touch is not { DeltaTime: not 0 } touch)
-            return Vector3.Zero;
-
-        float dpi = Screen.Dpi == 0 ? DEFAULT_DPI : Screen.Dpi;
-        return new Vector3(-touch.DeltaPosition.X, touch.DeltaPosition.Y, 0) / (touch.DeltaTime * dpi);
-    }
 
     private void ShapeJump(CharacterPlant.JumpState jumpState, Vector3 swipe, bool isLeap)
     {

@@ -32,7 +32,9 @@ public partial class TouchLocomotion
     {
         if (!HitsInteractionPlane(ray, out float distance))
             return ray.Origin;
-        return CollisionManager.Instance!.SolveShelfCollision(panState?.PreviousTransformedPosition ?? PlantPosition, ray.At(distance), flying: true);
+
+        var previous = panState?.PreviousTransformedPosition ?? PlantPosition;
+        return CollisionManager.Instance!.SolveShelfCollision(previous, ray.At(distance), flying: true);
     }
 
     private Vector3 PointOnGround(Ray ray, STTouch touch)

@@ -152,6 +152,7 @@ public sealed partial class CharacterPlant
     {
         _nextIdleCallTime = Clock.Now + Rng.Range(10f, 20f);
         bool breaksLoop = characterAnimator.IsLoopingIdle() && characterAnimator.IsPlaying() && _sceneController?.shouldPlayIdleBreakers == true;
-        characterReactor.React(breaksLoop ? ReactionEnum.Idle : ReactionEnum.IdleLoop, initialDelay: 0, autoStopAfterXSeconds: -1, lockMovement: false);
+        var reaction = breaksLoop ? ReactionEnum.Idle : ReactionEnum.IdleLoop;
+        characterReactor.React(reaction, initialDelay: 0, autoStopAfterXSeconds: -1, lockMovement: false);
     }
 }
