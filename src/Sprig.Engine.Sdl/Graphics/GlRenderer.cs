@@ -19,6 +19,7 @@ public sealed unsafe class GlRenderer
     private readonly GlCopies<Mesh, GlMesh> _meshes;
     private readonly GlCopies<Texture, GlTexture> _textures;
     private readonly GlTarget _target;
+    private readonly GlTarget _darkroom;
     private readonly Dictionary<(Shader, bool Skinned), GlProgram?> _programs = [];
     private readonly ShaderProperties _engineValues = new();
     private readonly DrawList _list = new();
@@ -32,6 +33,7 @@ public sealed unsafe class GlRenderer
         _meshes = new GlCopies<Mesh, GlMesh>(() => new GlMesh(gl));
         _textures = new GlCopies<Texture, GlTexture>(() => new GlTexture(gl));
         _target = new GlTarget(gl);
+        _darkroom = new GlTarget(gl);
         DeviceName = gl.GetStringS(StringName.Renderer);
         Multisample = !IsSoftware;
         GlMesh.SetMissingAttributes(gl);
@@ -75,7 +77,7 @@ public sealed unsafe class GlRenderer
         _target.Bind(width, height, Multisample);
         BeginPicture();
         _list.Fill(camera, renderers);
-        DrawView(first: true);
+        DrawView(_list, first: true);
         _target.Resolve();
         return _target.Read();
     }
@@ -117,8 +119,11 @@ public sealed unsafe class GlRenderer
         foreach (var camera in _cameras)
         {
             _list.Fill(camera);
-            DrawView(first: camera == _cameras[0]);
+            DrawView(_list, first: camera == _cameras[0]);
         }
+
+        foreach (var item in Overlay.Items)
+            DevelopPhotographOf(item.Material);
 
         LookThrough(null);
         foreach (var item in Overlay.Items)
@@ -146,10 +151,13 @@ public sealed unsafe class GlRenderer
         }
     }
 
-    private void DrawView(bool first)
+    private void DrawView(DrawList list, bool first)
     {
+        foreach (ref readonly var item in list.Items)
+            DevelopPhotographOf(item.Material);
+
         // The first camera always wipes, or the last picture would show through.
-        var camera = _list.Camera;
+        var camera = list.Camera;
         if (first || camera.Clear == ClearMode.Color)
             Clear(ClearBufferMask.ColorBufferBit | DEPTH_AND_STENCIL, camera.Background);
         else if (camera.Clear == ClearMode.Depth)
@@ -157,7 +165,7 @@ public sealed unsafe class GlRenderer
 
         bool inClipSpace = false;
         LookThrough(camera);
-        foreach (ref readonly var item in _list.Items)
+        foreach (ref readonly var item in list.Items)
         {
             if (item.InClipSpace != inClipSpace)
                 LookThrough(item.InClipSpace ? null : camera);
@@ -166,10 +174,34 @@ public sealed unsafe class GlRenderer
         }
     }
 
+    // This breaks in on the picture that is being drawn, so it leaves the target as it found it.
+    private void DevelopPhotographOf(Material material)
+    {
+        if (material.Texture is not Photograph { Negative: { } negative } photograph)
+            return;
+
+        Span<int> viewport = stackalloc int[4];
+        _gl.GetInteger(GetPName.Viewport, viewport);
+        uint framebuffer = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        bool scissored = _gl.IsEnabled(EnableCap.ScissorTest);
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _darkroom.Bind(photograph.Width, photograph.Height, multisample: true);
+        DrawView(negative, first: true);
+        _darkroom.Resolve();
+        _darkroom.ReadInto(photograph);
+        photograph.FinishDeveloping();
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        if (scissored)
+            _gl.Enable(EnableCap.ScissorTest);
+    }
+
     private void Clear(ClearBufferMask buffers, Color color)
     {
         _state.Apply(RenderState.Opaque);
-        _gl.ClearColor(color.R, color.G, color.B, 1);
+        _gl.ClearColor(color.R, color.G, color.B, color.A);
         _gl.Clear(buffers);
     }
 

@@ -60,7 +60,10 @@ internal sealed class GlState
             Blend.Multiply => (BlendingFactor.DstColor, BlendingFactor.Zero),
             _ => (BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha),
         };
-        _gl.BlendFunc(source, destination);
+
+        // Alpha gathers how much is covered, which a photograph keeps.
+        var coverage = blend == Blend.Alpha ? BlendingFactor.One : BlendingFactor.Zero;
+        _gl.BlendFuncSeparate(source, destination, coverage, blend == Blend.Alpha ? destination : BlendingFactor.One);
     }
 
     private void ApplyStencil(Stencil? wanted)

@@ -41,13 +41,17 @@ internal sealed class GlTarget(GL gl)
 
     public void CopyToWindow(int x, int y) => Copy(Finished, 0, x, y);
 
+    public void ReadInto(Texture picture)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Finished);
+        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+    }
+
+    /// <summary>The picture as a screen would show it, with no transparency.</summary>
     public Texture Read()
     {
         var picture = new Texture(_shape.Width, _shape.Height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Finished);
-        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
-
-        // What blending leaves in the alpha channel means nothing.
+        ReadInto(picture);
         for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
             picture.Pixels[alpha] = byte.MaxValue;
         return picture;

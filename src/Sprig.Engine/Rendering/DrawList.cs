@@ -78,6 +78,13 @@ public sealed class DrawList
     public void DrawScreenQuad(Material material, int pass = 0) =>
         _items.Add(new DrawItem(Quad, OverScreen, material, pass, InClipSpace: true));
 
+    /// <summary>Copies the materials and poses, so that the list stays as it is whatever becomes of its renderers.</summary>
+    internal void Freeze()
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(_items))
+            item = item with { Material = item.Material.Copy(), Pose = item.Pose?.ToArray() };
+    }
+
     private void SubmitIfSeen(Renderer renderer, in Frustum frustum)
     {
         if (renderer.SharedMaterial is null || !Camera.Mask.Contains(renderer.Node.Layer))

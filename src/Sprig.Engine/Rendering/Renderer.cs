@@ -37,6 +37,16 @@ public abstract class Renderer : Component
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The renderers of a node and of those below it that are switched on, whether or not the node is live.</summary>
+    public static List<Renderer> EnabledIn(Node node) => node.AllInChildren<Renderer>().FindAll(renderer => renderer.Enabled);
+
+    /// <summary>The box around all that some renderers draw, which must be something.</summary>
+    public static Bounds BoundsOf(IEnumerable<Renderer> renderers)
+    {
+        var boxes = renderers.Select(renderer => renderer.Bounds).Where(box => box.Size != Vector3.Zero).ToList();
+        return boxes.Count > 0 ? boxes.Aggregate((a, b) => a.Including(b)) : throw new ArgumentException("There is nothing to draw");
+    }
+
     /// <summary>Adds what there is to draw. Called for each camera that can see <see cref="Bounds"/>.</summary>
     public abstract void Submit(DrawList list);
 

@@ -49,6 +49,7 @@ public class Texture(int width, int height) : GpuResource
                 texture.SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
         }
 
+        texture.BleedEdges();
         return texture;
     }
 
@@ -112,8 +113,8 @@ public class Texture(int width, int height) : GpuResource
         return Pixels.AsSpan((y * width + x) * BYTES_PER_PIXEL, BYTES_PER_PIXEL);
     }
 
-    // Skia leaves clear pixels black, which filtering would smear into a dark fringe, so they take their neighbours' colour.
-    private void BleedEdges()
+    // Clear pixels are usually black, which filtering would smear into a dark fringe, so they take their neighbours' colour.
+    private protected void BleedEdges()
     {
         const uint RGB = 0x00FFFFFF;
         const int REACH = 4;

@@ -15,6 +15,7 @@ internal static class MaterialPictures
         var checks = Texture.FromFunction(128, 128, uv => Color.Hex(((int)(uv.X * 8) + (int)(uv.Y * 8)) % 2 == 0 ? 0xF2B84Bu : 0xE8685Du));
         var wet = Materials.Plant().With("_TintColor", Color.Hex(0x3A7BD5)).With("_TintAmount", 0.6f).With("_TintStart", 0);
         var hidden = Materials.Plant().With("_TintColor", Color.Hex(0x6B5A7E)).With("_TintAmount", 1);
+        var photograph = Photograph.Of(Bubbles(), 256);
         return Sheet.Of(
             [
                 ("Lit", Studio.Portrait(WhiteBall, Small, Materials.Lit().With("_Color", Color.Hex(0xF08A3C)))),
@@ -27,8 +28,10 @@ internal static class MaterialPictures
                 ("Plant, as a silhouette", Studio.Portrait(Ball, Small, hidden)),
                 ("Line", Studio.Portrait(Line(), Small)),
                 ("Text", Studio.Portrait(Text(), Small)),
+                ("Bubbles", Studio.Portrait(Bubbles(), Small)),
+                ("Their photograph", Studio.Portrait(photograph.ToQuad(), Small, Materials.Sprite(photograph))),
             ],
-            columns: 5);
+            columns: 4);
     }
 
     [Picture("overlay")]
@@ -42,6 +45,14 @@ internal static class MaterialPictures
         Overlay.Fill(new Rect(270, 330, 100, 100), Color.Hex(0x6BBD4D), cornerRadius: 50);
         Overlay.Text(Fonts.Rounded, "7", new Vector2(320, 380), 64, Color.White);
         return Studio.Screenshot();
+    }
+
+    private static Node Bubbles()
+    {
+        var bubbles = new Node("Bubbles");
+        bubbles.AddMesh("Solid", Ball, Vector3.Zero, Materials.Plant());
+        bubbles.AddMesh("Clear", WhiteBall, new Vector3(-1, 1, 1), Materials.Glass().With("_Color", Color.Hex(0xBFE6FF)));
+        return bubbles;
     }
 
     private static Node Line()

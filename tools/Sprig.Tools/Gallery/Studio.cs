@@ -18,7 +18,7 @@ public static class Studio
     public static Texture Portrait(Node subject, Shot? shot = null)
     {
         shot ??= new Shot();
-        var renderers = VisibleIn(subject);
+        var renderers = Renderer.EnabledIn(subject);
         var box = shot.Frame ?? BoundsOf(subject);
         var camera = CameraFor(box, shot);
         if (shot.Background is null)
@@ -53,13 +53,7 @@ public static class Studio
     }
 
     /// <summary>The box around everything that a node and those below it draw.</summary>
-    public static Bounds BoundsOf(Node subject)
-    {
-        var boxes = VisibleIn(subject).Select(renderer => renderer.Bounds).Where(box => box.Size != Vector3.Zero).ToList();
-        return boxes.Count > 0 ? boxes.Aggregate((a, b) => a.Including(b)) : throw new ArgumentException($"\"{subject}\" draws nothing");
-    }
-
-    private static List<Renderer> VisibleIn(Node subject) => subject.AllInChildren<Renderer>().FindAll(renderer => renderer.Enabled);
+    public static Bounds BoundsOf(Node subject) => Renderer.BoundsOf(Renderer.EnabledIn(subject));
 
     // A shader that does not compile is only logged, and would otherwise leave a picture with something missing.
     private static Texture Develop(Func<Engine.Sdl.GlRenderer, Texture> capture)

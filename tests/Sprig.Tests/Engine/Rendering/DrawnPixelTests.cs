@@ -103,6 +103,24 @@ public sealed class DrawnPixelTests
     }
 
     [Fact]
+    public void A_photograph_stands_in_for_its_subject_as_it_was_on_a_clear_ground()
+    {
+        var subject = new Node("Subject");
+        var solid = Sets.Card(subject, Materials.Flat(Red), new Vector3(2, 2, 0));
+        Sets.Card(subject, Materials.Flat(Green.WithAlpha(0.5f)).Blended(), new Vector3(0, 0, 1));
+        var photograph = Photograph.Of(subject, 64);
+        solid.SharedMaterial!.Color = Color.White;
+
+        using var game = Start(scene =>
+        {
+            Sets.Card(scene, Materials.Flat(Blue), -Vector3.UnitZ, size: 8);
+            Sets.Card(scene, Materials.Sprite(photograph)).Mesh = photograph.ToQuad();
+        });
+
+        AssertShows((2, 2, Red), (0, 0, new Color(0, 0.5f, 0.5f)), (2, 0, Blue), (0, 4.5f, Color.Black));
+    }
+
+    [Fact]
     public void Drawing_makes_no_garbage_and_frees_what_a_destroyed_renderer_owned()
     {
         using var game = Start(scene =>
