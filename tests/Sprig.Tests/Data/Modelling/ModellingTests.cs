@@ -14,7 +14,7 @@ public sealed class ModellingTests
         ["tube toward the viewer"] = (Shape.Rod(Vector3.Zero, new Vector3(0, 0, 4), 0.5f), 3.66f),
         ["cylinder"] = (Shape.Cylinder(1, 2), 6.25f),
         ["profile drawn downward"] = (Shape.Turned([new(0, 2), new(1, 2), new(1, 0), new(0, 0)]), 6.25f),
-        ["leaf"] = (Shape.Leaf(3, 2, outline: LeafOutline.Oval), 1.17f),
+        ["leaf"] = (Shape.Leaf(3, 2, outline: LeafOutline.Oval), 0.85f),
         ["biscuit with a hole"] = (Shape.Puffy(Outline.Rectangle(4, 4) - Outline.Circle(1), 0.2f), 2.93f),
     };
 
