@@ -57,6 +57,12 @@ public sealed class Model
     /// <summary>Where something dropped at (x, z) lands on the model.</summary>
     public SurfacePoint? TopAt(float x, float z) => Raycast(new Vector3(x, 100, z), -Vector3.UnitY);
 
+    /// <summary>The vertex of what has been added so far that is nearest to a place.</summary>
+    public SurfacePoint? Nearest(Vector3 place) => _pieces
+        .Select(piece => piece.Cut(Detail))
+        .SelectMany(part => part.Positions.Zip(part.Normals, (position, normal) => (SurfacePoint?)new SurfacePoint(position, normal)))
+        .MinBy(point => Vector3.DistanceSquared(place, point!.Value.Position));
+
     /// <summary>Bakes the mesh. One with skins still needs its <see cref="Mesh.BindPoses"/>.</summary>
     public Mesh ToMesh(string name = "Model")
     {

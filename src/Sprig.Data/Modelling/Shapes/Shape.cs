@@ -43,6 +43,9 @@ public sealed partial class Shape
 
     public static Shape Group(params IEnumerable<Shape> shapes) => new([.. shapes.SelectMany(shape => shape.Patches)]);
 
+    /// <summary>Takes a ring, fan or row apart again, into so many runs of neighbours.</summary>
+    public IEnumerable<Shape> Split(int count) => Patches.Chunk((Patches.Length + count - 1) / count).Select(patches => new Shape(patches));
+
     /// <summary>Paints whatever has no paint yet.</summary>
     public Shape Painted(Paint paint)
     {
