@@ -31,6 +31,7 @@ const vec3 AMBIENT_BELOW = vec3(0.46, 0.34, 0.36);
 const vec3 AMBIENT_ABOVE = vec3(0.46, 0.52, 0.66);
 const vec3 CREASE = vec3(0.34, 0.26, 0.42);
 const vec3 RIM = vec3(0.13, 0.17, 0.22);
+const vec3 SHADE = vec3(0.05, 0.04, 0.12);
 const float SHOULDER = 0.7;
 
 // The light that the surface's colour scatters, in linear colour.
@@ -61,7 +62,12 @@ void emitHighlight(Vertex v) {
 
 // Squaring stands in for the sRGB curve, there and back.
 vec3 shade(Vertex v) {
-    vec3 lit = v.color.rgb * v.color.rgb * diffuseLight(v) + rimLight(v);
+    vec3 albedo = v.color.rgb * v.color.rgb;
+    vec3 light = diffuseLight(v);
+
+    // Violet is added to the shade, since a green or a yellow has none of its own to reflect.
+    vec3 violet = SHADE * max(1.0 - light.r, 0.0) * max(albedo.r, albedo.g) * uLight;
+    vec3 lit = albedo * light + violet + rimLight(v);
 
     // Eases into white, so that a pale colour in full sun keeps its roundness. What glows stays as it was painted.
     vec3 excess = max(lit - SHOULDER, 0.0);

@@ -16,8 +16,8 @@ internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
     public void Upload(Texture texture)
     {
         Bind();
-        gl.TexImage2D<byte>(
-            TARGET, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        uint width = (uint)texture.Width, height = (uint)texture.Height;
+        gl.TexImage2D<byte>(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
