@@ -10,6 +10,7 @@ internal static class Program
         {
             GalleryCommand.Create(),
             SoundsCommand.Create(),
+            BenchCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

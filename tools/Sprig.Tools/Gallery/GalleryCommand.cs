@@ -46,14 +46,7 @@ internal static class GalleryCommand
         $"{name}-".StartsWith($"{word}-", StringComparison.OrdinalIgnoreCase);
 
     private static List<(string Name, MethodInfo Method)> FindPictures() =>
-    [
-        .. from type in typeof(GalleryCommand).Assembly.GetTypes()
-           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-           let picture = method.GetCustomAttribute<PictureAttribute>()
-           where picture is not null
-           orderby picture.Name
-           select (picture.Name, method),
-    ];
+        [.. Marked.With<PictureAttribute>().Select(picture => (picture.Mark.Name, picture.Method)).OrderBy(picture => picture.Name)];
 
     private static bool TryMake(string name, MethodInfo method, DirectoryInfo folder)
     {

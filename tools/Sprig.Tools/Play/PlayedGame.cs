@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Sprig.Desktop;
 
@@ -30,6 +31,9 @@ public sealed partial class PlayedGame : IDisposable
 
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
+
+    /// <summary>Raised after every frame with the real time and the bytes that it took.</summary>
+    public event Action<TimeSpan, long>? Measured;
 
     /// <summary>Called in each frame at the moment when it can be drawn.</summary>
     public Action? Draw { get; set; }
@@ -73,7 +77,9 @@ public sealed partial class PlayedGame : IDisposable
         for (int i = 0; i < frames; i++)
         {
             WallClock.Now += FrameLength;
+            long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
             Host.Frame(Draw);
+            Measured?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
             FailOnErrors();
             Stepped?.Invoke();
         }

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Sprig.Engine.Sdl;
+
+namespace Sprig.Tools;
+
+/// <summary>What one scene cost. Times are milliseconds; a frame includes its drawing, finished.</summary>
+public sealed record BenchResult(
+    string Scene, double UpdateMsP50, double UpdateMsP99, double FrameMsP50, double FrameMsP99,
+    long BytesPerFrame, int Triangles, int DrawCalls, double LoadMs);
+
+/// <summary>Times the frames of one scene.</summary>
+public sealed class BenchRun(string scene, GlRenderer renderer)
+{
+    private const int SETTLING_FRAMES = 20;
+
+    private readonly List<double> _updates = new(10_000);
+    private readonly List<double> _frames = new(10_000);
+    private long _bytes;
+    private int _triangles;
+    private int _drawCalls;
+    private double _drawMs;
+    private double _loadMs;
+
+    public BenchResult Result => new(scene, Percentile(_updates, 0.5), Percentile(_updates, 0.99), Percentile(_frames, 0.5),
+        Percentile(_frames, 0.99), _bytes / _frames.Count, _triangles, _drawCalls, Math.Round(_loadMs, 1));
+
+    /// <summary>Draws and times every frame of some play, and then a reload of the scene.</summary>
+    public void Measure(PlayedGame game, Action play)
+    {
+        string sceneName = Stage.SceneName;
+        game.Draw = Draw;
+        game.Step(SETTLING_FRAMES);
+
+        game.Measured += Record;
+        play();
+        game.Measured -= Record;
+
+        // The scene is built at the end of one frame, and sets itself up in the next.
+        game.Step();
+        Stage.Load(sceneName);
+        long start = Stopwatch.GetTimestamp();
+        game.Step(3);
+        _loadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        game.Draw = null;
+    }
+
+    private static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(share * (times.Count - 1))), 2);
+
+    private void Draw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        renderer.DrawOffscreen(Screen.Width, Screen.Height);
+        _drawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private void Record(TimeSpan time, long bytes)
+    {
+        _frames.Add(time.TotalMilliseconds);
+        _updates.Add(time.TotalMilliseconds - _drawMs);
+        _bytes += bytes;
+        _triangles = Math.Max(_triangles, renderer.Triangles);
+        _drawCalls = Math.Max(_drawCalls, renderer.DrawCalls);
+    }
+}
