@@ -15,6 +15,9 @@ public static class GameContent
     // The game starts in the first scene, and the loader leads to the one after its own.
     private static void AddScenes(Catalog catalog)
     {
+        catalog.AddScene("IntroScene", IntroScene.Build);
+        catalog.AddScene("TitleScene", TitleScene.Build);
+        catalog.AddScene("LoaderScene", LoaderScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
