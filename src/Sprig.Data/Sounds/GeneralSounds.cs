@@ -72,7 +72,7 @@ internal static class GeneralSounds
         evoSeedPulse = Effect("evoSeedPulse", 0.7f, CLEAR - 3, t => t
             .Add(0, Thump(C3)).Add(0, Marimba(C4, 0), 0.35f).Add(0.19f, Thump(G3), 0.6f).Add(0.19f, Marimba(G4, 0), 0.2f)),
         evoSeedClicked = Effect("evoSeedClicked", 1, CLEAR, t => t.Add(0, Pop(620)).Play(0.02f, Bell, "C6+G6", 0.3f, 0.5f)),
-        evoAnticipation = Effect("evoAnticipation", 3.2f, CLEAR - 2, EvolutionMusic.Suspense),
+        evoAnticipation = Effect("evoAnticipation", 3.5f, CLEAR - 2, EvolutionMusic.Suspense),
         evoTransform = Effect("evoTransform", 1.8f, BIG - 1, t => t
             .Add(0, Pop(300)).Add(0, Thump(110, 0.4f), 0.8f).Add(0, Puff(0.7f, [700, 2200, 1200]), 0.5f)
             .Run(0.05f, 0.7f, Pluck, 0, 13, [0.25f, 0.45f]).Sparkle(0.2f, 0.9f, 0.2f).Room(0.25f, 1.1f)),

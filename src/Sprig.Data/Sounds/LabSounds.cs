@@ -68,7 +68,7 @@ public static class LabSounds
             .Trickle(110, 900, 3000, 0.6f).Trickle(9, 300, 600, 0.7f).Bed(s => Air(s, 2400), 0.3f)),
     };
 
-    private static SAEffect Snippet(string name, Action<Track> write) => Effect(name, 3.2f, FAINT - 2, t => write(t.Room(0.4f, 1.2f)));
+    private static SAEffect Snippet(string name, Action<Track> write) => Effect(name, 3.2f, FAINT + 1, t => write(t.Room(0.4f, 1.2f)));
 
     /// <summary>The doors answer each other up the scale as the tour goes by.</summary>
     private static SAEffect Presented(int door, string tune) => Effect($"labStationPresented{door}", 1.25f, CLEAR, t => t

@@ -12,6 +12,7 @@ public sealed class Babble
     private const float BLOCK_SECONDS = (float)BLOCK / Wave.RATE;
     private const float RELEASE_SECONDS = 0.06f;
     private const float HIGHEST_OVERTONE = 6000;
+    private const float CONSONANT_BREATH = 0.03f;
     private const int MOST_OVERTONES = 40;
 
     private readonly Timbre _timbre;
@@ -29,7 +30,7 @@ public sealed class Babble
     {
         var moments = Articulate();
         var wave = Voiced(moments).Fluttering(_timbre.FlutterRate, _timbre.Flutter);
-        return wave.Plus(Breathed(moments), _timbre.Breath).Faded(0.006f, 0.03f).Normalised();
+        return wave.Plus(Breathed(moments), 1).Faded(0.006f, 0.03f).Normalised();
     }
 
     /// <summary>The state of the mouth for each block. It lags behind the score, which is what joins letters into speech.</summary>
@@ -100,7 +101,10 @@ public sealed class Babble
         for (int n = 0; n < count; n++)
         {
             float overtone = hertz * (n + 1);
-            float mouth = Resonance(overtone, formants.X, 3) * Resonance(overtone, formants.Y, 6) * Resonance(overtone, formants.Z, 7);
+
+            // The upper resonances are lifted by their height, or a high voice's "i" would be as dull as its "u".
+            float upper = Resonance(overtone, formants.Y, 4) + 0.35f * Resonance(overtone, formants.Z, 5);
+            float mouth = Resonance(overtone, formants.X, 2) + moment.Openness * upper * formants.Y / 2000 + (n == 0 ? 0.25f : 0.03f);
             float fade = Math.Clamp((HIGHEST_OVERTONE - overtone) / 1500, 0, 1);
             weights[n] = mouth * fade / MathF.Pow(n + 1, _timbre.Mellowness);
             energy += weights[n] * weights[n];
@@ -114,20 +118,25 @@ public sealed class Babble
     private Wave Breathed(List<Moment> moments)
     {
         Contour resonance = [.. moments.Select(moment => moment.Formants.Y * _timbre.Throat)];
-        return Foley.Air(moments.Count * BLOCK_SECONDS, resonance, 2).Shaped([.. moments.Select(moment => moment.Breath * 2)]);
+        Contour level = [.. moments.Select(moment => moment.Breath * (CONSONANT_BREATH + moment.Voice * _timbre.Breath))];
+        return Foley.Air(moments.Count * BLOCK_SECONDS, resonance, 2).Shaped(level);
     }
 
     private static float Resonance(float hertz, float centre, float sharpness)
     {
         float ratio = hertz / centre, detuning = 1 - ratio * ratio;
-        return 1 / MathF.Sqrt(detuning * detuning + ratio * ratio / (sharpness * sharpness));
+        return ratio * ratio / (detuning * detuning * sharpness * sharpness + ratio * ratio);
     }
 
     private static float Approach(float value, float target, float lag) => value + (target - value) * (BLOCK_SECONDS / lag);
 
     private static Vector3 Approach(Vector3 value, Vector3 target, float lag) => value + (target - value) * (BLOCK_SECONDS / lag);
 
-    private readonly record struct Moment(Vector3 Formants, float Voice, float Breath, float Semitones);
+    private readonly record struct Moment(Vector3 Formants, float Voice, float Breath, float Semitones)
+    {
+        /// <summary>Closed lips let no air out, and none of the upper resonances.</summary>
+        public float Openness => MathF.Min(1, 0.15f + Breath);
+    }
 
     private sealed record Syllable(Phone[] Phones, float Seconds, Contour? Pitch)
     {

@@ -22,6 +22,8 @@ public sealed class Contour
 
     private Contour(float[] points) => _points = points;
 
+    public float Max => _points.Max();
+
     public static implicit operator Contour(float constant) => [constant];
 
     public static Contour Through(ReadOnlySpan<float> points) => new(points.ToArray());

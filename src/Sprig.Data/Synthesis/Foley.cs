@@ -5,7 +5,11 @@ public static class Foley
 {
     /// <summary>Moving air around a pitch. A higher focus turns a rush into a whistle.</summary>
     public static Wave Air(float seconds, Contour hertz, float focus = 1.2f) =>
-        Wave.Noise(seconds, hertz.At(0.3f) + focus).BandPass(hertz, focus).BandPass(hertz, 0.7f).LowPass(5500).Normalised();
+        Wave.Noise(seconds, hertz.At(0.3f) + focus)
+            .BandPass(hertz, focus)
+            .BandPass(hertz, 0.7f)
+            .LowPass(MathF.Min(4200, hertz.Max * 1.8f))
+            .Normalised();
 
     /// <summary>Something sweeping past.</summary>
     public static Wave Whoosh(float seconds, Contour hertz) => Air(seconds, hertz, 2.2f).Shaped([0, 0.6f, 1, 0.4f, 0]).Normalised();

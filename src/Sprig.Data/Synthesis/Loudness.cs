@@ -8,8 +8,8 @@ public static class Loudness
     public const float CLEAR = -19;
     public const float SOFT = -24;
     public const float FAINT = -29;
-    public const float MUSIC = -24;
-    public const float AMBIENCE = -26;
+    public const float MUSIC = -21;
+    public const float AMBIENCE = -23;
 
     private const float MOMENT_SECONDS = 0.15f;
     private const float HIGHEST_PEAK = 0.8f;

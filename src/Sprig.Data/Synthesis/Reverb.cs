@@ -3,11 +3,11 @@ namespace Sprig.Data;
 /// <summary>A small, warm room: eight delay lines that feed each other and lose their highs on every pass.</summary>
 public static class Reverb
 {
-    private const float DAMPING = 0.55f;
+    private const float DAMPING = 0.65f;
     private const float DIFFUSION = 0.6f;
 
-    private static readonly int[] LineLengths = [743, 941, 1123, 1327, 1559, 1787, 2027, 2311];
-    private static readonly int[] DiffuserLengths = [113, 293, 421];
+    private static readonly int[] LineLengths = [557, 709, 853, 997, 1171, 1361, 1523, 1733];
+    private static readonly int[] DiffuserLengths = [83, 223, 317];
 
     /// <summary>Adds the room's answer, which dies away in about <paramref name="seconds"/>.</summary>
     public static Wave InRoom(this Wave wave, float amount, float seconds)

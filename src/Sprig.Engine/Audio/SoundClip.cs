@@ -3,7 +3,7 @@ namespace Sprig.Engine;
 /// <summary>A mono sound of known length. Its samples are only computed, once, when something is to hear them.</summary>
 public sealed class SoundClip
 {
-    public const int SAMPLE_RATE = 32000;
+    public const int SAMPLE_RATE = 24000;
 
     private readonly Lazy<short[]> _samples;
 

@@ -45,10 +45,10 @@ internal static class Ambiences
         .Play(0, Bass, "A2 C3 D3 G2 | A2 C3 D3 C3", 4.5f, 0.35f)
         .Play(0, Ocarina, """
             .  .  E5 -  D5 C5 | E5 -  -  G4 -  .  | .  .  A4 C5 D5 E5 | D5 -  -  .  .  .
-            """, 0.75f, 0.24f)
+            """, 0.75f, 0.18f)
         .Play(18, Bell, """
             .  .  E6 -  D6 C6 | E6 -  -  G5 -  .  | .  .  A5 C6 D6 A5 | C6 -  -  .  .  .
-            """, 0.75f, 0.26f)
+            """, 0.75f, 0.32f)
         .Scatter(20, () => Chirp(0.28f, t.About(3600)).Fluttering(22, 1), 0.035f)
         .Room(0.45f, 2));
 

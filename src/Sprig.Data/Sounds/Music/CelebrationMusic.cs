@@ -27,17 +27,17 @@ internal static class CelebrationMusic
         . G4+E4 . G4+E4 | . A4+E4 . A4+E4 | . G4+D4 . G4+D4 | . G4+E4 . .
         """;
 
-    public static SALoop Loop => SoundBank.Loop("musicAfterCrossbreed", 2 * SECTION, MUSIC + 1, Write, fallIn: 0.3f, fallOff: 0.6f);
+    public static SALoop Loop => SoundBank.Loop("musicAfterCrossbreed", 2 * SECTION, MUSIC - 1, Write, fallIn: 0.3f, fallOff: 0.6f);
 
     private static void Write(Track t)
     {
         Band(t, 0).Play(0, Marimba, TUNE, EIGHTH, 0.9f);
-        Band(t, SECTION).Play(SECTION, Ocarina, TUNE, EIGHTH, 0.4f).Play(SECTION, Kalimba, TUNE, EIGHTH, 0.4f).Room(0.22f, 1.1f);
+        Band(t, SECTION).Play(SECTION, Ocarina, TUNE, EIGHTH, 0.25f).Play(SECTION, Kalimba, TUNE, EIGHTH, 0.4f).Room(0.22f, 1.1f);
     }
 
     private static Track Band(Track t, float at) => t
-        .Play(at, Bass, BASS, EIGHTH, 0.7f)
+        .Play(at, Bass, BASS, EIGHTH, 0.55f)
         .Play(at, Pluck, CHORDS, 2 * EIGHTH, 0.2f)
-        .Repeat(at, EIGHTH, 61, i => Puff(i % 2 == 0 ? 0.05f : 0.09f, t.About(3200)), 0.05f)
+        .Repeat(at, EIGHTH, 61, i => Puff(i % 2 == 0 ? 0.05f : 0.09f, t.About(3200)), 0.09f)
         .Repeat(at + 6 * EIGHTH, 8 * EIGHTH, 8, _ => Wood(A5, 0.06f), 0.2f);
 }

@@ -44,10 +44,10 @@ internal static class LabMusic
     {
         Accompany(t, 0, QUESTION_CHORDS).Play(0, Kalimba, QUESTION, EIGHTH, 0.8f);
         Accompany(t, SECTION, REPLY_CHORDS).Play(SECTION, Kalimba, REPLY, EIGHTH, 0.8f).Play(SECTION, Marimba, REPLY, EIGHTH, 0.2f);
-        Accompany(t, 2 * SECTION, MIDDLE_CHORDS).Play(2 * SECTION, Ocarina, MIDDLE, EIGHTH, 0.38f);
+        Accompany(t, 2 * SECTION, MIDDLE_CHORDS).Play(2 * SECTION, Ocarina, MIDDLE, EIGHTH, 0.27f);
 
         // The tune rests, and only its echo is left.
-        t.Play(3 * SECTION, Bell, ECHOES, EIGHTH, 0.25f)
+        t.Play(3 * SECTION, Bell, ECHOES, EIGHTH, 0.35f)
             .Play(3 * SECTION, Bass, "C3 . A2 . D3 . G2 .", BAR, 0.5f)
             .Play(3 * SECTION, Glow, "G3+E4 A3+E4 A3+D4 G3+D4", 2 * BAR, 0.11f)
             .Room(0.3f, 1.5f);
@@ -59,7 +59,7 @@ internal static class LabMusic
         {
             string[] parts = chord.Split(':');
             string beats = bar % 4 == 3 ? $". {parts[1]} -" : $". {parts[1]} {parts[1]}";
-            t.Play(at + bar * BAR, Bass, parts[0], BAR * 0.7f, 0.55f).Play(at + bar * BAR, Pluck, beats, 2 * EIGHTH, 0.15f);
+            t.Play(at + bar * BAR, Bass, parts[0], BAR * 0.7f, 0.45f).Play(at + bar * BAR, Pluck, beats, 2 * EIGHTH, 0.15f);
         }
 
         return t;

@@ -42,18 +42,18 @@ internal static class TitleMusic
         .  D4 A4 C5 .  .  .  .  | .  E4 A4 C5 .  .  E5 A5 | .  D4 A4 C5 .  .  .  .  | .  D4 G4 D5 G5 .  .  .
         """;
 
-    public static SALoop Loop => SoundBank.Loop("titleMusic", 3 * SECTION, MUSIC + 2, Write, fallIn: 0.3f, fallOff: 0.5f);
+    public static SALoop Loop => SoundBank.Loop("titleMusic", 3 * SECTION, MUSIC, Write, fallIn: 0.3f, fallOff: 0.5f);
 
     private static void Write(Track t)
     {
         Verse(t, 0);
 
-        t.Play(SECTION, Ocarina, ANSWER, EIGHTH, 0.5f, SWING)
+        t.Play(SECTION, Ocarina, ANSWER, EIGHTH, 0.33f, SWING)
             .Play(SECTION, Kalimba, ANSWER_RIPPLE, EIGHTH, 0.25f, SWING)
-            .Play(SECTION, Bass, ANSWER_BASS, 2 * EIGHTH, 0.6f);
+            .Play(SECTION, Bass, ANSWER_BASS, 2 * EIGHTH, 0.45f);
 
         Verse(t, 2 * SECTION)
-            .Play(2 * SECTION, Ocarina, VERSE, EIGHTH, 0.2f, SWING)
+            .Play(2 * SECTION, Ocarina, VERSE, EIGHTH, 0.12f, SWING)
             .Play(2 * SECTION, Bell, VERSE_REPLIES, EIGHTH, 0.25f, SWING)
             .Repeat(2 * SECTION + 2 * EIGHTH, 4 * EIGHTH, 15, i => Wood(i % 2 == 0 ? G5 : E5, 0.06f), 0.16f)
             .Room(0.26f, 1.3f);
@@ -61,7 +61,7 @@ internal static class TitleMusic
 
     private static Track Verse(Track t, float at) => t
         .Play(at, Marimba, VERSE, EIGHTH, 0.9f, SWING)
-        .Play(at, Bass, VERSE_BASS, 2 * EIGHTH, 0.65f)
+        .Play(at, Bass, VERSE_BASS, 2 * EIGHTH, 0.5f)
         .Play(at, Pluck, VERSE_CHORDS, 2 * EIGHTH, 0.17f)
-        .Repeat(at + (1 + SWING) * EIGHTH, 2 * EIGHTH, 30, _ => Puff(0.07f, t.About(3200)), 0.05f);
+        .Repeat(at + (1 + SWING) * EIGHTH, 2 * EIGHTH, 30, _ => Puff(0.07f, t.About(3200)), 0.09f);
 }

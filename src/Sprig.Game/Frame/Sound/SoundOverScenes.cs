@@ -16,6 +16,7 @@ public sealed class SoundOverScenes : Component
 
     protected override void OnFirstFrame()
     {
+        Node.SetParent(null);
         Stage.Keep(Node);
         Enabled = false;
     }

@@ -29,11 +29,11 @@ public sealed class SoundBankTests
     [Fact]
     public void Music_is_long_and_stays_well_under_the_voices()
     {
-        float voice = SoundMeasures.Of(Voices.Call(PlantTypeID.FlowerLily).Clips[0]).Loudest;
+        float voice = SoundMeasures.Of(Voices.Call(PlantTypeID.FlowerLily).Clips[0]).Average;
         Assert.All(Enum.GetValues<SoundScene>().Select(SceneSounds.Ambience).Append(TitleSounds.Music), music =>
         {
             Assert.True(music.Clips[0].Length >= 30);
-            Assert.InRange(voice - SoundMeasures.Of(music.Clips[0]).Loudest, 6, 15);
+            Assert.InRange(voice - SoundMeasures.Of(music.Clips[0]).Average, 7, 14);
         });
     }
 

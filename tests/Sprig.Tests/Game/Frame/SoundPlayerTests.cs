@@ -2,7 +2,8 @@ namespace Sprig.Tests;
 
 public sealed class SoundPlayerTests : IDisposable
 {
-    private readonly PlayedGame _game = PlayedGame.InOwnScene(root => root.Add(new SimplyAudio { EffectSrcCount = 3, LoopSrcCount = 2 }));
+    private readonly PlayedGame _game =
+        PlayedGame.InOwnScene(root => root.AddChild("Sound").Add(new SimplyAudio { EffectSrcCount = 3, LoopSrcCount = 2 }));
 
     public SoundPlayerTests() => _game.Step();
 
