@@ -20,10 +20,12 @@ public static class CritterSounds
 
     /// <summary>The snap and gulp of a flytrap.</summary>
     public static SAEffect FlyEaten => Effect("flyEaten", 0.8f, CLEAR + 1, t => t
-        .Add(0, Wood(620, 0.08f)).Add(0.03f, Wood(430), 0.8f).Add(0.32f, Slide(0.12f, [420, 180], 0.3f), 0.5f).Add(0.43f, Bubble(210, 1.6f), 0.8f));
+        .Add(0, Wood(620, 0.08f)).Add(0.03f, Wood(430), 0.8f)
+        .Add(0.32f, Slide(0.12f, [420, 180], 0.3f), 0.5f).Add(0.43f, Bubble(210, 1.6f), 0.8f));
 
     /// <summary>The muffled protest of a fly that has been caught.</summary>
-    public static SAEffect FlyCaught => Effect("flyFlying", 1, SOFT - 2, t => t.Add(0, Buzz(0.8f, [260, 380, 280, 400, 300, 190]).LowPass(800)));
+    public static SAEffect FlyCaught => Effect("flyFlying", 1, SOFT - 2, t => t
+        .Add(0, Buzz(0.8f, [260, 380, 280, 400, 300, 190]).LowPass(800)));
 
     /// <summary>Far off and round, so that it frightens nobody.</summary>
     public static SAEffect Thunder => Effect("thunder", 4, CLEAR - 2, t => t

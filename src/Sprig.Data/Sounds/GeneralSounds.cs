@@ -11,7 +11,8 @@ internal static class GeneralSounds
 {
     public static AudioHub Hub() => new()
     {
-        plantFootstepTiny = Step("plantFootstepTiny", FAINT - 2, t => t.Add(0, Wood(t.About(1250), 0.04f)).Add(0, Bubble(t.About(900)), 0.5f)),
+        plantFootstepTiny = Step("plantFootstepTiny", FAINT - 2, t => t
+            .Add(0, Wood(t.About(1250), 0.04f)).Add(0, Bubble(t.About(900)), 0.5f)),
         plantFootstepLight = Step("plantFootstepLight", FAINT + 2, t => t
             .Add(0, Thump(t.About(300), 0.11f)).Add(0, Wood(t.About(640), 0.06f), 0.45f).Rustle(0.01f, 0.04f, 0.08f)),
         plantFootstepsMedium = Step("plantFootstepsMedium", SOFT, t => t

@@ -32,7 +32,10 @@ public static class LabSounds
         labPressOutStation = Effect("labPressOutStation", 0.45f, SOFT, t => t.Add(0, Boing(0.28f, [E4, C4], 17)).Add(0, Wood(420), 0.4f)),
         labSelectStation = Effect("labSelectStation", 0.9f, CLEAR, t => t
             .Add(0, Wood(700, 0.07f), 0.6f).Play(0.02f, Marimba, "G4 C5 E5 G5", 0.07f).Add(0.1f, Whoosh(0.55f, [500, 1600]), 0.25f)),
-        labStationPresented = [Presented(1, "G4 C5"), Presented(2, "A4 D5"), Presented(3, "C5 E5"), Presented(4, "D5 G5"), Presented(5, "G5 C6")],
+        labStationPresented =
+        [
+            Presented(1, "G4 C5"), Presented(2, "A4 D5"), Presented(3, "C5 E5"), Presented(4, "D5 G5"), Presented(5, "G5 C6"),
+        ],
 
         labToyAppears = Effect("labToyAppears", 0.7f, SOFT, t => t
             .Add(0, Bubble(300, 2)).Add(0.07f, Kalimba(t.PerVariant(E5, G5, A5), 0), 0.5f), variants: 3),

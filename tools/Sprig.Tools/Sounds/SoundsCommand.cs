@@ -51,7 +51,7 @@ internal static class SoundsCommand
         double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
         WavFile.Write(Path.Combine(folder.FullName, name + ".wav"), clip.Samples, SoundClip.SAMPLE_RATE, channels: 1);
-        var measured = SoundMeasures.Of(clip);
-        Console.WriteLine($"{name,-34} {clip.Length,7:0.00} {measured.Peak,6:0.0} {measured.Loudest,7:0.0} {measured.Average,7:0.0} {took,11:0}");
+        var (peak, loudest, average, _, _, _) = SoundMeasures.Of(clip);
+        Console.WriteLine($"{name,-34} {clip.Length,7:0.00} {peak,6:0.0} {loudest,7:0.0} {average,7:0.0} {took,11:0}");
     }
 }

@@ -73,7 +73,7 @@ internal static class Ambiences
         t.Repeat(0, 2 * EIGHTH, 64, i => Wood(i % 2 == 0 ? C6 : G5, 0.04f), 0.08f)
             .Bird(7.3f, 3, 0.07f, [2500, 3200], 0.06f).Bird(23.9f, 5, 0.045f, [3300, 2700], 0.06f)
             .Room(0.25f, 1.2f);
-    });
+    }, MUSIC);
 
     /// <summary>An alchemist's attic. It has no beat and holds only C and G, because the celebration dance plays over it.</summary>
     public static SALoop CrossBreeding => Ambience("crossBreedingAmbience", 30, t => t
@@ -90,9 +90,12 @@ internal static class Ambiences
             E5 -  G5 -  A5 G5 E5 -  | C5 -  D5 E5 -  -  .  .  | D5 -  E5 -  D5 C5 A4 -  | D5 -  -  -  .  .  .  .
             E5 -  G5 -  A5 G5 E5 -  | C6 -  A5 G5 -  -  E5 -  | D5 -  E5 G5 E5 -  D5 -  | C5 -  -  -  .  .  .  .
             """, 0.48f, 0.5f)
-        .Play(0, Kalimba, "C4 G4 E4 . | A3 E4 C4 . | D4 A4 D4 . | G3 D4 G4 A4 | C4 G4 E4 . | A3 E4 C4 . | G3 D4 G4 . | C4 E4 G4 .", 0.96f, 0.3f)
+        .Play(0, Kalimba, """
+            C4 G4 E4 . | A3 E4 C4 . | D4 A4 D4 . | G3 D4 G4 A4
+            C4 G4 E4 . | A3 E4 C4 . | G3 D4 G4 . | C4 E4 G4 .
+            """, 0.96f, 0.3f)
         .Play(0, Bass, "C3 A2 D3 G2 C3 A2 G2 C3", 3.84f, 0.3f)
-        .Room(0.35f, 1.6f));
+        .Room(0.35f, 1.6f), MUSIC);
 
     private static SALoop Ambience(string name, float seconds, Action<Track> write, float loudness = AMBIENCE) =>
         Loop(name, seconds, loudness, write, fallIn: 0.6f, fallOff: 0.5f);

@@ -12,7 +12,8 @@ internal static class CloningSounds
     public static CloningMachineAudioHub Hub() => new()
     {
         cloningSeedlingAppear = Effect("cloningSeedlingAppear", 0.7f, CLEAR - 2, t => t
-            .Crumbs(0, 0.15f, 0.35f).Add(0.02f, Slide(0.16f, [G4, E5]), 0.5f).Add(0.14f, Kalimba(t.PerVariant(E5, G5, A5), 0), 0.8f), variants: 3),
+            .Crumbs(0, 0.15f, 0.35f).Add(0.02f, Slide(0.16f, [G4, E5]), 0.5f)
+            .Add(0.14f, Kalimba(t.PerVariant(E5, G5, A5), 0), 0.8f), variants: 3),
         cloningSeedlingFinish = Effect("cloningSeedlingFinish", 1.25f, CLEAR + 1, t => t
             .Add(0, Pop(520)).Crumbs(0, 0.2f, 0.3f).Sparkle(0.25f, 0.3f, 0.15f)
             .Play(0.05f, Marimba, t.PerVariant("E5 G5 C6", "G5 A5 D6", "G5 C6 E6"), 0.075f, 0.8f), variants: 3),

@@ -14,7 +14,8 @@ internal static class GrowLightSounds
         lightLeverGrab = Effect("lightLeverGrab", 0.6f, CLEAR - 2, t => t.Ratchet(0, 0.27f, 5, [600, 900], 0.7f).Add(0.29f, Tin(G4, 0.2f))),
         lightMove = Effect("lightMove", 0.7f, FAINT + 1, t => t
             .Add(0, Creak(0.45f, t.PerVariant<Contour>([60, 150, 110], [170, 120, 60], [70, 110, 190]), [650, 900, 760])), variants: 3),
-        lightOn = Effect("lightOn", 0.35f, CLEAR - 3, t => t.Add(0, Wood(1100, 0.04f), 0.7f).Add(0.035f, Wood(720, 0.09f)).Add(0.04f, Tin(C6), 0.2f)),
+        lightOn = Effect("lightOn", 0.35f, CLEAR - 3, t => t
+            .Add(0, Wood(1100, 0.04f), 0.7f).Add(0.035f, Wood(720, 0.09f)).Add(0.04f, Tin(C6), 0.2f)),
         lightOff = Effect("lightOff", 0.6f, CLEAR - 4, t => t.Add(0, Wood(560, 0.09f)).Add(0.02f, Slide(0.4f, [G4, C4, G3], 0.3f), 0.3f)),
 
         lightRayLowOn = Effect("lightRayLowOn", 1, SOFT + 1, t => Ignite(t, C4, "C5")),

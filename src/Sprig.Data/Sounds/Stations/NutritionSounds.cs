@@ -11,7 +11,8 @@ internal static class NutritionSounds
 {
     public static NutritionAudioHub Hub() => new()
     {
-        nutritionGrabCan_01 = Handling("nutritionGrabCan_01", t => t.Add(0, Marimba(C4, 0), 0.7f).Crumbs(0, 0.25f, 0.8f).Rustle(0, 0.12f, 0.3f)),
+        nutritionGrabCan_01 = Handling("nutritionGrabCan_01", t => t
+            .Add(0, Marimba(C4, 0), 0.7f).Crumbs(0, 0.25f, 0.8f).Rustle(0, 0.12f, 0.3f)),
         nutritionPutDownCan_01 = Handling("nutritionPutDownCan_01", t => t
             .Add(0, Thump(130, 0.28f)).Add(0, Wood(260), 0.4f).Crumbs(0.02f, 0.2f, 0.3f)),
         nutritionSprinkle_01 = Shake("nutritionSprinkle_01", t => t.Add(0, Thump(t.About(260), 0.07f), 0.4f).Crumbs(0, 0.12f, 1)),

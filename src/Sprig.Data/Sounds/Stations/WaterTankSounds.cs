@@ -33,11 +33,13 @@ internal static class WaterTankSounds
 
         waterDrainOn = Effect("waterDrainOn", 0.45f, CLEAR - 2, t => t.Ratchet(0, 0.12f, 3, [620, 800], 0.6f).Add(0.12f, Tin(D4, 0.25f))),
         waterDrainStart = Effect("waterDrainStart", 1.1f, CLEAR - 1, t => t
-            .Add(0, Pop(230)).Repeat(0.16f, 0.15f, 5, i => Bubble(170 + i * 25, 1.5f), [0.9f, 0.5f]).Add(0.1f, Whoosh(0.8f, [700, 350]), 0.3f)),
+            .Add(0, Pop(230)).Repeat(0.16f, 0.15f, 5, i => Bubble(170 + i * 25, 1.5f), [0.9f, 0.5f])
+            .Add(0.1f, Whoosh(0.8f, [700, 350]), 0.3f)),
         waterDrainLoop = Loop("waterDrainLoop", 3, SOFT + 1, t => t
             .Repeat(0, 0.1875f, 16, _ => Bubble(t.Between(150, 260), 1.5f), 1).Trickle(22, 350, 900, 0.35f)
             .Bed(s => Air(s, [450, 650, 450, 650, 450], 5), 0.35f)),
         waterDrainEnd = Effect("waterDrainEnd", 0.8f, CLEAR - 2, t => t
-            .Add(0, Air(0.3f, [500, 1500], 7).Fluttering(28, 0.8f).Shaped(Contour.Rise), 0.8f).Add(0.29f, Thump(190)).Add(0.42f, Bubble(430), 0.5f)),
+            .Add(0, Air(0.3f, [500, 1500], 7).Fluttering(28, 0.8f).Shaped(Contour.Rise), 0.8f)
+            .Add(0.29f, Thump(190)).Add(0.42f, Bubble(430), 0.5f)),
     };
 }
