@@ -23,6 +23,7 @@ public static class GameContent
     private static void AddAssets(Catalog catalog)
     {
         catalog.Add(VoiceToMouthAnimationBlueprint.RESOURCE_PATH, VoiceMouths.Blueprint);
+        catalog.Add(AccessoryHub.RESOURCE_PATH, Accessories.Hub);
         catalog.Add(Shaders.COLOR_ONLY_PATH, () => Shaders.ColorOnly);
         catalog.Add(ParticleSystemHub.RESOURCE_PATH, () => ParticleHub.Template);
     }
