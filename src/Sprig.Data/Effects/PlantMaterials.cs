@@ -19,8 +19,8 @@ public static class PlantMaterials
 
     public static Material AlgaeAccessory { get; } = Named(Bubble);
 
-    /// <summary>A blob or branch inherited from another kind.</summary>
-    public static Material Accessory { get; } = Named(Shaders.Plant);
+    /// <summary>A blob or branch inherited from another kind. Its colours are "_OwnColor1" to "_OwnColor4".</summary>
+    public static Material Accessory { get; } = Named(Shaders.Load("Plant.glsl", null, "OwnColors", "OWN_COLORS"));
 
     /// <summary>A blob or branch on its own kind of plant.</summary>
     public static Material ColorSwapAccessory { get; } = Named(Shaders.Plant);

@@ -2,6 +2,14 @@
 
 #include "Lighting.glsl"
 
+// An inherited blob or branch keeps the colours of its own kind, whatever its wearer sets.
+#ifdef OWN_COLORS
+#define _Color1 _OwnColor1
+#define _Color2 _OwnColor2
+#define _Color3 _OwnColor3
+#define _Color4 _OwnColor4
+#endif
+
 uniform vec4 _Color1 = vec4(0.42, 0.74, 0.30, 1.0);
 uniform vec4 _Color2 = vec4(0.98, 0.80, 0.52, 1.0);
 uniform vec4 _Color3 = vec4(0.98, 0.52, 0.62, 1.0);

@@ -11,7 +11,8 @@ internal static class GalleryCommand
         var folder = new Option<DirectoryInfo>("--out") { Description = "The folder to write the PNGs into.", Required = true };
         var names = new Argument<string[]>("name")
         {
-            Description = "The pictures to make; \"lab\" also takes in \"lab-toys\". All of them when none is named.",
+            Description = "The pictures to make; \"lab\" also takes in \"lab-toys\". All of them when none is named. "
+                + "Some can be narrowed, as in \"kinds:lily,moss\".",
         };
         var command = new Command("gallery", "Draws scenes, sheets of models and film strips.") { folder, names };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? []));
@@ -38,19 +39,22 @@ internal static class GalleryCommand
         }
 
         var chosen = all.Where(picture => wanted.Length == 0 || wanted.Any(word => Matches(picture.Name, word)));
-        int failures = chosen.Count(picture => !TryMake(picture.Name, picture.Method, folder));
+        int failures = chosen.Count(picture => !TryMake(picture.Name, picture.Method, folder, SubjectsOf(picture.Name, wanted)));
         return failures == 0 ? 0 : 1;
     }
 
     private static bool Matches(string name, string word) =>
-        $"{name}-".StartsWith($"{word}-", StringComparison.OrdinalIgnoreCase);
+        $"{name}-".StartsWith($"{word.Split(':')[0]}-", StringComparison.OrdinalIgnoreCase);
+
+    private static string[] SubjectsOf(string name, string[] wanted) =>
+        [.. wanted.Where(word => Matches(name, word)).SelectMany(word => word.Split(':', ',').Skip(1))];
 
     private static List<(string Name, MethodInfo Method)> FindPictures() =>
         [.. Marked.With<PictureAttribute>().Select(picture => (picture.Mark.Name, picture.Method)).OrderBy(picture => picture.Name)];
 
-    private static bool TryMake(string name, MethodInfo method, DirectoryInfo folder)
+    private static bool TryMake(string name, MethodInfo method, DirectoryInfo folder, string[] subjects)
     {
-        var album = new Album(folder.FullName, name);
+        var album = new Album(folder.FullName, name) { Subjects = subjects };
         try
         {
             if (method.ReturnType == typeof(Texture))

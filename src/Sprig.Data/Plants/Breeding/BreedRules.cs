@@ -1,0 +1,58 @@
+using static Sprig.Game.InfluenceType;
+
+namespace Sprig.Data;
+
+/// <summary>
+/// How genes reshape the shared rig. Every scale is uniform and about a pivot that lies inside its neighbour,
+/// so no cross-breed comes apart or shears.
+/// </summary>
+internal static class BreedRules
+{
+    private const string WHOLE = "^model$", BODY = "^root_jnt_phys$", SPINE = "^spine.*_phys$", HEAD = "^head_jnt_phys$";
+    private const string LEAVES = "^(leaf|arm)_.*_phys$", EYES = "^eye_.*point", MOUTH = "^mouth_point";
+    private const string BLOBS = "^blob_point", BRANCHES = "^branch_point";
+
+    // A gene acts by its square and by chance, so the factors are bold; the limits keep the rare extremes in bounds.
+    public static readonly BreedConstraintsBlueprint Shared = new()
+    {
+        name = "SharedBreedConstraints",
+        breedConstraints = Container(
+            Gene(Size, Scale(WHOLE, 0.72f, 1.5f)),
+            Gene(Crookedness, Bend(SPINE, 16), Bend(HEAD, -24), Bend(LEAVES, 18)),
+            Gene(Branchiness, Scale(LEAVES, 0.7f, 1.9f), Scale(BRANCHES, 0.7f, 2.2f)),
+            Gene(HeadSize, Scale(HEAD, 0.78f, 1.7f)),
+            Gene(EyeSize, Scale(EYES, 0.68f, 1.8f)),
+            Gene(MouthSize, Scale(MOUTH, 0.65f, 1.9f)),
+            Gene(Blobbiness, Scale(BLOBS, 0.7f, 2.4f))),
+    };
+
+    /// <summary>What only a plant on legs can take: a fatter body, and a lift that lengthens the legs.</summary>
+    public static BreedConstraintsContainer For(Stance stance) => stance.Crawls ? new() : Container(
+        Gene(BodySize, Scale(BODY, 0.85f, 1.7f, keepChildren: true)),
+        Gene(Branchiness, new JointModicationInfo { jointName = BODY, constraint = new() { offsetConstraints = new(0, stance.Length * 0.7f, 0) } }));
+
+    public static BreedConstraintsLimiterBlueprint Limiter(AccessoryID[] refused) => new()
+    {
+        excludedEyes = refused,
+        excludedMouths = refused,
+        jointLimiters =
+        [
+            Limit(WHOLE, 1.18f), Limit(BODY, 1.25f), Limit(SPINE, 1.3f, degrees: 12), Limit(HEAD, 1.25f, degrees: 18),
+            Limit(LEAVES, 1.3f, degrees: 14), Limit(EYES, 1.28f), Limit(MOUTH, 1.35f), Limit(BLOBS, 1.7f), Limit(BRANCHES, 1.5f),
+        ],
+    };
+
+    private static BreedConstraintsContainer Container(params AttributeModificationInfo[] genes) => new() { attributeModificables = genes };
+
+    private static AttributeModificationInfo Gene(InfluenceType influence, params JointModicationInfo[] effects) =>
+        new() { influence = influence, constraints = effects };
+
+    private static JointModicationInfo Scale(string joints, float min, float max, bool keepChildren = false) =>
+        new() { jointName = joints, counterModification = keepChildren, constraint = new() { minScaleModifier = min, maxScaleModifier = max } };
+
+    private static JointModicationInfo Bend(string joints, float degrees) =>
+        new() { jointName = joints, constraint = new() { rotationConstraints = new(0, 0, degrees) } };
+
+    private static JointConstraintLimiter Limit(string joints, float largest, float degrees = 360) =>
+        new() { jointName = joints, scaleLimits = new(0.2f, largest), rotationLimits = new(degrees) };
+}

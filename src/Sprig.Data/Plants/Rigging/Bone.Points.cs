@@ -1,0 +1,101 @@
+namespace Sprig.Data;
+
+// The places where a face and trimmings sit. Add the shapes first: each point finds its own seat on them.
+internal sealed partial class Bone
+{
+    private static readonly Paint Blush = Swatch.Face.Mixed(0xFF5C7A, 0.68f).Even().Matte();
+
+    /// <summary>Two eyes about (x, y), a mouth below them and rosy cheeks.</summary>
+    /// <param name="eyes">The width of an eye.</param>
+    /// <param name="gap">From the middle of one eye to the other's; by default they almost touch.</param>
+    /// <param name="mouth">The width of the mouth.</param>
+    /// <param name="drop">From the eyes down to the mouth.</param>
+    public Bone Face(float y, float eyes = 0.68f, float? gap = null, float mouth = 0.62f, float? drop = null, float x = 0, bool cheeks = true)
+    {
+        float side = (gap ?? eyes * 1.12f) / 2, below = drop ?? eyes * 0.5f + mouth * 0.36f;
+        Eye(x + side, y, eyes).Eye(x - side, y, eyes).Mouth(x, y - below, mouth);
+        return cheeks ? Cheeks(y - eyes * 0.68f, 2 * side + eyes * 0.8f, eyes * 0.42f, x) : this;
+    }
+
+    public Bone Eye(float x, float y, float size)
+    {
+        var seat = Front(x, y);
+
+        // Eyes look more at the viewer than the surface does.
+        rig.AddEye(jointNear(seat.Position), seat.Position, seat.Normal + Vector3.UnitZ * 0.8f, size);
+        return this;
+    }
+
+    public Bone Mouth(float x, float y, float size)
+    {
+        var seat = Front(x, y);
+        jointNear(seat.Position).Add(new Joint("mouth_point", seat.Position)
+        {
+            Rotation = Rotations.Look(seat.Normal), Size = size, Equip = node => node.Add(new MouthAttachmentPoint()),
+        });
+        return this;
+    }
+
+    public Bone Cheeks(float y, float gap, float size, float x = 0)
+    {
+        var cheek = Shape.Ellipsoid(size / 2, size * 0.36f, size * 0.14f).Segments(10, 5).Painted(Blush);
+        rig.Flesh.Add(cheek.LayOn(Front(x + gap / 2, y)) + cheek.LayOn(Front(x - gap / 2, y)), skin: skin());
+        return this;
+    }
+
+    /// <summary>A seat for a blob, on the surface nearest to a place. A spare one stays bare until a cross-breed fills it.</summary>
+    public Bone Blob(float x, float y, float z, float size = 1, bool spare = false)
+    {
+        var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.04f);
+        Seat(seat, AttachmentPointType.Blob, size, spare, node => node.Add(new AttachmentPoint()));
+        return this;
+    }
+
+    /// <summary>A blob that drifts in the air about a place, at half its size, as bubbles and spores do.</summary>
+    public Bone FloatingBlob(float x, float y, float z, float size = 2, bool spare = false)
+    {
+        var place = new SurfacePoint(new Vector3(x, y, z), Vector3.UnitY);
+        Seat(place, AttachmentPointType.Blob, size, spare, node => node.Add(new FloatyAttachmentPoint()));
+        return this;
+    }
+
+    /// <summary>A seat for a springy branch, on the surface nearest to a place. It grows out and a little up, unless aimed.</summary>
+    public Bone Branch(float x, float y, float z, float size = 1, bool spare = false, Vector3? aim = null)
+    {
+        var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.06f);
+        seat = seat with { Normal = (aim ?? seat.Normal + Vector3.UnitY * 0.6f).Normalized() };
+        Seat(seat, AttachmentPointType.Branch, size, spare, node => node.Add(new JigglyAttachmentPoint
+        {
+            jiggleBone = node.Add(new JiggleBone { updateManually = true, bDamping = 0.6f, clampAngle = 30 }),
+        }));
+        return this;
+    }
+
+    /// <summary>Where a line from the viewer through (x, y) meets the bone's shapes.</summary>
+    public SurfacePoint Front(float x, float y) =>
+        _surface.FrontAt(x, y) ?? throw new InvalidOperationException($"{rig.Kind.Name} has nothing at ({x}, {y}) on that bone");
+
+    /// <summary>The point of the bone's outside that is nearest to a place outside it.</summary>
+    public SurfacePoint Nearest(Vector3 place) =>
+        _surface.Nearest(place) ?? throw new InvalidOperationException($"{rig.Kind.Name} seats something on a bone that has no shapes");
+
+    // The turn is on a seat of its own, so that springs and genes find the point itself unturned.
+    private void Seat(SurfacePoint place, AttachmentPointType type, float size, bool spare, Func<Node, AttachmentPoint> makePoint)
+    {
+        var front = MathF.Abs(place.Normal.Z) > 0.95f ? -Vector3.UnitY : Vector3.UnitZ;
+        var rotation = Rotations.Look(place.Normal, -front);
+        var seat = jointNear(place.Position).Add(new Joint("seat", place.Position) { Rotation = rotation });
+        var point = seat.Add(new Joint($"{type.ToString().ToLowerInvariant()}_point_{rig.NextNumber()}", place.Position)
+        {
+            Rotation = rotation,
+            Size = size,
+            Equip = node =>
+            {
+                var attachment = makePoint(node);
+                (attachment.type, attachment.prefilled) = (type, !spare);
+            },
+        });
+        if (!spare)
+            rig.Wear(KindAccessories.ShapeOf(rig.Kind, type).Scale(size).Turn(point.Rotation).Move(point.Position));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Sprig.Data;
+
+/// <summary>A part of a plant that moves as one. Shapes and places are all in the plant's space: the origin is between its feet.</summary>
+/// <param name="jointNear">The joint that carries what is fixed at a place.</param>
+internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear, Func<Skin> skin)
+{
+    private readonly Model _surface = new();
+
+    public Bone(PlantRig rig, Joint joint) : this(rig, _ => joint, () => Skin.Rigid(rig.SkinIndex(joint)))
+    {
+    }
+
+    /// <summary>Everything on this bone, painted, springy parts included: for potted forms and pictures.</summary>
+    public Shape Shape { get; private set; } = Shape.Empty;
+
+    /// <summary>The point that the bone turns about.</summary>
+    public Vector3 Pivot => jointNear(Vector3.Zero).Position;
+
+    /// <summary>Adds a shape that moves with the bone. Eyes, mouths, blobs and branches are seated on these.</summary>
+    public Bone Add(Shape shape, Paint? paint = null)
+    {
+        shape = Keep(shape, paint);
+        _surface.Add(shape);
+        rig.Flesh.Add(shape, skin: skin());
+        return this;
+    }
+
+    /// <summary>Adds a see-through shape, such as an alga's jelly. A face is seated on it too.</summary>
+    public Bone AddJelly(Shape shape, Paint? paint = null)
+    {
+        shape = Keep(shape, paint);
+        _surface.Add(shape);
+        rig.Jelly.Add(shape, skin: skin());
+        return this;
+    }
+
+    /// <summary>Adds leaves or petals that are already in place, and gives them springs that bend them from their bases.</summary>
+    /// <param name="pieces">The number of springs; for a ring or a fan, its count or a divisor of it.</param>
+    /// <param name="floppy">From 0, barely moving, to 1.</param>
+    public Bone AddSpringy(Shape shape, Paint? paint = null, int pieces = 1, float floppy = 0.5f)
+    {
+        foreach (var piece in Keep(shape, paint).Split(pieces))
+            rig.AddOnSpring(NewLeafJoint(piece.At(0, 0).Position), piece, floppy);
+        return this;
+    }
+
+    /// <summary>A new bone that wobbles on this one as a whole, such as a bloom on its stalk. It can carry anything that this one can.</summary>
+    /// <param name="toward">The middle of its weight.</param>
+    public Bone Spring(Vector3 pivot, Vector3 toward, float floppy = 0.5f) => new(rig, PlantRig.SpringOn(NewLeafJoint(pivot), toward, floppy));
+
+    internal Joint JointNear(Vector3 place) => jointNear(place);
+
+    private Joint NewLeafJoint(Vector3 pivot) => jointNear(pivot).Add($"leaf_{rig.NextNumber()}_jnt_phys", pivot);
+
+    private Shape Keep(Shape shape, Paint? paint)
+    {
+        shape = paint is null ? shape : shape.Painted(paint);
+        Shape += shape;
+        return shape;
+    }
+}

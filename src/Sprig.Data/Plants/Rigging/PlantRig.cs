@@ -1,0 +1,183 @@
+namespace Sprig.Data;
+
+/// <summary>
+/// The skeleton that all kinds share, and one kind's shapes on it. Everything is in the plant's space:
+/// the origin is between the feet, y is up, +z faces the viewer and +x is screen left.
+/// </summary>
+internal sealed partial class PlantRig
+{
+    private const int JELLY_BUDGET = 900;
+
+    private readonly List<Joint> _skinJoints = [];
+    private readonly Joint _bodyJoint, _trunk, _spine, _spineTwin, _head, _headTwin;
+    private Shape _worn = Shape.Empty;
+    private int _lastNumber;
+
+    public PlantRig(PlantKind kind)
+    {
+        Kind = kind;
+        Budget = kind.IsSeedling ? 800 : 4400;
+
+        var hips = new Vector3(0, Stance.Crawls ? 0 : Stance.Length, 0);
+        _bodyJoint = Skeleton.Add("squash").Add("root_jnt_phys", hips);
+        _trunk = _bodyJoint.Add("root_jnt_anim");
+        Body = Stance.Crawls ? MossBody() : new Bone(this, _trunk);
+
+        _spine = Body.JointNear(hips).Add("spine_jnt_phys");
+        _spineTwin = _spine.Add("spine_jnt_anim");
+        _head = _spineTwin.Add("head_jnt_phys");
+        _headTwin = _head.Add("head_jnt_anim");
+        Spine = new Bone(this, _spineTwin);
+        Head = new Bone(this, _headTwin);
+        Stem = new Bone(this, place => place.Y < _spine.Position.Y ? Body.JointNear(place) : _spineTwin, StemSkin);
+        Joints(spine: _spine.Position.Y + 0.1f, head: _spine.Position.Y + 0.3f);
+    }
+
+    public PlantKind Kind { get; }
+
+    /// <summary>What the legs hang on; a moss's whole crawling cushion.</summary>
+    public Bone Body { get; }
+
+    /// <summary>Sways on the body.</summary>
+    public Bone Spine { get; }
+
+    /// <summary>Turns to look at things, nods and shakes. Put the face here where the kind allows: a round kind is all head.</summary>
+    public Bone Head { get; }
+
+    /// <summary>For a stalk or trunk that bends smoothly from the body over the spine into the head. Too soft to carry a face.</summary>
+    public Bone Stem { get; }
+
+    /// <summary>The most triangles for the plant without its face and trimmings; shapes are cut more coarsely to fit.</summary>
+    public int Budget { get => Flesh.Budget; set => Flesh.Budget = value; }
+
+    /// <summary>The arm on the +x side, growing from the origin; empty when the kind has none.</summary>
+    public Shape Arm { get; private set; } = Shape.Empty;
+
+    /// <summary>The plain plant's height, with all that it wears.</summary>
+    public float Height { get; private set; }
+
+    internal Joint Skeleton { get; } = new("model", Vector3.Zero);
+
+    internal Model Flesh { get; } = new() { Ground = 0, Detail = 1.25f };
+
+    internal Model Jelly { get; } = new() { Budget = JELLY_BUDGET, Detail = 1.25f, Occlusion = 0 };
+
+    internal Mesh FleshMesh { get; private set; } = new();
+
+    internal Mesh? JellyMesh { get; private set; }
+
+    internal IReadOnlyList<Joint> SkinJoints => _skinJoints;
+
+    private Stance Stance => Kind.Stance;
+
+    /// <summary>Sets the heights at which the spine bends and the head turns. Call it before adding shapes.</summary>
+    public void Joints(float spine, float head, float headX = 0, float headZ = 0)
+    {
+        _spine.Position = _spineTwin.Position = new Vector3(0, spine, 0);
+        _head.Position = _headTwin.Position = new Vector3(headX, head, headZ);
+    }
+
+    /// <summary>A mirrored pair of springy leaves or limbs that wave and clap.</summary>
+    /// <param name="arm">Grows up from the origin.</param>
+    /// <param name="shoulder">On the +x side, just inside the body.</param>
+    /// <param name="raise">Degrees above level.</param>
+    public void Arms(Bone on, Shape arm, Paint? paint, Vector3 shoulder, float raise = 25, float floppy = 0.5f)
+    {
+        Arm = paint is null ? arm : arm.Painted(paint);
+        var left = Arm.Turn(z: raise - 90).Move(shoulder);
+        foreach (var (side, shape, pivot) in new[] { ("l", left, shoulder), ("r", left.Flipped(), shoulder.WithX(-shoulder.X)) })
+            AddOnSpring(on.JointNear(pivot).Add($"arm_{side}_jnt_phys", pivot).Add($"arm_{side}_jnt_anim"), shape, floppy);
+    }
+
+    /// <summary>A child of a joint that lags behind it, as if weighted at a point.</summary>
+    internal static Joint SpringOn(Joint parent, Vector3 weight, float floppy)
+    {
+        var spring = parent.Add("spring");
+        spring.Equip = node => node.Add(Jiggle(weight - parent.Position, floppy));
+        return spring;
+    }
+
+    internal void AddOnSpring(Joint root, Shape shape, float floppy)
+    {
+        var (min, max) = shape.Extent;
+        var middle = (min + max) / 2;
+        var spring = SpringOn(root, middle, floppy);
+        Flesh.Add(shape, skin: Skin.Chain((SkinIndex(root), root.Position), (SkinIndex(spring), middle)));
+    }
+
+    internal void AddEye(Joint on, Vector3 position, Vector3 facing, float size)
+    {
+        on.Add(new Joint($"eye_{NextNumber()}_point", position)
+        {
+            Rotation = Rotations.Look(facing), Size = size, Equip = node => node.Add(new EyeAttachmentPoint { prefilled = true }),
+        });
+        Wear(Shape.Ball(size / 2).Move(position));
+    }
+
+    /// <summary>Counts something that is attached at run time toward the plant's height.</summary>
+    internal void Wear(Shape shape) => _worn += shape;
+
+    internal int NextNumber() => ++_lastNumber;
+
+    internal int SkinIndex(Joint joint)
+    {
+        if (!_skinJoints.Contains(joint))
+            _skinJoints.Add(joint);
+        return _skinJoints.IndexOf(joint);
+    }
+
+    /// <summary>Bakes the meshes once the kind has added everything.</summary>
+    internal void Finish()
+    {
+        FleshMesh = Bake(Flesh, Kind.Name);
+        JellyMesh = Jelly.IsEmpty ? null : Bake(Jelly, $"{Kind.Name}Jelly");
+        Height = MathF.Max(MathF.Max(FleshMesh.Bounds.Max.Y, JellyMesh?.Bounds.Max.Y ?? 0), _worn.Extent.Max.Y);
+
+        // A wet plant's body swells, and of its children only one named as a bubble swells along.
+        if (Body.Shape.Patches.Length == 0)
+            _spine.Name = "spine_bubble_jnt_phys";
+
+        _spine.Equip = node => node.Add(new JiggleBone
+        {
+            customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 3, axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 16,
+        });
+        AddCrownSeat();
+    }
+
+    private static JiggleBone Jiggle(Vector3 toWeight, float floppy)
+    {
+        var axis = toWeight.Length() > 0.01f ? toWeight.Normalized() : Vector3.UnitY;
+        var up = axis.Perpendicular();
+        return new JiggleBone
+        {
+            boneAxis = axis, boneUpAxis = up, boneFixRotation = Rotations.Look(axis, up).Inverse().ToEuler(),
+            targetDistance = Maths.Lerp(2.6f, 0.6f, floppy), clampAngle = Maths.Lerp(8, 48, floppy),
+            axisStiffness = new(Maths.Lerp(0.2f, 0.11f, floppy)), bDamping = 0.5f,
+
+            // Neighbours fall out of step with each other.
+            bMass = 0.9f + 0.2f * Shape.Wobble((int)(axis.X * 100 + axis.Z * 1000)),
+        };
+    }
+
+    private Mesh Bake(Model model, string name)
+    {
+        var mesh = model.ToMesh(name);
+        mesh.BindPoses = [.. _skinJoints.Select(joint => Matrix4x4.CreateTranslation(-joint.Position))];
+        return mesh;
+    }
+
+    private Skin StemSkin()
+    {
+        float low = _spine.Position.Y, high = _head.Position.Y, span = high - low;
+        return Skin.ByHeight(
+            (SkinIndex(Body.JointNear(_spine.Position)), low - 0.2f), (SkinIndex(_spineTwin), low + span * 0.5f), (SkinIndex(_headTwin), high + 0.1f));
+    }
+
+    // The highest free node wears the flower that the plant picks up, so one is put on top of its head.
+    private void AddCrownSeat()
+    {
+        var top = Flesh.TopAt(_head.Position.X, _head.Position.Z)?.Position ?? _head.Position;
+        float highest = Skeleton.Tree.Where(joint => !joint.Name.StartsWith("eye_")).Max(joint => joint.Position.Y);
+        _headTwin.Add("crown", top.WithY(MathF.Max(top.Y, highest + 0.01f)));
+    }
+}
