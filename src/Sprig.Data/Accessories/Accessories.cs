@@ -10,6 +10,7 @@ public static class Accessories
             .. SpareAccessories.Blueprints(),
             .. Eyes.Styles.Select(Eyes.Blueprint),
             .. Mouths.Styles.Select(Mouths.Blueprint),
+            .. KindAccessories.Blueprints(),
         ],
     };
 }
