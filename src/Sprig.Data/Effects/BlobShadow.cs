@@ -18,7 +18,7 @@ public static class BlobShadow
 
     public static Material Material { get; } = new(Shaders.Load("BlobShadow.glsl", Marking, "BlobShadowMark", "MARK"))
     {
-        Color = Color.Hex(0x8C7AB0),
+        Color = Color.Hex(0xA391BE),
         ExtraPasses = [new Pass(Shaders.Load("BlobShadow.glsl"), Darkening)],
     };
 

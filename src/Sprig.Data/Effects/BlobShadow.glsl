@@ -12,9 +12,9 @@ VARYING vec2 vFromMiddle;
 // A blurred blob looks smaller than it is, and a floor seen from so low looks shallower.
 const vec2 SPREAD = vec2(1.75, 2.1);
 #ifdef MARK
-const float LIFT = -0.9;
+const float LIFT = -0.5;
 #else
-const float LIFT = 0.25;
+const float LIFT = 0.02;
 #endif
 
 void main() {

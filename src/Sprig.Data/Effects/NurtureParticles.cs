@@ -7,16 +7,17 @@ internal static class NurtureParticles
 
     /// <summary>Flows from the top of the plant, at a strength up to 1.5.</summary>
     public static StrengthBasedParticleSystem Warmth() => Effect.Of(
-            Spray.Puffs.PerSecond(4).Life(1, 1.4f).Size(0.55f, 0.9f).Speed(0.4f, 1).Drag(1.5f).Colors(0xFFF4E0).Opacity(0.9f),
+            Spray.Puffs.PerSecond(4).Life(1, 1.4f).Size(0.7f, 1.1f).Speed(0.6f, 1.4f).Drag(1.5f).Gravity(-4)
+                .Colors(0xFFF4E0).Opacity(0.9f),
             Spray.Wisps.PerSecond(4).Colors(0xFF9440, 0xFFB545, 0xFF7A55),
-            Spray.Sparkles.PerSecond(4).Size(0.3f, 0.55f).Speed(0.5f, 1.5f).Gravity(-4).From(EmitterShape.Sphere(1.1f)))
+            Spray.Sparkles.PerSecond(4).Size(0.4f, 0.7f).Speed(0.5f, 1.5f).Gravity(-4).From(EmitterShape.Sphere(1.1f)))
         .ByStrength(amount: Curve.Linear((0, 0.1f), (1.5f, 1.5f)), size: Curve.Linear((0, 0.6f), (1.5f, 1.2f)))
         .Tinted(0.3f);
 
     /// <summary>Is played in every frame of a flight, at the plant's share of its top speed.</summary>
     public static StrengthBasedParticleSystem WarmTrail() => Effect.Of(
-            Spray.Puffs.Burst(1).Showing(Sprite.Puff, Sprite.SmallPuff, Sprite.Sparkle).Life(0.35f, 0.65f).Size(0.5f, 1).Speed(0.5f, 3)
-                .Colors(0xFFE9A8, 0xFFC46B, 0xFFF6E0, 0xFFA468).InFront(0))
+            Spray.Puffs.Burst(1).Showing(Sprite.Puff, Sprite.SmallPuff, Sprite.Sparkle).Life(0.35f, 0.65f).Size(0.7f, 1.25f).Speed(0.5f, 3)
+                .Colors(0xFFE9A8, 0xFFD27D, 0xFFF6E0, 0xFFBA80).InFront(0))
         .ByStrength(size: Curve.Linear((0, 0.55f), (1, 1.15f)))
         .Tinted(0.15f);
 
@@ -38,7 +39,7 @@ internal static class NurtureParticles
 
     /// <summary>The strength is a fifth of the speed of the jump.</summary>
     public static StrengthBasedParticleSystem LandingSplash() => Effect.Of(
-            SplashingDrops.Burst(14).Speed(5, 9).From(EmitterShape.Ring(30, 0.6f, Vector3.Up)),
+            SplashingDrops.Burst(14).Speed(7, 11).From(EmitterShape.Ring(28, 0.6f, Vector3.Up)),
             Spray.Ripples.Burst(2).Size(2.2f, 4.2f).Life(0.5f, 0.7f))
         .ByStrength(amount: Curve.Linear((0, 0.5f), (6, 1.3f)), speed: Curve.Linear((0, 0.6f), (6, 1.25f)), size: Curve.Linear((0, 0.8f), (6, 1.2f)));
 
@@ -52,8 +53,8 @@ internal static class NurtureParticles
     /// <summary>The fanfare around a plant that has just become wet, warm or fast.</summary>
     public static StrengthBasedParticleSystem Transformed() => Effect.Of(
         Spray.Flash.Size(7, 7),
-        Spray.Halo.Size(6.5f, 6.5f),
-        Spray.Puffs.Burst(10).Speed(8, 10).Size(0.9f, 1.4f).From(EmitterShape.Ring(90, 0.7f)),
-        Spray.Stars.Burst(10).Speed(9, 13).From(EmitterShape.Ring(85, 0.6f)),
-        Spray.Sparkles.Burst(12).Speed(4, 11));
+        Spray.Halo.Size(8, 8),
+        Spray.Puffs.Burst(10).Speed(10, 12).Size(1, 1.5f).From(EmitterShape.Ring(90, 1)).InFront(7),
+        Spray.Stars.Burst(10).Speed(11, 15).Gravity(3).From(EmitterShape.Ring(90, 0.8f)).InFront(7),
+        Spray.Sparkles.Burst(12).Speed(6, 13).From(EmitterShape.Ring(90, 1)).InFront(7));
 }

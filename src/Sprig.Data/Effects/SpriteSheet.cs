@@ -38,9 +38,9 @@ public static class SpriteSheet
 
     private static Action<Painter> PainterOf(Sprite sprite) => sprite switch
     {
-        Sprite.Puff => p => Cloud(p, new(0.1f, 0.42f, 0.5f), new(-0.5f, 0.12f, 0.44f), new(0.56f, -0.02f, 0.4f), new(-0.28f, -0.42f, 0.42f),
-            new(0.26f, -0.36f, 0.48f)),
-        Sprite.SmallPuff => p => Cloud(p, new(-0.16f, 0.3f, 0.58f), new(0.44f, -0.1f, 0.48f), new(-0.3f, -0.36f, 0.5f)),
+        Sprite.Puff => p => Cloud(p, new(-0.1f, 0.24f, 0.62f), new(0.42f, 0.1f, 0.42f), new(-0.58f, -0.2f, 0.4f), new(0.64f, -0.26f, 0.33f),
+            new(-0.2f, -0.34f, 0.42f), new(0.26f, -0.32f, 0.42f)),
+        Sprite.SmallPuff => p => Cloud(p, new(0.06f, 0.08f, 0.7f), new(-0.52f, -0.24f, 0.42f), new(0.56f, -0.28f, 0.37f)),
         Sprite.Glow => p => p.Circle(0, 0, 1, Ink.Glow(WHITE)),
         Sprite.Dot => p => p.Circle(0, 0, 0.8f, Shaded),
         Sprite.Curl => p => p.Line([new(0.1f, -0.82f), new(-0.2f, -0.38f), new(0.2f, 0.2f), new(-0.06f, 0.82f)], 0.24f,
@@ -48,7 +48,7 @@ public static class SpriteSheet
         Sprite.Drop => Drop,
         Sprite.Puddle => Puddle,
         Sprite.Bubble => Bubble,
-        Sprite.Ring => p => p.Stroke(Outline.Circle(0.86f, 64), 0.12f, Ink.Hex(WHITE).Blurred(0.05f)),
+        Sprite.Ring => p => p.Stroke(Outline.Circle(0.86f, 64), 0.15f, Ink.Hex(WHITE).Blurred(0.04f)),
         Sprite.Blob => p => Glossy(p, Outline.Smooth(new(0, 0.9f), new(0.55f, 0.2f), new(0.62f, -0.5f), new(0, -0.9f), new(-0.62f, -0.5f),
             new(-0.55f, 0.2f))),
         Sprite.Sparkle => Sparkle,
@@ -58,26 +58,25 @@ public static class SpriteSheet
         Sprite.Bolt => p => Glossy(p, Outline.Polygon(new(0.28f, 0.88f), new(-0.46f, -0.1f), new(-0.04f, -0.1f), new(-0.26f, -0.88f),
             new(0.46f, 0.18f), new(0.06f, 0.18f)), rounding: 0.16f),
         Sprite.Leaf => Leaf,
-        Sprite.Petal => p => p.Fill(Outline.Smooth(new(0, -0.9f), new(0.5f, 0), new(0.42f, 0.72f), new(0, 0.8f), new(-0.42f, 0.72f),
-            new(-0.5f, 0)), Shaded),
+        Sprite.Petal => p => p.Fill(Outline.Drop(0.9f).Turn(180), Shaded),
         Sprite.Blossom => Blossom,
         Sprite.Crumb => p => Glossy(p, Outline.Smooth(new(-0.75f, 0.3f), new(-0.1f, 0.75f), new(0.7f, 0.45f), new(0.6f, -0.5f), new(-0.4f, -0.7f))),
         Sprite.Chip => p => Glossy(p, Outline.Polygon(new(-0.55f, -0.35f), new(0, 0.55f), new(0.55f, -0.2f)), rounding: 0.5f),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite)),
     };
 
-    /// <summary>Round lumps, each given as x, y and radius, from the back to the front.</summary>
+    /// <summary>Round lumps, each given as x, y and radius.</summary>
     private static void Cloud(Painter p, params Vector3[] lumps)
     {
         foreach (var lump in lumps)
-            p.Circle(lump.X, lump.Y, lump.Z, Ink.Hex(0xE2D8F0).Blurred(0.04f));
+            p.Circle(lump.X, lump.Y, lump.Z, Ink.Hex(0xE6DEF4).Blurred(0.05f));
         foreach (var lump in lumps)
-            p.Circle(lump.X - lump.Z * 0.09f, lump.Y + lump.Z * 0.15f, lump.Z * 0.76f, Ink.Hex(WHITE).Blurred(0.16f));
+            p.Circle(lump.X - 0.04f, lump.Y + 0.12f, lump.Z - 0.11f, Ink.Hex(WHITE).Blurred(0.12f));
     }
 
     private static void Glossy(Painter p, Outline outline, float rounding = 0)
     {
-        var ink = Ink.Upward(0xCFC0DE, 0xEEE8F0, 0xF6F4F2);
+        var ink = Ink.Upward(0xEED6E4, 0xFAF4F6, 0xFCFCFA);
         if (rounding > 0)
             p.Stroke(outline, rounding, ink);
         p.Fill(outline, ink);
@@ -99,7 +98,7 @@ public static class SpriteSheet
             var (sin, cos) = MathF.SinCos(t * MathF.Tau);
             return new Vector2(sin, cos) * (0.8f + 0.08f * MathF.Sin(t * MathF.Tau * 3 + 1) + 0.06f * MathF.Sin(t * MathF.Tau * 5));
         }, corners: 64);
-        p.Fill(outline, Ink.Upward(Ink.Hex(0x4FB2F0, 0.8f), Ink.Hex(0x9FE0FC, 0.8f)));
+        p.Fill(outline, Ink.Upward(Ink.Hex(0x4DB8FF, 0.9f), Ink.Hex(0x9FE4FF, 0.9f)));
         p.Stroke(outline, 0.07f, Ink.Hex(0xDDF6FF, 0.9f));
         p.Oval(-0.22f, 0.24f, 0.3f, 0.12f, Ink.Hex(WHITE, 0.7f).Blurred(0.06f));
         p.Oval(0.25f, -0.14f, 0.13f, 0.08f, Ink.Hex(WHITE, 0.5f).Blurred(0.06f));

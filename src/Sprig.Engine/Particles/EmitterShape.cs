@@ -46,16 +46,14 @@ public readonly record struct EmitterShape
         if (Kind == Form.Box)
             return (new Vector3(ParticleRandom.Signed, ParticleRandom.Signed, ParticleRandom.Signed) * Size / 2, axis);
 
+        var radial = Vector3.Transform(axis.Perpendicular(), Rotations.AngleAxis(turn * 360, axis));
         if (Kind is Form.Sphere or Form.Dome)
         {
-            var outward = ParticleRandom.Direction;
-            if (Kind == Form.Dome && Vector3.Dot(outward, axis) < 0)
-                outward = -outward;
+            var height = Kind == Form.Dome ? ParticleRandom.Value : ParticleRandom.Signed;
+            var outward = axis * height + radial * MathF.Sqrt(1 - height * height);
             return (outward * Radius * MathF.Cbrt(ParticleRandom.Value), outward);
         }
 
-        var side = axis.Perpendicular();
-        var radial = Vector3.Transform(side, Rotations.AngleAxis(turn * 360, axis));
         var reach = Kind == Form.Ring ? 1 : MathF.Sqrt(ParticleRandom.Value);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Angle * reach));
         return (radial * Radius * reach, axis * cos + radial * sin);

@@ -11,17 +11,6 @@ internal static class ParticleRandom
 
     public static float Signed => Value * 2 - 1;
 
-    public static Vector3 Direction
-    {
-        get
-        {
-            var height = Signed;
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            var across = MathF.Sqrt(1 - height * height);
-            return new Vector3(cos * across, sin * across, height);
-        }
-    }
-
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static int Between(int min, int max) => _random.Next(min, Math.Max(min, max) + 1);
 

@@ -55,21 +55,27 @@ internal static class EffectPictures
         {
             Room(scene);
             Slab(scene, "shelf", new Vector3(-2, 4.3f, -2), new Vector3(4, 0.4f, 3), Paint.Upward(0xE0A862, 0xFFE3A0));
-            scene.Add(SceneEffects.Shadows());
+            scene.AddChild("shadows").Add(SceneEffects.Shadows());
         });
         foreach (var feet in new Vector3[] { new(0, 0, 5), new(3, 2.2f, 3), new(-0.7f, 4.5f, -1.6f) })
-            ShadowManager.DoShadowFor(Dummy(Stage.Roots[0], feet).AddChild("body", new Vector3(0, 1.6f, 0)), new Vector3(2, 1.6f, 2));
+            ShadowManager.DoShadowFor(Dummy(Stage.Add("plant"), feet).AddChild("body", new Vector3(0, 1.6f, 0)), new Vector3(2, 1.6f, 2));
         game.Step();
         return Studio.Screenshot();
     }
 
-    [Picture("fade")]
-    private static Texture Fade()
+    [Picture("bending-materials")]
+    private static Texture BendingMaterials()
     {
-        using var game = PlayedGame.InOwnScene(scene => Room(scene).Add(SceneEffects.Fade()));
-        Dummy(Stage.Roots[0], Vector3.Zero);
-        game.Find<FadeQuad>().FadeInWhite(stopDrawAfterFade: true);
-        return Studio.FilmStrip(game, 6, 0.18f, () => Studio.Screenshot(0.3f));
+        using var game = PlayedGame.InOwnScene();
+        var set = Stage.Add("set");
+        var pipe = SceneEffects.Materials().pipeDeformMaterial.Copy();
+        var potted = PlantMaterials.Potted.Copy().With("_VerticalSwaying", 0.2f).With("_VerticalSwayingSpeed", 3);
+        set.AddModel("effects pipe", model => model.Add(Shape.Tube(Spline.Helix(0.3f, 7, 2), 0.5f), Paint.Hex(0xE8A94E).Glossy()), new(3.5f, 0, 0), pipe);
+        set.AddModel("effects stem", model => model.Add(Shape.Stem(7, radius: 0.3f) + Shape.Leaf(2, 0.8f).Turn(z: 70).Move(0, 4, 0).Mirrored(), Swatch.Stem),
+            material: potted);
+        game.Stepped += () => pipe.Set("_BulgePosition", new Vector4(3.5f, 1 + Clock.Now * 2, 0, 1.3f));
+        var shot = new Shot(300, 360) { Frame = new Bounds(new Vector3(1.5f, 3.5f, 0), new Vector3(7, 8, 2)) };
+        return Studio.FilmStrip(game, 5, 0.6f, () => Studio.Portrait(set, shot));
     }
 
     private static StrengthBasedParticleSystem Feed(StrengthBasedParticleSystem effect)
@@ -95,7 +101,7 @@ internal static class EffectPictures
 
         var shot = new Shot(330, 300, Tilt: 14)
         {
-            Frame = new Bounds(new Vector3(0, 2.6f, 0), new Vector3(demo.IsMasked ? 11 : 8, 6, 1)),
+            Frame = new Bounds(new Vector3(0, 2.6f, 0), new Vector3(demo.IsMasked ? 13 : 8, 6, 1)),
             Background = Color.White,
         };
         List<(string, Texture)> pictures = [];
@@ -108,14 +114,13 @@ internal static class EffectPictures
         return pictures;
     }
 
-    /// <summary>Builds the floor and the wall, and returns the node of a camera that looks at them.</summary>
-    private static Node Room(Node scene)
+    private static void Room(Node scene)
     {
         Slab(scene, "floor", new Vector3(0, -0.5f, 10), new Vector3(40, 1, 30), 0xC99560);
         Slab(scene, "wall", new Vector3(0, 15, -4), new Vector3(40, 32, 1), Paint.Upward(0x8FD0C0, 0xC4E8D4));
         var eye = scene.AddChild("camera", new Vector3(0, 10, 22));
         eye.LookAt(new Vector3(0, 3, 0));
-        return eye.Add(new Camera { IsMain = true, FieldOfView = 40 }).Node;
+        eye.Add(new Camera { IsMain = true, FieldOfView = 40 });
     }
 
     private static void Slab(Node scene, string name, Vector3 middle, Vector3 size, Paint paint)
