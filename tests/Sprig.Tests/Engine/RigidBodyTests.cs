@@ -133,6 +133,28 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(limit, Maths.DeltaAngle(0, arm.Node.Euler.Z), 1f);
     }
 
+    [Theory]
+    [InlineData(Freeze.None)]
+    [InlineData(Freeze.Depth)]
+    public void A_jointed_arm_follows_a_stiff_pull_without_coming_apart(Freeze frozen)
+    {
+        RigidBody? tip = null;
+        for (int i = 0; i < 3; i++)
+        {
+            RigidBody link = Body(new Vector3(i * 4, 12, 0), new BoxCollider { Center = new Vector3(2, 0, 0), Size = new Vector3(4, 0.4f, 0.4f) });
+            (link.UsesGravity, link.Drag, link.AngularDrag, link.Frozen) = (false, 10, 10, frozen);
+            link.Node.Add(new Hinge { Connected = tip });
+            tip = link;
+        }
+
+        var target = new Vector3(3, 7, 0);
+        _game.Stepped += () => tip!.AddForceAt((target - tip.Position) * 600, tip.Position);
+        _game.Wait(4);
+
+        Near.Equal(target, tip!.Position, 0.1f);
+        Near.Equal(tip.Position, tip.Node.Get<Hinge>().Connected!.Node.ToWorld(new Vector3(4, 0, 0)), 0.02f);
+    }
+
     [Fact]
     public void A_spring_carries_a_weight_until_it_lets_go()
     {
