@@ -26,6 +26,6 @@ void main() {
 }
 #else
 void main() {
-    fragColor = vColor;
+    fragColor = highlighted(vColor);
 }
 #endif

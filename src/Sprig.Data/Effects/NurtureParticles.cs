@@ -31,7 +31,8 @@ internal static class NurtureParticles
 
     /// <summary>The strength is about the width of the plant, and falls to 0 as it hurries.</summary>
     public static StrengthBasedParticleSystem Puddles() => Effect.Of(
-            Spray.Of(Sprite.Puddle).PerUnit(1).Life(3, 4).Size(0.9f, 1.25f).From(EmitterShape.Cone(0, 0.25f, Vector3.Up)).InFront(0.12f).Beneath()
+            Spray.Of(Sprite.Puddle).PerUnit(1).Life(3, 4).Size(0.9f, 1.25f).InFront(0.12f).Beneath()
+                .From(EmitterShape.Cone(0, 0.25f, Vector3.Up))
                 .With(e => (e.Facing, e.StartAngle) = (ParticleFacing.Ground, (-40f, 40f)))
                 .With(e => e.SizeOverLife = Curve.Smooth((0, 0.2f), (0.1f, 0.9f), (0.55f, 1), (1, 0.6f)))
                 .With(e => e.AlphaOverLife = Curve.Smooth((0, 0.85f), (0.6f, 0.8f), (1, 0))))
@@ -41,7 +42,10 @@ internal static class NurtureParticles
     public static StrengthBasedParticleSystem LandingSplash() => Effect.Of(
             SplashingDrops.Burst(14).Speed(7, 11).From(EmitterShape.Ring(28, 0.6f, Vector3.Up)),
             Spray.Ripples.Burst(2).Size(2.2f, 4.2f).Life(0.5f, 0.7f))
-        .ByStrength(amount: Curve.Linear((0, 0.5f), (6, 1.3f)), speed: Curve.Linear((0, 0.6f), (6, 1.25f)), size: Curve.Linear((0, 0.8f), (6, 1.2f)));
+        .ByStrength(
+            amount: Curve.Linear((0, 0.5f), (6, 1.3f)),
+            speed: Curve.Linear((0, 0.6f), (6, 1.25f)),
+            size: Curve.Linear((0, 0.8f), (6, 1.2f)));
 
     /// <summary>Is left behind a fast plant as it moves.</summary>
     public static StrengthBasedParticleSystem SpeedTrail() => Effect.Of(

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sprig.Data;
 
 /// <summary>
@@ -50,5 +52,5 @@ public static class PlantMaterials
 
     public static Material PottedMouthKeepOriginalColors { get; } = Named(Swaying);
 
-    private static Material Named(Shader shader, [System.Runtime.CompilerServices.CallerMemberName] string name = "") => new(shader) { Name = name };
+    private static Material Named(Shader shader, [CallerMemberName] string name = "") => new(shader) { Name = name };
 }

@@ -36,7 +36,8 @@ internal static class PlantParticles
     public static StrengthBasedParticleSystem MushroomBurst() => Effect.Of(
             Spray.Ripples.Burst(1).Size(5, 5).Colors(0xFFFFFF),
             Spray.Puffs.Burst(7).Speed(6, 9).Colors(0xFFF1E2, 0xFFE2DC).From(EmitterShape.Ring(76, 0.4f, Vector3.Up)),
-            Spray.Puffs.Burst(7).Speed(7, 20).Size(1.2f, 1.8f).Colors(0xFFB9C4, 0xFFD9DC, 0xFFF1E2).From(EmitterShape.Cone(20, 0.3f, Vector3.Up)),
+            Spray.Puffs.Burst(7).Speed(7, 20).Size(1.2f, 1.8f).Colors(0xFFB9C4, 0xFFD9DC, 0xFFF1E2)
+                .From(EmitterShape.Cone(20, 0.3f, Vector3.Up)),
             Spray.Crumbs.Burst(14).Size(0.25f, 0.5f).Speed(7, 12).Life(1.1f, 1.5f).Colors(0xFF5A55, 0xFF7466, 0xFFF6E8)
                 .From(EmitterShape.Cone(42, 0.3f, Vector3.Up)).InFront(2),
             Spray.Sparkles.Burst(7).Speed(5, 13).From(EmitterShape.Cone(45, 0.4f, Vector3.Up)))

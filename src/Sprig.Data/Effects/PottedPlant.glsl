@@ -26,10 +26,10 @@ vec3 sway(vec3 fromPot) {
     float lean = LEAN * height * height / (height + 2.0);
     float reach = max(length(fromPot.xz) - STEM_RADIUS, 0.0);
     float phase = fromPot.y + fromPot.x * 0.7;
-    return vec3(
-        lean * sin(time * 1.1 - height * 0.25) + reach * _HorizontalSwaying * sin(time * _HorizontalSwayingSpeed + phase * _HorizontalSwayingOffset),
-        reach * _VerticalSwaying * sin(time * _VerticalSwayingSpeed + phase * _VerticalSwayingOffset),
-        lean * 0.4 * sin(time * 0.7));
+    vec2 flutter = vec2(
+        _HorizontalSwaying * sin(time * _HorizontalSwayingSpeed + phase * _HorizontalSwayingOffset),
+        _VerticalSwaying * sin(time * _VerticalSwayingSpeed + phase * _VerticalSwayingOffset));
+    return lean * vec3(sin(time * 1.1 - height * 0.25), 0.0, 0.4 * sin(time * 0.7)) + reach * vec3(flutter, 0.0);
 }
 
 void main() {
@@ -42,6 +42,6 @@ void main() {
 }
 #else
 void main() {
-    fragColor = vColor;
+    fragColor = highlighted(vColor);
 }
 #endif

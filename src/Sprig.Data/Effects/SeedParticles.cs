@@ -35,5 +35,6 @@ internal static class SeedParticles
         Spray.Stars.Showing(Sprite.Star, Sprite.Star, Sprite.Sparkle).Burst(14).Life(1, 1.6f).Size(0.8f, 1.4f).Speed(15, 27)
             .From(EmitterShape.Cone(75, 0.6f)));
 
-    private static StrengthBasedParticleSystem Masked(params Spray[] sprays) => Effect.Of(Array.ConvertAll(sprays, spray => spray.OnLayer(OVER_MASK)));
+    private static StrengthBasedParticleSystem Masked(params Spray[] sprays) =>
+        Effect.Of(Array.ConvertAll(sprays, spray => spray.OnLayer(OVER_MASK)));
 }

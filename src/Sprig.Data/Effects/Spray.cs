@@ -32,7 +32,8 @@ public sealed partial class Spray
     public Spray Burst(int count) => With(e => e.Bursts = [count]);
 
     /// <summary>This many a second, until stopped or for the given time.</summary>
-    public Spray PerSecond(float count, float? seconds = null) => With(e => (e.RateOverTime, e.Loops, e.Duration) = (count, seconds == null, seconds ?? 1));
+    public Spray PerSecond(float count, float? seconds = null) =>
+        With(e => (e.RateOverTime, e.Loops, e.Duration) = (count, seconds == null, seconds ?? 1));
 
     /// <summary>This many for each unit that a strength-scaled effect moves. It takes its count from the rate over time.</summary>
     public Spray PerUnit(float count) => With(e => (e.RateOverDistance, e.RateOverTime, e.Loops) = (count, count, true));

@@ -60,7 +60,8 @@ public static class SpriteSheet
         Sprite.Leaf => Leaf,
         Sprite.Petal => p => p.Fill(Outline.Drop(0.9f).Turn(180), Shaded),
         Sprite.Blossom => Blossom,
-        Sprite.Crumb => p => Glossy(p, Outline.Smooth(new(-0.75f, 0.3f), new(-0.1f, 0.75f), new(0.7f, 0.45f), new(0.6f, -0.5f), new(-0.4f, -0.7f))),
+        Sprite.Crumb => p => Glossy(p, Outline.Smooth(new(-0.75f, 0.3f), new(-0.1f, 0.75f), new(0.7f, 0.45f), new(0.6f, -0.5f),
+            new(-0.4f, -0.7f))),
         Sprite.Chip => p => Glossy(p, Outline.Polygon(new(-0.55f, -0.35f), new(0, 0.55f), new(0.55f, -0.2f)), rounding: 0.5f),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite)),
     };

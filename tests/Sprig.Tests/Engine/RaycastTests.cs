@@ -18,7 +18,8 @@ public class RaycastTests
         Node node = Stage.Add("shape");
         (node.Position, node.LocalScale) = (new Vector3(0, shape == "turned box" ? 3 : 2, 0), new Vector3(2));
         node.Euler = new Vector3(0, 0, shape switch { "turned box" => 45, "lying capsule" => 90, _ => 0 });
-        Collider collider = node.Add<Collider>(shape.EndsWith("box") ? new BoxCollider() : shape == "sphere" ? new SphereCollider() : new CapsuleCollider());
+        Collider collider = node.Add<Collider>(
+            shape.EndsWith("box") ? new BoxCollider() : shape == "sphere" ? new SphereCollider() : new CapsuleCollider());
 
         bool isHit = Physics.Raycast(Down(x, 20), out RayHit hit);
 
@@ -69,5 +70,6 @@ public class RaycastTests
     private static Ray Down(float x, float y) => new(new Vector3(x, y, 0), Vector3.Down);
 
     private static BoxCollider Slab(float y, string layer) =>
-        Stage.Add(new Node("slab") { LocalPosition = new Vector3(0, y, 0), Layer = Layer.Named(layer) }).Add(new BoxCollider { Size = new(9, 1, 9) });
+        Stage.Add(new Node("slab") { LocalPosition = new Vector3(0, y, 0), Layer = Layer.Named(layer) })
+            .Add(new BoxCollider { Size = new(9, 1, 9) });
 }

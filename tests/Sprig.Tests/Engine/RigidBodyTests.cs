@@ -121,7 +121,8 @@ public sealed class RigidBodyTests : IDisposable
     [InlineData(-1, -15)]
     public void A_hinge_keeps_its_pivot_and_stops_at_its_limits_though_its_holder_was_moved(float turn, float limit)
     {
-        RigidBody holder = Body(new Vector3(0, 12, 0), new BoxCollider()), arm = Body(new Vector3(0, 12, 0), new BoxCollider { Center = new(0, -0.8f, 0) });
+        RigidBody holder = Body(new Vector3(0, 12, 0), new BoxCollider());
+        RigidBody arm = Body(new Vector3(0, 12, 0), new BoxCollider { Center = new(0, -0.8f, 0) });
         (holder.IsKinematic, arm.UsesGravity, arm.AngularDrag) = (true, false, 2);
         arm.Node.Add(new Hinge { Connected = holder }).Limits = (-15, 40);
         holder.Position += new Vector3(2, 0, 0);
@@ -194,7 +195,8 @@ public sealed class RigidBodyTests : IDisposable
 
     private Vector3[] Tumble()
     {
-        RigidBody[] heap = [.. Enumerable.Range(0, 10).Select(i => Body(new Vector3(i % 3 * 0.45f, 1 + i * 1.2f, i % 2 * 0.3f), new BoxCollider()))];
+        RigidBody[] heap =
+            [.. Enumerable.Range(0, 10).Select(i => Body(new Vector3(i % 3 * 0.45f, 1 + i * 1.2f, i % 2 * 0.3f), new BoxCollider()))];
         _game.Wait(2);
         heap[1].Node.Active = false;
         heap[2].Node.Destroy();

@@ -24,14 +24,17 @@ internal static class EffectBench
         }
 
         var hub = ParticleHub.Template.Spawn<ParticleSystemHub>();
-        run.Measure(game, () =>
+        void Celebrate()
         {
-            for (var i = 0; i < 6; i++)
+            for (var i = 0; i < 4; i++)
             {
                 hub.seedPoof.Play(Vector3.Zero, Rotations.Look(Vector3.Up), 1);
                 hub.mushroomExplostionParticles.Play(Vector3.Zero, Quaternion.Identity, 1);
                 game.Wait(0.8f);
             }
-        });
+        }
+
+        Celebrate();
+        run.Measure(game, Celebrate);
     }
 }

@@ -29,8 +29,10 @@ internal static class EffectPictures
     [Picture("effects-nurture")]
     private static Texture Nurture() => Strips(
         new Demo("warm", 0.4f, hub => hub.warmParticleSystem, Flow: (effect, _) => effect.Emit(Crown, Level, 1)),
-        new Demo("warm trail", 0.12f, hub => hub.warmTrailParticleSystem, Flow: (effect, t) => effect.Play(Crown + new Vector3(4 - t * 10, 1, 0), Level, 1)),
-        new Demo("fast", 0.12f, hub => hub.speedParticleSystem, Flow: (effect, t) => effect.Emit(new Vector3(4 - t * 10, 4.5f, 0), Level, 1)),
+        new Demo("warm trail", 0.12f, hub => hub.warmTrailParticleSystem,
+            Flow: (effect, t) => effect.Play(Crown + new Vector3(4 - t * 10, 1, 0), Level, 1)),
+        new Demo("fast", 0.12f, hub => hub.speedParticleSystem,
+            Flow: (effect, t) => effect.Emit(new Vector3(4 - t * 10, 4.5f, 0), Level, 1)),
         new Demo("transformed", 0.12f, hub => hub.nutritionTriggerParticles, effect => effect.Play(Mouth, Level, 1)));
 
     [Picture("effects-plant")]
@@ -70,9 +72,10 @@ internal static class EffectPictures
         var set = Stage.Add("set");
         var pipe = SceneEffects.Materials().pipeDeformMaterial.Copy();
         var potted = PlantMaterials.Potted.Copy().With("_VerticalSwaying", 0.2f).With("_VerticalSwayingSpeed", 3);
-        set.AddModel("effects pipe", model => model.Add(Shape.Tube(Spline.Helix(0.3f, 7, 2), 0.5f), Paint.Hex(0xE8A94E).Glossy()), new(3.5f, 0, 0), pipe);
-        set.AddModel("effects stem", model => model.Add(Shape.Stem(7, radius: 0.3f) + Shape.Leaf(2, 0.8f).Turn(z: 70).Move(0, 4, 0).Mirrored(), Swatch.Stem),
-            material: potted);
+        var coil = Shape.Tube(Spline.Helix(0.3f, 7, 2), 0.5f);
+        var sapling = Shape.Stem(7, radius: 0.3f) + Shape.Leaf(2, 0.8f).Turn(z: 70).Move(0, 4, 0).Mirrored();
+        set.AddModel("effects pipe", model => model.Add(coil, Paint.Hex(0xE8A94E).Glossy()), new(3.5f, 0, 0), pipe);
+        set.AddModel("effects stem", model => model.Add(sapling, Swatch.Stem), material: potted);
         game.Stepped += () => pipe.Set("_BulgePosition", new Vector4(3.5f, 1 + Clock.Now * 2, 0, 1.3f));
         var shot = new Shot(300, 360) { Frame = new Bounds(new Vector3(1.5f, 3.5f, 0), new Vector3(7, 8, 2)) };
         return Studio.FilmStrip(game, 5, 0.6f, () => Studio.Portrait(set, shot));
