@@ -3,7 +3,7 @@ namespace Sprig.Data;
 /// <summary>The title's play button: a slowly turning flower with a triangle at its heart.</summary>
 internal static class PlayButtonArt
 {
-    private const int PETAL_COUNT = 12;
+    private const int PETAL_COUNT = 10;
 
     /// <summary>From the middle to a petal's tip, where the heart has a radius of 1.</summary>
     private const float BLOOM_RADIUS = 1.6f;
@@ -40,15 +40,19 @@ internal static class PlayButtonArt
 
     private static void AddHeart(Model model)
     {
+        // Baked shade would be blotchy on so smooth a face.
+        model.Occlusion = 0;
         model.Add(ButtonParts.Cushion(Paint.Upward(0x1E9E4A, 0x7FDB3C)));
         Outline triangle = Outline.Polygon(new(-0.27f, -0.42f), new(0.48f, 0), new(-0.27f, 0.42f));
-        model.Add(ButtonParts.Icon(triangle).Move(0, 0, ButtonParts.CUSHION_DEPTH));
+        model.Add(ButtonParts.Icon(triangle).Move(0, 0, ButtonParts.CUSHION_DEPTH + 0.06f));
+        model.Add(Shape.Puffy(triangle, 0.02f, 0.08f).Move(-0.02f, -0.05f, ButtonParts.CUSHION_DEPTH), 0x1B8A4A);
     }
 
     private static void AddPetals(Model model)
     {
-        Shape petal = Shape.Petal(0.85f, 0.62f, curl: 0.2f).Detail(1.2f);
-        model.Add(petal.Painted(Paint.Along(0xFF9A1F, 0xFFD93B, 0xFFEC7A).Glowing(0.15f)).Rosette(PETAL_COUNT, 0.72f));
-        model.Add(petal.Painted(Paint.Along(0xE8542B, 0xFFA02E)).Rosette(PETAL_COUNT, 0.77f, phase: 0.5f).Move(0, 0, -0.16f));
+        model.Occlusion = 0.35f;
+        Shape petal = Shape.Ellipsoid(0.3f, 0.46f, 0.17f).Taper(1.15f, 0.7f).Segments(14, 14).Move(0, 0.46f);
+        model.Add(petal.Painted(Paint.Along(0xFF8A1F, 0xFFC92E, 0xFFE95E).Glossy(0.5f).Glowing(0.2f)).Rosette(PETAL_COUNT, 0.58f));
+        model.Add(petal.Painted(Paint.Along(0xF2502E, 0xFF9A2E).Glowing(0.2f)).Rosette(PETAL_COUNT, 0.7f, phase: 0.5f).Move(0, 0, -0.2f));
     }
 }
