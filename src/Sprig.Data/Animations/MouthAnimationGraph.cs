@@ -86,28 +86,28 @@ public static class MouthAnimationGraph
 
     private static Clip[] Calls() =>
     [
-        Say("MouthSayName", 0.8f, Aa, Ee, Oh),
-        Say("MouthSayName01", 0.8f, Ee, Aa, Oo),
-        Say("MouthSayName02", 0.75f, Ee, Aa),
-        Say("MouthSayName03", 0.85f, Aa, Ee, Ee),
-        Say("MouthSayName04", 0.8f, Aa, Oh, Ee),
-        Say("MouthSayName05", 0.85f, Oh, Aa),
-        Say("MouthSayName06", 0.9f, Oo, Oh, Aa, Oo),
+        Say("MouthSayName", 1.05f, Aa, Oh, Ee, Oh),
+        Say("MouthSayName01", 0.7f, Aa, Ee, Ee, Oh),
+        Say("MouthSayName02", 0.8f, Ee, Aa, Grin),
+        Say("MouthSayName03", 0.82f, Aa, Ee, Grin),
+        Say("MouthSayName04", 0.76f, Aa, Ee, Oh),
+        Say("MouthSayName05", 0.82f, Aa, Ee, Aa),
+        Say("MouthSayName06", 0.74f, Oh, Oh, Aa),
     ];
 
     private static MouthPose Lick(float side) => Content with { Width = 0.84f, Open = 0.1f, Skew = side, Tongue = 0.7f };
 
-    /// <summary>Syllables of equal length, with the lips nearly closing between them.</summary>
+    /// <summary>Quick syllables and a long last one, as the calls go, with the lips closing between them.</summary>
     private static Clip Say(string name, float seconds, params MouthPose[] vowels)
     {
-        float syllable = seconds / vowels.Length;
+        float syllable = seconds / (vowels.Length + 1.2f);
         IEnumerable<(float, MouthPose)> keys = vowels.SelectMany((vowel, i) => ((float, MouthPose)[])
         [
-            (i * syllable, Mm with { Open = 0.05f }),
+            (i * syllable, Mm),
             ((i + 0.3f) * syllable, vowel),
             ((i + 0.7f) * syllable, vowel with { Open = vowel.Open * 0.85f }),
         ]);
-        return Once(name, [.. keys, (seconds, Cheerful)]);
+        return Once(name, [.. keys, (seconds - 0.1f, vowels[^1]), (seconds, Cheerful)]);
     }
 
     private static (float Time, MouthPose Pose)[] Alternate(MouthPose first, MouthPose second, int beats, float beat) =>

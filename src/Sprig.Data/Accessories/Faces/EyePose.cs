@@ -13,14 +13,14 @@ public readonly record struct EyePose(
     float Upper = 0, float Lower = 0, float Frown = 0, float Pupil = 1, float Across = 0, float Up = 0, float Cross = 0, float Size = 1)
 {
     public static readonly EyePose Open = new(Upper: 0.06f);
-    public static readonly EyePose Grumpy = new(Upper: 0.4f, Lower: 0.06f, Frown: 22, Pupil: 0.92f, Up: -4);
-    public static readonly EyePose Sly = new(Upper: 0.4f, Lower: 0.16f, Frown: 7, Pupil: 0.95f, Across: 15, Up: -3);
-    public static readonly EyePose Calm = new(Upper: 0.22f, Frown: -5, Up: -3);
+    public static readonly EyePose Grumpy = new(Upper: 0.36f, Frown: 17, Up: -5);
+    public static readonly EyePose Sly = new(Upper: 0.35f, Frown: 3, Across: 17, Up: -6);
+    public static readonly EyePose Calm = new(Upper: 0.17f, Frown: -5, Up: -4);
     public static readonly EyePose Keen = new(Pupil: 0.84f, Size: 1.12f);
-    public static readonly EyePose Glad = new(Upper: 0.03f, Lower: 0.15f, Frown: -6, Pupil: 1.12f, Up: 3);
-    public static readonly EyePose Laughing = new(Upper: 0.27f, Lower: 0.73f, Frown: -6, Size: 0.92f);
-    public static readonly EyePose Sad = new(Upper: 0.3f, Lower: 0.08f, Frown: -24, Pupil: 1.2f, Up: -6);
-    public static readonly EyePose Angry = new(Upper: 0.44f, Lower: 0.14f, Frown: 30, Pupil: 0.8f, Up: -5);
+    public static readonly EyePose Glad = new(Upper: 0.03f, Frown: -6, Pupil: 1.14f);
+    public static readonly EyePose Laughing = new(Upper: 0.27f, Lower: 0.73f, Frown: -6, Size: 0.86f);
+    public static readonly EyePose Sad = new(Upper: 0.3f, Frown: -22, Pupil: 1.2f, Up: -6);
+    public static readonly EyePose Angry = new(Upper: 0.42f, Lower: 0.1f, Frown: 23, Pupil: 0.9f, Up: -5);
     public static readonly EyePose Sleepy = new(Upper: 0.56f, Lower: 0.08f, Frown: -9, Up: -13);
     public static readonly EyePose Screwed = new(Upper: 0.5f, Lower: 0.5f, Frown: 20, Size: 0.85f);
     public static readonly EyePose Startled = new(Pupil: 0.58f, Size: 1.24f);
@@ -29,5 +29,5 @@ public readonly record struct EyePose(
     public static IReadOnlyList<EyePose> Personalities { get; } = [Grumpy, Sly, Calm, Keen, Glad];
 
     /// <summary>The same mood with the lids closed.</summary>
-    public EyePose Shut => this with { Upper = 0.72f, Lower = 0.28f, Frown = Frown * 0.4f, Size = Size * 0.92f };
+    public EyePose Shut => this with { Upper = 0.76f, Lower = 0.24f, Frown = Frown * 0.4f, Size = Size * 0.92f };
 }

@@ -3,8 +3,9 @@ namespace Sprig.Data;
 /// <summary>Sets an eye's lids and pupil from a pose. One model serves both sides of a face: it works out where the nose is.</summary>
 internal sealed class EyeRig : Component
 {
-    // An eye on a round body faces a little outward, and would look wall-eyed without this.
+    // An eye on a round body faces a little outward and upward, and would stare past the viewer without these.
     private const float TOE_IN_DEGREES = 11;
+    private const float DIP_DEGREES = 4;
     private const int BONES_SEARCHED = 4;
 
     private float? _side;
@@ -37,7 +38,10 @@ internal sealed class EyeRig : Component
         Quaternion slant = Rotations.Euler(0, 0, pose.Frown * side);
         UpperLid.LocalRotation = slant * Rotations.Euler(-EdgeDegrees(pose.Upper), 0, 0);
         LowerLid.LocalRotation = slant * Rotations.Euler(EdgeDegrees(pose.Lower), 0, 0);
-        Aim.LocalRotation = Rotations.Euler(-pose.Up, pose.Across - (TOE_IN_DEGREES + pose.Cross) * side, 0);
+
+        // An unused lower lid hides inside the ball, where it cannot look like a bag under the eye.
+        LowerLid.LocalScale = new Vector3(Maths.Lerp(0.82f, 1, pose.Lower / 0.08f));
+        Aim.LocalRotation = Rotations.Euler(DIP_DEGREES - pose.Up, pose.Across - (TOE_IN_DEGREES + pose.Cross) * side, 0);
 
         // Squaring the depth keeps a pupil of any size lying on the ball.
         Pupil.LocalScale = new Vector3(pose.Pupil, pose.Pupil, pose.Pupil * pose.Pupil);

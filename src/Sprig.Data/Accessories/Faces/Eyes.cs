@@ -10,7 +10,7 @@ internal static class Eyes
     private const float IRIS = 0.512f;
     private const float GLINT = 0.524f;
     private const float LOWER_LID = 0.55f;
-    private const float UPPER_LID = 0.562f;
+    private const float UPPER_LID = 0.558f;
 
     private static readonly Paint Ink = Paint.Hex(0x24122E).Matte().Glowing(0.6f);
     private static readonly Paint Lash = Paint.Hex(0x3E1B3A).Matte();
@@ -24,10 +24,10 @@ internal static class Eyes
         new(AccessoryID.Eye05, Iris: 0x4A2A4E, IrisRadius: 0.21f, PupilShare: 0.7f, Height: 1.02f, Liner: 5),
         new(AccessoryID.Eye06, Iris: 0xB070F0, IrisRadius: 0.345f, PupilShare: 0.58f, Height: 1.14f),
         new(AccessoryID.AlgaeEye01, Iris: 0x2CC4BC, IrisRadius: 0.3f, PupilShare: 0.66f, Height: 1.03f, Depth: 0.85f, Liner: 5),
-        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: 12),
-        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: 12),
-        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: 12),
-        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: 12),
+        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: 14),
+        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: 14),
+        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: 14),
+        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: 14),
     ];
 
     public static AccessoryBlueprint Blueprint(EyeStyle style) => new()
@@ -77,7 +77,7 @@ internal static class Eyes
     private static Mesh White(EyeStyle style)
     {
         Paint bright = Paint.Hex(0xFFFDF8).Glossy(0.5f).Glowing(0.72f);
-        Paint shaded = Paint.Hex(0xD9CBE8).Glossy(0.5f).Glowing(0.45f);
+        Paint shaded = Paint.Hex(0xCDBBE2).Glossy(0.5f).Glowing(0.45f);
         float[] degreesFromFront = [140, 90, 62, 32, 0];
 
         var mesh = new FaceMesh();
@@ -97,8 +97,8 @@ internal static class Eyes
         mesh.Cap(style.Sides - 2, rings: 3,
             (round, ring) => OnBall(round * radius * shares[ring], IRIS),
             (round, ring) => ring == 1 ? iris.Mixed(Ink, 0.38f + 0.45f * round.Y) : ring == 0 ? iris.Mixed(Ink, 0.8f) : Ink);
-        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: style.Sides / 2 + 1);
-        AddGlint(mesh, new Vector2(-0.4f, -0.36f) * radius, radius * 0.14f, sides: 6);
+        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: style.Sides * 2 / 3);
+        AddGlint(mesh, new Vector2(-0.4f, -0.36f) * radius, radius * 0.14f, sides: 8);
         return mesh.ToMesh("Pupil", Matrix4x4.CreateTranslation(0, 0, -IRIS));
     }
 
@@ -107,16 +107,18 @@ internal static class Eyes
 
     private static Mesh Lids(EyeStyle style)
     {
-        Paint skin = Swatch.Face.Darker(0.1f).Glossy(0.35f);
-        Paint crease = Swatch.Face.Darker(0.3f);
-        int columns = style.Sides / 2;
+        Paint skin = Swatch.Face.Darker(0.08f).Glossy(0.2f).Glowing(0.3f);
+        Paint cheek = Swatch.Face.Darker(0.08f).Matte().Glowing(0.55f);
+        Paint crease = Swatch.Face.Darker(0.24f).Matte().Glowing(0.3f);
+        float liner = style.Liner + 3;
+        int columns = style.Sides / 2 + 1;
 
         var mesh = new FaceMesh();
         AddLid(mesh, columns, bone: 0, side: 1,
-            (-1, WHITE, Lash), (0, UPPER_LID, Lash), (style.Liner, UPPER_LID, Lash), (style.Liner + 2, UPPER_LID, crease),
+            (-1, WHITE, Lash), (0, UPPER_LID, Lash), (liner, UPPER_LID, Lash), (liner + 1, UPPER_LID, crease),
             (36, UPPER_LID, skin), (64, UPPER_LID, skin), (92, UPPER_LID, skin), (125, UPPER_LID, crease));
         AddLid(mesh, columns, bone: 1, side: -1,
-            (118, LOWER_LID, crease), (88, LOWER_LID, skin), (58, LOWER_LID, skin), (28, LOWER_LID, skin), (0, LOWER_LID, skin), (-2, WHITE, crease));
+            (124, LOWER_LID, cheek), (93, LOWER_LID, cheek), (62, LOWER_LID, cheek), (31, LOWER_LID, cheek), (0, LOWER_LID, cheek));
         for (int lash = 0; lash < style.Lashes; lash++)
             AddLash(mesh, 90 + (lash - (style.Lashes - 1) / 2f) * 105 / style.Lashes);
         return mesh.ToMesh("Lids", Matrix4x4.Identity, Matrix4x4.Identity);
@@ -125,12 +127,15 @@ internal static class Eyes
     /// <summary>A hood hinged at the eye's two corners, with its edge across the middle. Rows are degrees back from that edge.</summary>
     private static void AddLid(FaceMesh mesh, int columns, int bone, float side, params (float Degrees, float Radius, Paint Paint)[] rows) =>
         mesh.Grid(columns + 1, rows.Length,
-            (column, row) => OnLid(180f * column / columns, rows[row].Degrees * side) * rows[row].Radius,
+            (column, row) => OnLid(180f * column / columns, rows[row].Degrees * side) * Tapered(rows[row].Radius, 180f * column / columns),
             (_, row) => rows[row].Paint, bone: bone);
+
+    // A lid that thins toward the corners draws a brush stroke over the eye, not the rim of a pair of spectacles.
+    private static float Tapered(float radius, float along) => Maths.Lerp(WHITE + 0.004f, radius, MathF.Sqrt(Sin(along) + 0.001f));
 
     private static void AddLash(FaceMesh mesh, float along)
     {
-        Vector3 tip = OnLid(90 + (along - 90) * 1.2f, 12) * (UPPER_LID + 0.2f);
+        Vector3 tip = OnLid(90 + (along - 90) * 1.2f, 12) * (UPPER_LID + 0.15f);
         Vector3[] foot = [OnLid(along - 6, 1), OnLid(along + 6, 1), OnLid(along, 11)];
         mesh.Cap(3, rings: 1, (round, ring) => ring == 1 ? tip : foot[round.X > 0 ? 0 : round.Y > 0 ? 1 : 2] * (UPPER_LID - 0.02f), (_, _) => Lash);
     }

@@ -8,10 +8,11 @@ internal sealed class MouthShape
 {
     private const int LIP_STEPS = 12;
     private const int LIP_POINTS = 2 * (LIP_STEPS + 3) - 2;
-    private const float LIFT = 0.045f;
-    private const float LAYER = 0.012f;
-    private const float SKIRT = 0.22f;
+    private const float LIFT = 0.03f;
+    private const float LAYER = 0.007f;
+    private const float SKIRT = 0.16f;
 
+    private static readonly Vector2 UnderLip = new(0, 0.025f);
     private static readonly Paint Throat = Paint.Hex(0x45122E).Matte().Glowing(0.8f);
     private static readonly Paint Tongue = Paint.Hex(0xFF7C94).Glossy(0.3f).Glowing(0.6f);
     private static readonly Paint Enamel = Paint.Hex(0xFFFBF0).Glowing(0.8f);
@@ -30,6 +31,9 @@ internal sealed class MouthShape
         AddLips(style);
         AddTongueTip(style.LipWidth);
         _pattern = _builder.ToMesh(style.Id.ToString());
+
+        // Lit as the thin ridge that it is, the lip would catch the rim light and turn grey.
+        _pattern.Normals = Array.ConvertAll(_pattern.Normals, normal => (normal + Vector3.UnitZ * 1.2f).Normalized());
     }
 
     private delegate Vector3 Place(in MouthPose pose, int column, int row);
@@ -67,7 +71,12 @@ internal sealed class MouthShape
     }
 
     private void AddThroat() => Add(LIP_STEPS + 1, 2,
-        (in pose, column, row) => OnFace(row == 0 ? pose.Lower(Spread(column, LIP_STEPS)) : pose.Upper(Spread(column, LIP_STEPS)), 0),
+        (in pose, column, row) =>
+        {
+            // It reaches in under the lip, so that no body shows between the two from any side.
+            float across = Spread(column, LIP_STEPS);
+            return OnFace(row == 0 ? pose.Lower(across) - UnderLip : pose.Upper(across) + UnderLip, 0);
+        },
         (_, row) => row == 0 ? Throat.Mixed(Tongue, 0.2f) : Throat);
 
     private void AddTongue() => Add(9, 2,
@@ -99,7 +108,7 @@ internal sealed class MouthShape
                 float length = tooth.Length * (column is 0 or 3 ? tooth.Shoulder : 1) * Maths.Lerp(0.5f, 1, pose.Width / 0.7f);
                 float reach = row != tipRow ? 0 : tooth.SticksOut ? length : MathF.Min(length, pose.Gap(across) * 0.6f);
                 Vector2 place = tooth.Lower ? pose.Lower(across) + Vector2.UnitY * reach : pose.Upper(across) - Vector2.UnitY * reach;
-                return OnFace(place, 3 * LAYER + (tooth.SticksOut ? lipWidth : 0));
+                return OnFace(place, 3 * LAYER + (tooth.SticksOut ? lipWidth * 0.6f : 0));
             },
             (_, row) => row == tipRow ? Enamel : Enamel.Darker(0.1f));
     }
@@ -108,14 +117,14 @@ internal sealed class MouthShape
     {
         // Across the lip from its skirt to its inner edge: how far out from the opening, and how high.
         float width = style.LipWidth;
-        Vector2[] section = [new(width * 0.8f, -SKIRT), new(width, LAYER), new(width * 0.4f, 3 * LAYER + width * 0.5f), new(-0.008f, 3.5f * LAYER)];
+        Vector2[] section = [new(0, -SKIRT), new(width, 2 * LAYER), new(width * 0.35f, 3 * LAYER + width * 0.3f), new(-0.012f, 3.5f * LAYER)];
         Add(LIP_POINTS, section.Length,
             (in pose, column, row) =>
             {
                 (Vector2 edge, Vector2 outward) = LipEdge(pose, column);
                 return OnFace(edge + outward * section[row].X, section[row].Y);
             },
-            (_, row) => row == 2 ? style.Lips : style.Lips.Darker(row == 3 ? 0.6f : 0.2f), wraps: true);
+            (_, row) => row switch { 0 => Swatch.Face, 2 => style.Lips, _ => style.Lips.Darker() }, wraps: true);
     }
 
     private void AddTongueTip(float lipWidth) => Add(9, 2,
@@ -126,7 +135,7 @@ internal sealed class MouthShape
             float across = side * 0.42f * MathF.Min(shown * 3, 1) + pose.Skew * 0.45f;
             float roundness = MathF.Sqrt(MathF.Max(1 - side * side, 0));
             float offset = row == 0 ? -shown * (0.1f + 0.2f * roundness) : pose.Gap(across) * 0.4f * roundness;
-            return OnFace(pose.Lower(across) + Vector2.UnitY * offset, 4 * LAYER + lipWidth);
+            return OnFace(pose.Lower(across) + Vector2.UnitY * offset, 4 * LAYER + lipWidth * 0.7f);
         },
         (column, row) => row == 0 ? Tongue.Lighter(0.1f) : Tongue.Darker(column == 4 ? 0.5f : 0.15f));
 
