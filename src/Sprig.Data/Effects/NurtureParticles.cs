@@ -21,12 +21,13 @@ internal static class NurtureParticles
         .ByStrength(size: Curve.Linear((0, 0.55f), (1, 1.15f)))
         .Tinted(0.15f);
 
+    /// <summary>The drops start beside and below the body: on the face they would look like tears.</summary>
     public static StrengthBasedParticleSystem Dripping() => Effect.Of(
-            SplashingDrops.PerSecond(7).Speed(0, 0.6f).Gravity(13).Life(1.2f, 1.4f).From(EmitterShape.Sphere(0.55f)).InFront(1.2f))
+            SplashingDrops.PerSecond(10).Speed(0, 0.6f).Gravity(13).Life(1.2f, 1.4f).From(EmitterShape.Ring(90, 1.15f)).InFront(0.1f))
         .ByStrength(amount: Curve.Linear((0, 0.4f), (1, 1)));
 
     /// <summary>Flung off when a wet plant turns about.</summary>
-    public static StrengthBasedParticleSystem ShakenDrops() => Effect.Of(SplashingDrops.Burst(11).From(EmitterShape.Dome(0.5f, Vector3.Up)))
+    public static StrengthBasedParticleSystem ShakenDrops() => Effect.Of(SplashingDrops.Burst(11).From(EmitterShape.Ring(50, 0.9f, Vector3.Up)))
         .ByStrength(amount: Curve.Linear((0, 0.35f), (1, 1)), speed: Curve.Linear((0, 0.6f), (1, 1.1f)));
 
     /// <summary>The strength is about the width of the plant, and falls to 0 as it hurries.</summary>

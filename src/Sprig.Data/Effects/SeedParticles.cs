@@ -14,9 +14,9 @@ internal static class SeedParticles
 
     public static StrengthBasedParticleSystem Fart() => Effect.Of(
         Spray.Puffs.Burst(13).Life(0.9f, 1.5f).Size(1.4f, 2.3f).Speed(8, 14).Gravity(-6).Colors(0xF2F58E, 0xDDF07C, 0xFAF9C0)
-            .From(EmitterShape.Ring(75, 0.4f)).Bouncing(0.7f).InFront(3.5f),
-        Spray.Wisps.Burst(5).Speed(2, 3.5f).Gravity(-4).Colors(0x7DC24A, 0x9AD04E).From(EmitterShape.Ring(90, 2)).InFront(4),
-        Spray.Petals.Showing(Sprite.Blossom).Burst(4).From(EmitterShape.Ring(80, 0.4f)).Bouncing(0.7f).InFront(4));
+            .From(EmitterShape.Ring(75, 0.4f)).Bouncing(0.7f).InFront(1.4f),
+        Spray.Wisps.Burst(5).Speed(2, 3.5f).Gravity(-4).Colors(0x7DC24A, 0x9AD04E).From(EmitterShape.Dome(2.2f, Vector3.Up)).InFront(2),
+        Spray.Petals.Showing(Sprite.Blossom).Burst(4).From(EmitterShape.Ring(80, 0.4f)).Bouncing(0.7f).InFront(2));
 
     /// <summary>Is played with its forward axis up.</summary>
     public static StrengthBasedParticleSystem Landing() => Masked(

@@ -1,10 +1,10 @@
 namespace Sprig.Tools;
 
-/// <summary>The shared effects, on a corner of floor and wall with a dummy the size of a plant.</summary>
+/// <summary>The shared effects, around a lily on a corner of floor and wall.</summary>
 internal static class EffectPictures
 {
     private static readonly Vector3 Mouth = new(0, 1.7f, 1.4f);
-    private static readonly Vector3 Crown = new(0, 3.2f, 0);
+    private static readonly Vector3 Crown = new(0, 4.8f, 0);
     private static readonly Vector3 InFront = new(0, 0, 2);
     private static readonly Quaternion Level = Quaternion.Identity;
     private static readonly Quaternion Upward = Rotations.Look(Vector3.Up);
@@ -30,9 +30,9 @@ internal static class EffectPictures
     private static Texture Nurture() => Strips(
         new Demo("warm", 0.4f, hub => hub.warmParticleSystem, Flow: (effect, _) => effect.Emit(Crown, Level, 1)),
         new Demo("warm trail", 0.12f, hub => hub.warmTrailParticleSystem,
-            Flow: (effect, t) => effect.Play(Crown + new Vector3(4 - t * 10, 1, 0), Level, 1)),
+            Flow: (effect, t) => effect.Play(Crown + new Vector3(4 - t * 10, 0, 0), Level, 1)),
         new Demo("fast", 0.12f, hub => hub.speedParticleSystem,
-            Flow: (effect, t) => effect.Emit(new Vector3(4 - t * 10, 4.5f, 0), Level, 1)),
+            Flow: (effect, t) => effect.Emit(new Vector3(5 - t * 9, 2, 0), Level, 1)),
         new Demo("transformed", 0.12f, hub => hub.nutritionTriggerParticles, effect => effect.Play(Mouth, Level, 1)));
 
     [Picture("effects-plant")]
@@ -53,16 +53,27 @@ internal static class EffectPictures
     [Picture("shadows")]
     private static Texture Shadows()
     {
-        using var game = PlayedGame.InOwnScene(scene =>
+        using var stage = new PlantStage();
+        var set = Room();
+        var shelf = Slab(set, "shelf", new Vector3(-3.4f, 2.8f, 0), new Vector3(4, 0.4f, 4), Paint.Upward(0xE0A862, 0xFFE3A0));
+        shelf.Layer = Layer.Named("Floor");
+        shelf.Add(new BoxCollider { Size = new Vector3(4, 0.4f, 4) });
+        Camera.Main!.Node.Position = new Vector3(0, 11, 22);
+        Camera.Main.Node.LookAt(new Vector3(0, 4, 0));
+        stage.Put(PlantTypeID.FlowerLily);
+
+        Texture After(Action move)
         {
-            Room(scene);
-            Slab(scene, "shelf", new Vector3(-2, 4.3f, -2), new Vector3(4, 0.4f, 3), Paint.Upward(0xE0A862, 0xFFE3A0));
-            scene.AddChild("shadows").Add(SceneEffects.Shadows());
-        });
-        foreach (var feet in new Vector3[] { new(0, 0, 5), new(3, 2.2f, 3), new(-0.7f, 4.5f, -1.6f) })
-            ShadowManager.DoShadowFor(Dummy(Stage.Add("plant"), feet).AddChild("body", new Vector3(0, 1.6f, 0)), new Vector3(2, 1.6f, 2));
-        game.Step();
-        return Studio.Screenshot();
+            move();
+            stage.Game.Wait(1.5f);
+            return Studio.Screenshot(0.6f);
+        }
+
+        return Sheet.Of(
+            ("standing", After(() => stage.WalkTo(Vector3.Right))),
+            ("lifted", After(() => stage.CarryTo(new Vector3(1, 3, 0)))),
+            ("over a shelf", After(() => stage.CarryTo(new Vector3(-2, 5, 0)))),
+            ("on its edge", After(() => stage.Throw(Vector3.Zero))));
     }
 
     [Picture("bending-materials")]
@@ -91,51 +102,42 @@ internal static class EffectPictures
 
     private static List<(string, Texture)> Film(Demo demo)
     {
-        using var game = PlayedGame.InOwnScene();
-        var set = Stage.Add("set");
-        if (!demo.IsMasked)
-            Room(set);
-        Dummy(set, Vector3.Zero);
+        using var stage = new PlantStage();
+        var game = stage.Game;
+        var set = demo.IsMasked ? Stage.Add("set") : Room();
+        stage.Put(PlantTypeID.FlowerLily).Node.SetParent(set);
+        var start = Clock.Now;
 
-        var effect = demo.Effect(ParticleHub.Template.Spawn<ParticleSystemHub>());
+        var effect = demo.Effect(game.Find<ParticleSystemHub>());
         effect.transform.SetParent(set);
         demo.Start?.Invoke(effect);
-        game.Stepped += () => demo.Flow?.Invoke(effect, Clock.Now);
+        game.Stepped += () => demo.Flow?.Invoke(effect, Clock.Now - start);
 
         var shot = new Shot(330, 300, Tilt: 14)
         {
-            Frame = new Bounds(new Vector3(0, 2.6f, 0), new Vector3(demo.IsMasked ? 13 : 8, 6, 1)),
+            Frame = new Bounds(new Vector3(0, 3, 0), new Vector3(demo.IsMasked ? 13 : 9, 8, 1)),
             Background = Color.White,
         };
         List<(string, Texture)> pictures = [];
         for (var i = 1; i <= 5; i++)
         {
             game.Wait(demo.SecondsApart);
-            pictures.Add(($"{demo.Name} {Clock.Now:0.00} s", Studio.Portrait(set, shot)));
+            pictures.Add(($"{demo.Name} {Clock.Now - start:0.00} s", Studio.Portrait(set, shot)));
         }
 
         return pictures;
     }
 
-    private static void Room(Node scene)
+    private static Node Room()
     {
-        Slab(scene, "floor", new Vector3(0, -0.5f, 10), new Vector3(40, 1, 30), 0xC99560);
-        Slab(scene, "wall", new Vector3(0, 15, -4), new Vector3(40, 32, 1), Paint.Upward(0x8FD0C0, 0xC4E8D4));
-        var eye = scene.AddChild("camera", new Vector3(0, 10, 22));
-        eye.LookAt(new Vector3(0, 3, 0));
-        eye.Add(new Camera { IsMain = true, FieldOfView = 40 });
+        var set = Stage.Add("set");
+        Slab(set, "floor", new Vector3(0, -0.5f, 10), new Vector3(40, 1, 30), 0xC99560);
+        Slab(set, "wall", new Vector3(0, 15, -4), new Vector3(40, 32, 1), Paint.Upward(0x8FD0C0, 0xC4E8D4));
+        return set;
     }
 
-    private static void Slab(Node scene, string name, Vector3 middle, Vector3 size, Paint paint)
-    {
-        var slab = scene.AddModel($"effects {name}", model => model.Add(Shape.Box(size.X, size.Y, size.Z), paint), middle);
-        slab.Layer = Layer.Named("Floor");
-        slab.Add(new BoxCollider { Size = size });
-    }
-
-    private static Node Dummy(Node scene, Vector3 feet) => scene.AddModel("effects dummy", model => model
-        .Add(Shape.Ellipsoid(1.1f, 1.2f, 1).Move(0, 1.9f, 0), Paint.Upward(0x8CC152, 0xDDF09A))
-        .Add(Shape.Rod(new Vector3(0.45f, 0.1f, 0), new Vector3(0.35f, 1, 0), 0.14f).Mirrored(), 0xC99B66), feet);
+    private static Node Slab(Node set, string name, Vector3 middle, Vector3 size, Paint paint) =>
+        set.AddModel($"effects {name}", model => model.Add(Shape.Box(size.X, size.Y, size.Z), paint), middle);
 
     /// <summary>How to show an effect: what starts it, or what keeps it going in every frame, given the time.</summary>
     private sealed record Demo(
