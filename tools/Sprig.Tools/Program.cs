@@ -11,6 +11,7 @@ internal static class Program
             GalleryCommand.Create(),
             SoundsCommand.Create(),
             BenchCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

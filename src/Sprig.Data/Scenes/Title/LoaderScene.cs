@@ -47,6 +47,7 @@ internal static class LoaderScene
         {
             model.Add(Shape.Turned([new(0, 0), new(1.3f, 0), new(1.8f, 2.3f), new(2.05f, 2.3f), new(2.05f, 3), new(1.7f, 3), new(1.7f, 2.7f), new(0, 2.7f)]), 0xE9774B);
             model.Add(Shape.Dome(1.7f, 0.55f).Move(0, 2.7f), 0x7A4A3A);
+            TitleWatchers.Smile(model, 0, 0.66f, 0.7f);
             model.Add(Shape.Stem(1.1f).Move(0, 3) + Shape.Leaf(1.4f, 0.85f).Turn(z: 55).Mirrored().Move(0, 3.9f), 0x72C84A);
         });
         TitleWatchers.AddEyes(story, new Vector3(0, 1.35f, 1.5f), spacing: 1.1f, radius: 0.48f, lids: 0xE9774B);
@@ -67,9 +68,10 @@ internal static class LoaderScene
             model.Add(Shape.Lathe([new(0, 0), new(1.4f, 0.15f), new(2.1f, 1.6f), new(1.5f, 3), new(0.7f, 3.7f), new(0.65f, 4.7f), new(0, 4.7f)]),
                 Paint.Upward(0x8A5BE0, 0xB48CF5, 0xD3B8FF, 0xE2F4FF).Glossy());
             model.Add(Shape.Ring(0.72f, 0.2f).Turn(x: 90).Move(0, 4.7f), Paint.Hex(0xE9F7FF).Glossy());
+            TitleWatchers.Smile(model, 0, 1.1f, 0.85f);
         });
         TitleWatchers.AddEyes(story, new Vector3(0, 1.9f, 1.95f), spacing: 1.25f, radius: 0.55f, lids: 0xB48CF5);
-        AddBloom(story, 3.6f, 0xFFFFFF);
+        AddBloom(story, 4.1f, 0xFF9A52);
 
         Node bubbles = story.AddChild("Bubbles");
         Clip waiting = Clip.Loop("Waiting", 1.5f).Sway(STORY, new Vector3(0, 0, 5), cycles: 2);
@@ -91,6 +93,7 @@ internal static class LoaderScene
         {
             model.Add(Shape.Ellipsoid(1.9f, 2, 1.7f).Taper(1.1f, 0.8f).Move(0, 2), Paint.Upward(0xD98A3C, 0xFFC670).Glossy(0.6f));
             model.Add(Shape.Ellipsoid(2.15f, 0.95f, 1.9f, bumps: 40, depth: 0.07f).Move(0, 3.5f), 0x9A5B38);
+            TitleWatchers.Smile(model, 0, 1.15f, 0.75f);
         });
         TitleWatchers.AddEyes(story, new Vector3(0, 1.9f, 1.55f), spacing: 1.2f, radius: 0.52f, lids: 0xF0AE58);
         AddBloom(story, 3.7f, 0xB89AF5);
@@ -103,21 +106,19 @@ internal static class LoaderScene
 
     private static Node Story(Node scene, string name, Action<Model> build)
     {
-        Node holder = scene.AddChild(name, new Vector3(0, -4.1f, 0));
+        Node holder = scene.AddChild(name, new Vector3(0, -4.3f, 0));
         holder.Active = false;
+        holder.LocalScale = new Vector3(1.15f);
         return holder.AddMesh(STORY, Cached.Mesh(name, build));
     }
 
     private static void AddBloom(Node story, float height, int petals) =>
         story.AddMesh(BLOOM, Cached.Mesh($"Loader bloom {petals}", model => model.Add(TitleGarden.Flower(1.25f, petals).Scale(2.9f))), new Vector3(0, height, 0));
 
-    /// <summary>Pops the story in, loops its waiting, and ends by trading <paramref name="passing"/> for the bloom.</summary>
+    /// <summary>Plays the waiting at least once, however quick the load, and ends by trading <paramref name="passing"/> for the bloom.</summary>
     private static StateMachine Machine(Node story, string passing, Clip waiting)
     {
-        Clip start = Clip.Once(LoaderController.START_STATE, 0.6f)
-            .Squash(STORY, (0, 1), (0.15f, 0.75f), (0.6f, 1, Ease.Spring))
-            .Scale(passing, (0, 0))
-            .Scale(BLOOM, (0, 0));
+        waiting.Scale(BLOOM, (0, 0));
         Clip end = Clip.Hold("End", END_SECONDS)
             .Squash(STORY, (0, 1), (0.2f, 0.7f), (0.9f, 1, Ease.Spring))
             .Scale(passing, (0, 0))
@@ -125,13 +126,13 @@ internal static class LoaderScene
             .Call<StateMachine>(0.2f, _ => SimplyAudio.Instance?.PlayEffect(TitleSounds.LoaderEnd));
 
         Node holder = story.Parent!;
-        start.Sample(holder, 0);
+        waiting.Sample(holder, 0);
         return holder.Add(new StateMachine
         {
             Enabled = false,
             Graph = new StateGraph()
-                .State(start).Then(waiting.Name, fade: 0)
-                .State(waiting.Scale(BLOOM, (0, 0))).On(LoaderController.END_TRIGGER, end.Name, fade: 0)
+                .State(LoaderController.START_STATE, waiting).Then(waiting.Name, fade: 0)
+                .State(waiting).On(LoaderController.END_TRIGGER, end.Name, fade: 0)
                 .State(end),
         });
     }

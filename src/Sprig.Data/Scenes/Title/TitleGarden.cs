@@ -6,8 +6,8 @@ internal static class TitleGarden
     private const float BACKDROP_WIDTH = 34;
     private const float BACKDROP_HEIGHT = 60;
 
-    private static readonly Paint Frame = Paint.Hex(0xFFF6E4).Glossy(0.5f);
-    private static readonly Paint Pane = Paint.Upward(0x7FD6C2, 0xBDF3E4, 0xE9FFF6).Glossy();
+    private static readonly Paint Frame = Paint.Hex(0xFFFBEE).Glossy(0.5f).Glowing(0.45f);
+    private static readonly Paint Pane = Paint.Upward(0x45C4B4, 0x86E6D8, 0xC4FAF0).Glossy().Glowing(0.35f);
 
     public static void AddTo(Node scene)
     {
@@ -16,18 +16,27 @@ internal static class TitleGarden
             new Vector3(0, 0, -16), Materials.Unlit(Cached.Texture("Title backdrop", 680, 1200, PaintBackdrop)));
         garden.AddModel("Title greenhouse", Greenhouse, new Vector3(0, -3.3f, -9));
         garden.AddModel("Title lawn", Lawn);
+        AddShadow(garden, new Vector3(0, -3.6f, -11), 19);
         AddClouds(garden);
         AddVines(garden);
         AddButterfly(garden, new Vector3(4.6f, 1.2f, 1), 0xFF8FB1, seconds: 9);
-        AddButterfly(garden, new Vector3(-2.4f, -6.4f, 4), 0xFFC93C, seconds: 11);
+        AddButterfly(garden, new Vector3(-3.4f, 0.9f, 2), 0xFFC93C, seconds: 11);
     }
 
     /// <summary>A daisy-like flower on a stalk that stands on the origin.</summary>
     public static Shape Flower(float height, Paint petals, float lean = 0) =>
         Shape.Stem(height, lean, 0.07f).Painted(0x4FA845)
         + Shape.Leaf(height * 0.55f, 0.36f).Turn(z: 42).Mirrored().Painted(0x63BE4A)
-        + (Shape.Petal(0.5f, 0.36f).Rosette(6, 0.08f, 12).Painted(petals) + Shape.Ellipsoid(0.2f, 0.2f, 0.14f).Move(0, 0, 0.08f).Painted(0xFFC52E))
+        + (Shape.Petal(0.5f, 0.36f).Detail(1.3f).Rosette(6, 0.08f, 12).Painted(petals) + Shape.Ellipsoid(0.2f, 0.2f, 0.14f).Move(0, 0, 0.08f).Painted(0xFFC52E))
         .Turn(x: -15).Move(lean, height, 0.1f);
+
+    /// <summary>A soft pool of shade on the lawn.</summary>
+    public static void AddShadow(Node parent, Vector3 position, float width)
+    {
+        Texture pool = Cached.Texture("Title shadow", 64, 64, painter => painter.Circle(0.5f, 0.5f, 0.5f, Ink.Glow(0x27506E, 0.55f)));
+        Node shadow = parent.AddModel("Title shadow", model => model.Add(Shape.Panel(1, 1), Paint.Hex(0xFFFFFF).Even()), position, Materials.Sprite(pool));
+        shadow.LocalScale = new Vector3(width, MathF.Sqrt(width) * 0.85f, 1);
+    }
 
     private static void PaintBackdrop(Painter painter)
     {
@@ -48,11 +57,25 @@ internal static class TitleGarden
         }
 
         painter.Oval(0, -14, 26, 12, Ink.Upward(0x6CBF62, 0x6CBF62, 0x83CD6A, 0xB0E27E));
+        for (int i = 0; i < 70; i++)
+        {
+            float down = 1 + i * 0.32f, size = 0.3f + down * 0.06f;
+            painter.Oval(12 * Shape.Wobble(i), -3.4f - down, size * 2.4f, size * 0.5f, Ink.Glow(i % 2 == 0 ? 0xCDEF8E : 0x3F9F63, 0.4f));
+        }
+
+        for (int i = 0; i < 9; i++)
+        {
+            float size = 1.1f + i * 0.22f, x = 0.9f * MathF.Sin(i * 1.1f), y = -5.1f - i * (0.95f + i * 0.15f);
+            painter.Oval(x + 0.1f, y - size * 0.16f, size * 1.12f, size * 0.38f, Ink.Hex(0x2F7F68, 0.45f).Blurred(0.1f));
+            painter.Oval(x, y - size * 0.09f, size, size * 0.32f, 0xD6A984);
+            painter.Oval(x, y, size, size * 0.3f, Ink.Upward(0xF3D9AC, 0xFFF3D6));
+        }
     }
 
     private static void Greenhouse(Model model)
     {
         model.Detail = 0.6f;
+        model.Occlusion = 0.6f;
         model.Ground = 0;
         model.Add(Glasshouse(radius: 3.5f, wall: 3.2f, ribs: 10));
         model.Add(Glasshouse(radius: 2, wall: 2.2f, ribs: 8).Move(4.4f, 0, -0.6f).Mirrored());
@@ -61,10 +84,10 @@ internal static class TitleGarden
         Outline arch = Outline.Circle(0.95f).Move(0, 1.8f) + Outline.Rectangle(1.9f, 1.8f).Move(0, 0.9f);
         model.Add(Shape.Puffy(arch.Scale(1.2f, 1.09f), 0.5f, 0.12f).Move(0, 0, 3.45f), Frame);
         model.Add(Shape.Puffy(arch, 0.3f, 0.06f).Move(0, 0, 3.65f), Paint.Upward(0xE8604C, 0xFF8F66));
-        model.Add(Shape.Ring(0.42f, 0.09f).Move(0, 1.85f, 3.85f), Frame);
+        model.Add(Shape.Ring(0.42f, 0.09f).Detail(2).Move(0, 1.85f, 3.85f), Frame);
         model.Add(Shape.Ellipsoid(0.42f, 0.42f, 0.08f).Move(0, 1.85f, 3.82f), Paint.Hex(0xFFE79A).Glowing(0.6f));
         model.Add(Shape.Ball(0.11f).Move(-0.6f, 1, 3.88f), Paint.Hex(0xFFC93C).Glossy());
-        model.Add(Shape.Ellipsoid(1.2f, 0.9f, 0.9f, bumps: 12).Move(2.7f, 0.45f, 3.1f).Mirrored(), Paint.Upward(0x3F9E5C, 0x8AD45C));
+        model.Add(Shape.Ellipsoid(1.2f, 0.9f, 0.9f, bumps: 12).Detail(1.6f).Move(2.7f, 0.45f, 3.1f).Mirrored(), Paint.Upward(0x3F9E5C, 0x8AD45C));
     }
 
     private static Shape Glasshouse(float radius, float wall, int ribs)
@@ -83,17 +106,9 @@ internal static class TitleGarden
 
     private static void Lawn(Model model)
     {
-        model.Detail = 0.5f;
-        model.OcclusionReach = 1.2f;
-        for (int i = 0; i < 8; i++)
-        {
-            float size = 0.75f + i * 0.17f;
-            var at = new Vector3(0.7f * MathF.Sin(i * 1.1f), -4.1f - i * (0.75f + i * 0.11f), -5 + i * 0.6f);
-            model.Add(Shape.Ellipsoid(size, size * 0.33f, 0.2f).Turn(x: -20, z: 6 * Shape.Wobble(i)).Move(at), Paint.Upward(0xE2BE8E, 0xFFF0CE));
-        }
-
+        model.Occlusion = 0.4f;
         Paint[] petals = [0xFFFFFF, 0xFF8FB1, 0xB89AF5, 0xFF7A5C];
-        Vector2[] beds = [new(3.1f, -5.4f), new(-3.3f, -5.2f), new(6.6f, -4.4f), new(2.5f, -12.6f), new(-2.9f, -13.4f), new(5.4f, -14.4f), new(-5.6f, -14.8f)];
+        Vector2[] beds = [new(-3.3f, -5.6f), new(3.2f, -13.6f), new(-3.2f, -14), new(5.7f, -12.6f), new(-5.8f, -13)];
         for (int i = 0; i < beds.Length; i++)
             model.Add(Flower(1.3f, petals[i % petals.Length], 0.3f * Shape.Wobble(i)).Scale(0.4f - beds[i].Y * 0.07f).Move(beds[i].WithZ(0)));
 
@@ -106,10 +121,10 @@ internal static class TitleGarden
     {
         Mesh cloud = Cached.Mesh("Title cloud", model =>
         {
-            model.Occlusion = 0.35f;
+            model.Occlusion = 0;
             model.Detail = 0.6f;
             model.Add(Shape.Ball(1.25f).Move(0.2f, 0.5f) + Shape.Ball(0.9f).Move(-1.2f, 0.15f) + Shape.Ball(0.75f).Move(1.5f, 0) + Shape.Ellipsoid(2.5f, 0.6f, 1).Move(0, -0.3f),
-                Paint.Upward(0xDDEBFF, 0xFFFFFF).Matte().Glowing(0.7f));
+                Paint.Upward(0xDDEBFF, 0xFFFFFF).Matte().Glowing(0.92f));
         });
 
         Vector3[] places = [new(7, 3.6f, -13), new(-8, 5.2f, -14), new(-2, 14.4f, -14), new(6, 18.6f, -13)];
@@ -138,7 +153,7 @@ internal static class TitleGarden
     {
         Node butterfly = garden.AddModel("Butterfly body", model => model.Add(Shape.Ellipsoid(0.07f, 0.27f, 0.07f), 0x6B4A7A), home);
         Mesh wing = Cached.Mesh($"Butterfly wing {colour}", model => model.Add(
-            Shape.Petal(0.68f, 0.55f).Turn(z: -55) + Shape.Petal(0.5f, 0.42f).Turn(z: -128), Paint.Along(0xFFFFFF, colour, colour)));
+            Shape.Petal(0.68f, 0.55f).Turn(z: -55) + Shape.Petal(0.5f, 0.42f).Turn(z: -128), Paint.Along(0xFFFFFF, colour, colour).Glowing(0.6f)));
         butterfly.AddMesh("left", wing);
         butterfly.AddMesh("right", wing).LocalScale = new Vector3(-1, 1, 1);
 

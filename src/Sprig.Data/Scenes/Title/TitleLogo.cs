@@ -7,8 +7,8 @@ internal static class TitleLogo
 
     private static readonly (string Text, float X, float Tilt, int Low, int High)[] Letters =
     [
-        ("S", 4.45f, -7, 0xF0503C, 0xFF9A52),
-        ("p", 1.65f, 3, 0xF5A11C, 0xFFE04A),
+        ("S", 4.5f, -7, 0xF0503C, 0xFF9A52),
+        ("p", 1.8f, 3, 0xF5A11C, 0xFFE04A),
         ("r", -0.6f, -3, 0xE9508E, 0xFF9CC0),
         ("ı", -2.15f, 4, 0x35A550, 0x9BE04E),
         ("g", -4.25f, 6, 0x7B5BE0, 0xB79CFF),
@@ -17,12 +17,12 @@ internal static class TitleLogo
     public static void AddTo(Node scene, Vector3 position)
     {
         Node logo = scene.AddChild("Logo", position);
-        Clip intro = Clip.Once(Logo.INTRO_CLIP, 1.3f), bump = Clip.Once(Logo.BUMP_CLIP, 0.9f);
+        Clip intro = Clip.Once(Logo.INTRO_CLIP, 1.9f), bump = Clip.Once(Logo.BUMP_CLIP, 0.9f);
         for (int i = 0; i < Letters.Length; i++)
         {
             string holder = AddLetter(logo, i).Name;
             float delay = i * 0.09f;
-            intro.Scale(holder, (0, 0), (0.15f + delay, 0), (0.85f + delay, 1, Ease.Spring));
+            intro.Scale(holder, (0, 0), (0.82f + delay, 0), (1.5f + delay, 1, Ease.Spring));
             bump.MoveY(holder, (0, 0), (0.05f + delay, 0), (0.25f + delay, 0.7f, Ease.Out), (0.5f + delay, 0, Ease.In));
         }
 
@@ -62,7 +62,7 @@ internal static class TitleLogo
         (string text, _, _, int low, int high) = Letters[index];
         Outline outline = Outline.Text(text, LETTER_SIZE);
         Shape letter = Shape.Puffy(outline, 0.9f, 0.15f).Painted(Paint.Upward(low, high).Glossy(0.8f))
-            + Shape.Puffy(outline, 0.5f, 0.42f).Move(0, 0, -0.5f).Painted(Paint.Hex(0xFFFBEF).Glowing(0.5f));
+            + Shape.Puffy(outline, 0.5f, 0.42f).Move(0, 0, -0.5f).Painted(Paint.Hex(0xFFFBEF).Glowing(0.85f));
         return text == "ı" ? letter + Sprout().Move(0, 2.4f) : letter;
     }
 

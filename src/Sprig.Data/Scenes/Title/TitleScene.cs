@@ -22,7 +22,7 @@ internal static class TitleScene
 
         scene.AddChild("TitleController").Add(new TitleController
         {
-            playButton = PlayButtonArt.AddTo(scene, new Vector3(0, -3.9f, 3), radius: 2.35f),
+            playButton = PlayButtonArt.AddTo(scene, new Vector3(0, -4.7f, 3), radius: 2.15f),
             introPlane = AddLeafCurtain(kit.Gui),
             fadeQuad = kit.Fade,
             mainAudioLoop = TitleSounds.Music,
@@ -43,7 +43,7 @@ internal static class TitleScene
         camera.Add(new ClipPlayer(
             Clip.Once(TitleCamera.INTRO_CLIP, 2)
                 .Move(Clip.SELF, (0, 0, -1.5f, -13), (2, 0, 0, 0, Ease.InOut))
-                .Call<TitleCamera>(0.75f, title => title.ShowLogo()),
+                .Call<TitleCamera>(0.8f, title => title.ShowLogo()),
             Clip.Loop(TitleCamera.LOOP_CLIP, 14).Bob(Clip.SELF, new Vector3(0.25f, 0, 0))));
         camera.Add(new TitleCamera());
     }
@@ -65,7 +65,7 @@ internal static class TitleScene
             Node node = curtain.AddMesh($"Leaf {i}", leaf, inward * -12.6f + Vector3.Forward * i * 0.6f);
             node.LocalEuler = new Vector3(0, 0, angle);
 
-            float start = 0.45f - i * 0.03f;
+            float start = 0.35f - i * 0.025f;
             parting.Move(node.Name, (start, Vector3.Zero), (start + 1, inward * -14, Ease.In))
                 .TurnZ(node.Name, (start, 0), (start + 1, 50, Ease.In))
                 .Show(node.Name, until: start + 1);

@@ -8,16 +8,16 @@ internal static class TitleWatchers
 
     public static void AddTo(Node scene)
     {
-        Node bush = Watcher(scene, "Title bush", Bush, new Vector3(4.75f, -8.6f, 2), sway: 1.2f);
+        Node bush = Watcher(scene, "Title bush", Bush, new Vector3(4.75f, -7.7f, 1), sway: 1.2f);
         AddEyes(bush, new Vector3(-0.15f, 2.25f, 1.72f), spacing: 1.3f, radius: 0.58f, lids: 0x58BC52);
 
-        Node tulip = Watcher(scene, "Title tulip", Tulip, new Vector3(-5.1f, -8.4f, 1), sway: 3);
+        Node tulip = Watcher(scene, "Title tulip", Tulip, new Vector3(-5.2f, -7.3f, 0.5f), sway: 3);
         AddEyes(tulip, new Vector3(0.3f, 5.55f, 1.08f), spacing: 1, radius: 0.46f, lids: 0xFF7FA6).eyeFollowTouchSpeed = 1.4f;
 
-        Node stone = Watcher(scene, "Title stone", MossyStone, new Vector3(-3.7f, -9.3f, 4), sway: 0.5f);
+        Node stone = Watcher(scene, "Title stone", MossyStone, new Vector3(-3.5f, -8.75f, 3), sway: 0.5f);
         AddEyes(stone, new Vector3(0.15f, 1.05f, 1.16f), spacing: 1.05f, radius: 0.42f, lids: 0xB5A8DC, isSleepy: true);
 
-        Node toadstool = Watcher(scene, "Title toadstool", Toadstool, new Vector3(1.9f, -9.2f, 5), sway: 2.5f);
+        Node toadstool = Watcher(scene, "Title toadstool", Toadstool, new Vector3(1.95f, -8.7f, 4), sway: 2.5f);
         AddEyes(toadstool, new Vector3(0, 0.85f, 0.52f), spacing: 0.54f, radius: 0.25f, lids: 0xFFEBCB).eyeIdleChangeDirectionIntervalFactor = 0.6f;
     }
 
@@ -38,6 +38,9 @@ internal static class TitleWatchers
             lower[^1].LocalEuler = new Vector3(0, 0, 180);
         }
 
+        foreach (Node node in upper.Concat(lower))
+            node.Add(new HiddenWhenFlat());
+
         return owner.Add(new TitleEyeController
         {
             eyes = [.. pupils],
@@ -49,10 +52,14 @@ internal static class TitleWatchers
         });
     }
 
-    private static Node Watcher(Node scene, string name, Action<Model> build, Vector3 position, float sway) =>
-        scene.AddModel(name, build, position).Playing(Clip.Loop("Breathe", 5 - sway * 0.5f)
+    private static Node Watcher(Node scene, string name, Action<Model> build, Vector3 position, float sway)
+    {
+        Node watcher = scene.AddModel(name, build, position);
+        TitleGarden.AddShadow(scene, position + new Vector3(-0.1f, -0.75f, -1.5f), Cached.Mesh(name, build).Bounds.Size.X * 1.4f);
+        return watcher.Playing(Clip.Loop("Breathe", 5 - sway * 0.5f)
             .Sway(Clip.SELF, new Vector3(0, 0, sway))
             .Breathe(Clip.SELF, 0.015f, cycles: 2));
+    }
 
     private static void Eyeball(Model model) =>
         model.Add(Shape.Ellipsoid(EYE_RADIUS, EYE_RADIUS * 1.05f, 0.2f).Detail(1.6f), Paint.Upward(0xDCD6F2, 0xFFFFFF, 0xFFFFFF).Glowing(0.6f));
@@ -64,14 +71,15 @@ internal static class TitleWatchers
         model.Add(Shape.Ball(0.065f).Move(0.07f, 0.09f, 0.22f) + Shape.Ball(0.03f).Move(-0.08f, -0.09f, 0.235f), Paint.Hex(0xFFFFFF).Glowing());
     }
 
-    private static void Smile(Model model, float x, float y, float width)
+    /// <summary>A smile with cheeks, on the front of what the model holds so far.</summary>
+    public static void Smile(Model model, float x, float y, float width)
     {
         Vector3 On(float across, float down) => (model.FrontAt(x + across * width, y - down * width)?.Position ?? default) + new Vector3(0, 0, 0.02f);
         Vector3[] line = [On(-0.5f, 0), On(-0.25f, 0.22f), On(0.25f, 0.22f), On(0.5f, 0)];
         Vector3[] cheeks = [On(-1.15f, -0.1f), On(1.15f, -0.1f)];
-        model.Add(Shape.Tube(line, width * 0.08f), 0x55203A);
+        model.Add(Shape.Tube(line, width * 0.08f).Detail(1.6f), 0x55203A);
         foreach (Vector3 cheek in cheeks)
-            model.Add(Shape.Ellipsoid(0.26f, 0.18f, 0.1f).Scale(width).Move(cheek), 0xFF8E96);
+            model.Add(Shape.Ellipsoid(0.28f, 0.19f, 0.12f).Scale(width).Move(cheek).Detail(2), 0xFF8E96);
     }
 
     private static void Bush(Model model)
@@ -110,5 +118,11 @@ internal static class TitleWatchers
         Smile(model, 0, 0.45f, 0.36f);
         model.Add(Shape.Lathe([new(0, 0), new(1, 0), new(1.15f, 0.22f), new(0.75f, 0.8f), new(0, 1)])
             .Painted(Paint.Hex(0xF8514C).Glossy(0.6f)).WithSpots(9, 0.17f, 0xFFF8EC, place => place.Normal.Y > 0.1f).Turn(x: -8).Move(0, 1.3f));
+    }
+
+    /// <summary>A wide-open lid would otherwise show as a thin line.</summary>
+    private sealed class HiddenWhenFlat : Component
+    {
+        protected override void OnLateFrame() => Node.Get<Renderer>().Enabled = Node.LocalScale.Y > 0.15f;
     }
 }

@@ -1,0 +1,55 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Sprig.Tests;
+
+/// <summary>An X server of the tests' own, exactly as large as the game's window, with a mouse and a way to see it.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    public const int WIDTH = 640;
+    public const int HEIGHT = 960;
+
+    private readonly Process _server;
+
+    public VirtualDisplay()
+    {
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+        })!;
+        Name = ":" + _server.StandardOutput.ReadLine();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Clicks with the real mouse at a point of the logical screen.</summary>
+    public void Click(Vector2 at) => Xdotool($"mousemove {at.X:F0} {HEIGHT - at.Y:F0} click 1");
+
+    public string Xdotool(string arguments) => System.Text.Encoding.UTF8.GetString(Output("xdotool", arguments)).Trim();
+
+    /// <summary>The colour now shown at a point of the logical screen.</summary>
+    public Color ColorAt(Vector2 at)
+    {
+        byte[] dump = Output("xwd", "-root -silent");
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        (int headerBytes, int bytesPerLine, int colours) = (Field(0), Field(12), Field(19));
+        int pixel = headerBytes + colours * 12 + (HEIGHT - (int)at.Y) * bytesPerLine + (int)at.X * bytesPerLine / WIDTH;
+        return new Color(dump[pixel + 2] / 255f, dump[pixel + 1] / 255f, dump[pixel] / 255f);
+    }
+
+    public void Dispose()
+    {
+        RunningProgram.Signal(_server, "TERM");
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    private byte[] Output(string tool, string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })!;
+        using var bytes = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(bytes);
+        process.WaitForExit();
+        return bytes.ToArray();
+    }
+}

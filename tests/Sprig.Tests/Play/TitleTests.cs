@@ -1,0 +1,103 @@
+namespace Sprig.Tests;
+
+public class TitleTests
+{
+    [Theory]
+    [InlineData(1080, 1920, "1920")]
+    [InlineData(1080, 1919, "1518")]
+    [InlineData(844, 1280, "1138")]
+    [InlineData(579, 960, "570")]
+    public void The_movie_suits_the_screen(int width, int height, string size) =>
+        Assert.Equal($"Vimo_Sprig_{size}.mp4", IntroController.MovieFor(width, height));
+
+    [Fact]
+    public void Play_leads_through_a_whole_loader_to_the_lab_and_the_next_launch_shows_the_next_loader()
+    {
+        using var game = PlayedGame.Start();
+        List<string> loaders = [];
+
+        for (int launch = 0; launch < 4; launch++)
+        {
+            game.PressPlay();
+            Assert.Equal(0.5f + 0.64f, game.WaitUntil(() => Stage.SceneName == "LoaderScene"), 0.08f);
+
+            game.Step();
+            StateMachine story = game.Find<LoaderController>().LoaderAnimator;
+            loaders.Add(story.Node.Name);
+            game.WaitUntil(() => game.Find<LoaderController>().state == LoaderController.IntroStates.FadeOut);
+            Assert.Equal(StateMachine.Hash("End"), story.Current.Id);
+            Assert.InRange(story.Current.NormalizedTime, 1, 1.1f);
+
+            game.WaitForScene("Lab");
+            game.Restart();
+        }
+
+        Assert.Equal(3, loaders.Distinct().Count());
+        Assert.Equal(loaders[0], loaders[3]);
+    }
+
+    [Fact]
+    public void The_play_button_waits_for_the_camera_and_ignores_a_release_beside_it()
+    {
+        using var game = PlayedGame.Start("TitleScene");
+        TitleController title = game.Find<TitleController>();
+        game.Wait(1);
+        game.Tap(game.OnPlayButton);
+
+        Assert.Equal(1.6f, 1.08f + game.WaitUntil(() => title.CurrentState == TitleController.State.Idle), 0.06f);
+        game.Wait(1);
+        game.Drag(game.OnPlayButton, game.At(0.05f, 0.5f));
+        game.Wait(2);
+
+        Assert.Equal(TitleController.State.Idle, title.CurrentState);
+    }
+
+    [Fact]
+    public void The_eyes_follow_a_finger_and_wander_again_soon_after_it_lifts()
+    {
+        using var game = PlayedGame.Start("TitleScene");
+        game.Wait(3);
+        TitleEyeController eyes = game.FindNode("Title toadstool").Get<TitleEyeController>();
+
+        game.Press(game.At(0.95f, 0.3f));
+        game.Wait(1);
+        Assert.True(eyes.eyes[0].LocalPosition.X < -0.08f);
+        game.MoveTo(game.At(0.02f, 0.15f), 0.3f);
+        game.Wait(1);
+        Assert.True(eyes.eyes[0].LocalPosition.X > 0.08f);
+
+        game.Release();
+        Assert.InRange(game.WaitUntil(() => !eyes.IsFollowing), 0.96f, 1.55f);
+    }
+
+    [Fact]
+    public void A_touched_letter_ducks_jumps_and_idles_again()
+    {
+        using var game = PlayedGame.Start("TitleScene");
+        game.Wait(3);
+        Node letter = game.FindNode("Logo S");
+        ClipPlayer player = letter.Get<ClipPlayer>();
+
+        game.Press(Camera.Main!.WorldToScreen(letter.Get<Renderer>().Bounds.Center).XY);
+        game.Wait(0.5f);
+        Assert.True(letter.LocalScale.Y < 0.7f);
+        game.Release();
+        Assert.True(player.IsPlaying("Up"));
+        game.Wait(1.5f);
+
+        Assert.True(player.IsPlaying("Idle"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_title_has_music_and_a_dancing_logo_only_with_music_on(int enabled, bool expected)
+    {
+        using var game = PlayedGame.Start(new PlayOptions { Scene = "TitleScene", Arrange = () => Preferences.SetInt("music_enabled", enabled) });
+
+        var sounds = game.SoundsDuring(() => game.Wait(4));
+
+        Assert.Equal(expected, sounds.Any(name => name.Contains("title", StringComparison.OrdinalIgnoreCase)));
+        Assert.Equal(expected, game.Find<Logo>().animation.IsPlaying(Logo.BUMP_CLIP));
+    }
+}
