@@ -11,10 +11,14 @@ internal static class PlantMovement
         // A spring with a slight overshoot: the plant catches up with the finger in a quarter of a second.
         plant.flyingToTargetFactor = 190;
         plant.flyingDamping = 20;
-        plant.flyingMaxSpeed = 36;
+        plant.flyingMaxSpeed = 30;
 
         // The shelves' heights and the mushrooms' throws are laid out for this.
         plant.gravity = 100;
+
+        // These come on top of the plant's own speed. A gentle flick should reach a low shelf, and only a hard one the ceiling.
+        plant.jumpMinMaxVerticalForce = new Vector2(5, 20);
+        plant.jumpMinMaxHorizontalForce = new Vector2(16, 30);
 
         // Moss crawls along the world's x axis whichever way it faces.
         if (family == PlantGroupID.Moss)
