@@ -52,6 +52,15 @@ public sealed partial class CharacterPlant
             Bounce(wanted, next, entrySpeed);
     }
 
+    // A moss takes whole strides whatever its velocity has been cut to, which would carry it over a ledge or under a shelf.
+    private void ConfineCrawl(Vector3 start)
+    {
+        if (OverMainFloor())
+            Node.Position = _collisionManager.SolveShelfCollision(start, Node.Position, flying: false);
+        else if (floorInfo.isValid && HeightOverFloor < 0.001f)
+            Node.Position = floorInfo.collider.Bounds.Grown(-0.01f).ClosestPoint(Node.Position).WithY(Node.Position.Y);
+    }
+
     private void OnWallHit(float impact)
     {
         if (!IsInAirState())

@@ -75,8 +75,9 @@ public sealed partial class CharacterPlant
 
         UpdateSpeedData();
         UpdateRotation();
-        if (!legs.WantsToUpdatePosition())
-            Node.Position += velocity * Clock.Delta;
+
+        // Legs that move the plant themselves only do so along the floor.
+        Node.Position += (legs.WantsToUpdatePosition() ? Vector3.UnitY * velocity.Y : velocity) * Clock.Delta;
     }
 
     private void UpdateSpeedData()

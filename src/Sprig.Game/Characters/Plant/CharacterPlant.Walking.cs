@@ -23,7 +23,10 @@ public sealed partial class CharacterPlant
     private bool CountsFootsteps => legs is CharacterProceduralLegs;
 
     private bool HasTrottedEnough =>
-        CountsFootsteps ? _pendingFootsteps < 0 : Vector3.Distance(Node.Position, _releasePosition) >= _releaseForce.Length();
+        CountsFootsteps ? _pendingFootsteps < 0 : IsHeldUp || Vector3.Distance(Node.Position, _releasePosition) >= _releaseForce.Length();
+
+    /// <summary>At a wall or a ledge the plant may still creep along sideways, which is as good as standing.</summary>
+    private bool IsHeldUp => NormalizedSpeed < 0.1f && Clock.Now - _lastTouchTime > 0.5f;
 
     private void UpdateWalking()
     {

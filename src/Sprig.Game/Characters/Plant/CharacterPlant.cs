@@ -101,8 +101,7 @@ public sealed partial class CharacterPlant : UpdateManagedBehaviour, ISetuppable
         else
         {
             Move();
-            foreach (var part in subcomponentsExecutionOrder)
-                part.Tick();
+            TickParts();
         }
 
         foreach (var bone in jiggleBones)
@@ -207,6 +206,16 @@ public sealed partial class CharacterPlant : UpdateManagedBehaviour, ISetuppable
     private InvalidOperationException MissingPart(string part) => new($"The plant template {Node.Name} has no {part}.");
 
     private CharacterPlant Origin() => parentPlant.OrNull()?.Origin() ?? this;
+
+    private void TickParts()
+    {
+        var start = Node.Position;
+        foreach (var part in subcomponentsExecutionOrder)
+            part.Tick();
+
+        if (legs.WantsToUpdatePosition() && !locomotion.IgnoreCollisions())
+            ConfineCrawl(start);
+    }
 
     private void UpdateModifiers()
     {
