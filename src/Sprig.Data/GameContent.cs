@@ -26,6 +26,7 @@ public static class GameContent
         catalog.Add(AccessoryHub.RESOURCE_PATH, Accessories.Hub);
         catalog.Add(Shaders.COLOR_ONLY_PATH, () => Shaders.ColorOnly);
         catalog.Add(ParticleSystemHub.RESOURCE_PATH, () => ParticleHub.Template);
+        catalog.Add(NurtureEffectsConfiguration.RESOURCE_PATH, NurtureLook.Configuration);
         PlantKinds.AddTo(catalog);
     }
 

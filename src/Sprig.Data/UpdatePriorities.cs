@@ -49,6 +49,9 @@ public static class UpdatePriorities
         // Seedlings, pots and watering.
 
         // Evolution.
+        typeof(Seed),
+        typeof(SeedTouchReceiver),
+        typeof(EvolutionFlowFadeOutRenderers),
 
         // Water tank.
 

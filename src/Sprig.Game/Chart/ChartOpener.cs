@@ -8,4 +8,6 @@ public sealed class ChartOpener : Component
     public void HideHandle() => IsHandleHidden = true;
 
     public void ShowHandle() => IsHandleHidden = false;
+
+    public void AnimateDownChart(bool isEvolution) => ChartBetweenScenesData.openWithEvolvedPlant = isEvolution;
 }

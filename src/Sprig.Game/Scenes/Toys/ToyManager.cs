@@ -8,4 +8,7 @@ public abstract class ToyManager : SingleUpdateManagedBehaviour<ToyManager>
     public abstract Node? GetClosestToy(Vector3 position, float maxDistance);
 
     public abstract void OnCharacterFootstep(Vector3 footstepLocation, CharacterPlant plant);
+
+    /// <summary>Has a toy sprout where a wet plant has dripped.</summary>
+    public abstract void AddToyFromWetness(Vector3 position);
 }
