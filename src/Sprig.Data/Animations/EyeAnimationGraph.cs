@@ -61,7 +61,7 @@ public static class EyeAnimationGraph
     private static Clip[] Moods() =>
     [
         Once("EyeSadLoop", (0, Sad), (1.2f, Sad with { Up = -12, Upper = 0.36f }), (MOOD_SECONDS, Sad)),
-        Once("EyeAngryLoop", (0, Angry), (1.2f, Angry with { Lower = 0.22f }), (MOOD_SECONDS, Angry)),
+        Once("EyeAngryLoop", (0, Angry), (1.2f, Angry with { Upper = 0.48f }), (MOOD_SECONDS, Angry)),
         Once("EyeSleepyLoop", (0, Sleepy), (1.1f, Sleepy.Shut), (1.5f, Sleepy.Shut), (1.8f, Sleepy with { Upper = 0.45f }), (MOOD_SECONDS, Sleepy)),
         Once("EyeSquintLoop", (0, Screwed), (1.2f, Screwed with { Size = 0.8f }), (MOOD_SECONDS, Screwed)),
     ];

@@ -30,7 +30,7 @@ internal sealed partial class PlantActs(Temper temper)
         .Twist((0.45f, -10), (0.85f, 10), (1.25f, -10), (1.65f, 10), (2.3f, 0))
         .Squash([.. Beats(0.25f, 0.2f, 9, 0.9f, 1.07f), (2.6f, 1, Ease.Spring)])
         .Crouch([.. Beats(0.25f, 0.2f, 9, 0.7f, 0), (2.2f, 0)])
-        .Arms([.. Beats(0.3f, 0.2f, 9, -5, 35), (2.5f, 0)])
+        .Arms([.. Beats(0.3f, 0.2f, 9, -8, 24), (2.5f, 0)])
         .At(0.1f, plant => plant.MouthReactNiceOoo()).Say(0.15f, Voice.singing)
         .At(0.2f, plant => plant.EyeReactHappy()).At(1.5f, plant => plant.EyeReactHappy());
 
@@ -38,25 +38,25 @@ internal sealed partial class PlantActs(Temper temper)
     public Clip Yawn() => Once("IdleC", 3.1f)
         .Squash((0.3f, 0.92f), (1, 1.17f), (1.35f, 1.19f), (1.8f, 0.87f, InOut), (2.15f, 0.9f), (3.1f, 1, Ease.Spring))
         .Bow((0.3f, 5), (1, -13), (1.35f, -14), (1.8f, 9), (2.15f, 8), (2.5f, 0, Overshoot))
-        .Arms((0.3f, -15), (1, 55), (1.35f, 60), (1.8f, -25), (2.2f, -22), (2.9f, 0, Ease.Spring))
+        .Arms((0.3f, -15), (1, 33), (1.35f, 35), (1.8f, -25), (2.2f, -22), (2.9f, 0, Ease.Spring))
         .Twist([(2.2f, 0), .. Beats(2.3f, 0.1f, 5, 11, -11), (2.95f, 0)])
         .At(0.3f, plant => plant.MouthReactYawn()).At(0.35f, plant => plant.EyeLongBlink())
         .At(1.5f, plant => plant.EyeSleepyLoop()).At(2.3f, plant => plant.EyeDoubleBlink());
 
     public Clip Jump() => Leap(Once("Jump", 1.25f), height: 1.3f)
-        .Arms((0.2f, -30), (0.42f, 65, Out), (0.7f, 50), (0.85f, -25), (1.25f, 0, Ease.Spring));
+        .Arms((0.2f, -30), (0.42f, 38, Out), (0.7f, 31), (0.85f, -25), (1.25f, 0, Ease.Spring));
 
     public Clip Twirl() => Leap(Once("JumpB", 1.25f), height: 1.5f)
         .Spin((0.25f, 0), (0.76f, 360, InOut))
         .Twist((0.2f, -18), (0.35f, 0), (0.78f, 0), (0.88f, 12), (1.15f, 0, Overshoot))
-        .Arms((0.2f, -20), (0.45f, 25), (0.85f, -20), (1.25f, 0, Ease.Spring));
+        .Arms((0.2f, -20), (0.45f, 20), (0.85f, -20), (1.25f, 0, Ease.Spring));
 
     public Clip DoubleHop() => Once("JumpC", 1.45f)
         .Hop((0.16f, 0), (0.34f, 0.6f, Out), (0.52f, 0, In), (0.6f, 0), (0.81f, 0.95f, Out), (1.02f, 0, In))
         .Squash((0.13f, 0.82f), (0.24f, 1.14f), (0.48f, 1.04f), (0.57f, 0.8f), (0.68f, 1.17f), (0.98f, 1.05f), (1.08f, 0.8f), (1.45f, 1, Ease.Spring))
         .Crouch((0.13f, 0.9f), (0.22f, 0), (0.5f, 0), (0.57f, 0.9f), (0.66f, 0), (1, 0), (1.08f, 1), (1.3f, 0))
         .Lean((0.13f, -3), (0.34f, 12), (0.56f, 2), (0.81f, -14), (1.1f, 3), (1.35f, 0))
-        .Arms((0.13f, -20), (0.34f, 40), (0.56f, -20), (0.81f, 55), (1.08f, -20), (1.45f, 0, Ease.Spring))
+        .Arms((0.13f, -20), (0.34f, 26), (0.56f, -20), (0.81f, 33), (1.08f, -20), (1.45f, 0, Ease.Spring))
         .At(0.1f, plant => plant.MouthReactLaughter()).At(0.2f, plant => plant.EyeReactHappy());
 
     /// <summary>Crouched and wiggling, ready to spring.</summary>
@@ -68,7 +68,7 @@ internal sealed partial class PlantActs(Temper temper)
     public Clip Tap() => Once("Tap", 0.9f)
         .Squash((0.08f, 0.78f, Out), (0.9f, 1, Ease.Spring))
         .Lean((0.12f, 8), (0.28f, -7), (0.45f, 4), (0.62f, -2), (0.8f, 0))
-        .Arms((0.1f, 35, Out), (0.9f, 0, Ease.Spring))
+        .Arms((0.1f, 24, Out), (0.9f, 0, Ease.Spring))
         .At(0, plant => plant.EyeReactHappy()).At(0, plant => plant.MouthReactLaughter()).Say(0.02f, Voice.tickledLaugh);
 
     public Clip Hello() => Once("Hello", 2)
@@ -76,7 +76,7 @@ internal sealed partial class PlantActs(Temper temper)
         .Crouch((0.14f, 0.7f), (0.26f, 0), (0.5f, 0), (0.58f, 0.5f), (0.75f, 0))
         .Hop((0.18f, 0), (0.35f, 0.4f, Out), (0.52f, 0, In))
         .Lean([(0.14f, -4), .. Beats(0.45f, 0.19f, 6, 13, 5), (1.9f, 0, Overshoot)])
-        .Wave([(0.14f, -15), .. Beats(0.42f, 0.19f, 6, 70, 20), (1.95f, 0, Overshoot)])
+        .Wave([(0.14f, -15), .. Beats(0.42f, 0.19f, 6, 42, -2), (1.95f, 0, Overshoot)])
         .At(0.05f, plant => plant.EyeBlink()).Say(0.1f, Voice.uniqueCall)
         .At(0.75f, plant => plant.EyeReactHappy()).At(1.15f, plant => plant.MouthReactBigSmile());
 

@@ -20,8 +20,8 @@ public readonly record struct EyePose(
     public static readonly EyePose Glad = new(Upper: 0.03f, Frown: -6, Pupil: 1.14f);
     public static readonly EyePose Laughing = new(Upper: 0.27f, Lower: 0.73f, Frown: -6, Size: 0.86f);
     public static readonly EyePose Sad = new(Upper: 0.3f, Frown: -22, Pupil: 1.2f, Up: -6);
-    public static readonly EyePose Angry = new(Upper: 0.42f, Lower: 0.1f, Frown: 23, Pupil: 0.9f, Up: -5);
-    public static readonly EyePose Sleepy = new(Upper: 0.56f, Lower: 0.08f, Frown: -9, Up: -13);
+    public static readonly EyePose Angry = new(Upper: 0.42f, Frown: 23, Pupil: 0.9f, Up: -5);
+    public static readonly EyePose Sleepy = new(Upper: 0.56f, Frown: -9, Up: -13);
     public static readonly EyePose Screwed = new(Upper: 0.5f, Lower: 0.5f, Frown: 20, Size: 0.85f);
     public static readonly EyePose Startled = new(Pupil: 0.58f, Size: 1.24f);
 

@@ -118,7 +118,8 @@ internal static class Eyes
             (-1, WHITE, Lash), (0, UPPER_LID, Lash), (liner, UPPER_LID, Lash), (liner + 1, UPPER_LID, crease),
             (36, UPPER_LID, skin), (64, UPPER_LID, skin), (92, UPPER_LID, skin), (125, UPPER_LID, crease));
         AddLid(mesh, columns, bone: 1, side: -1,
-            (124, LOWER_LID, cheek), (93, LOWER_LID, cheek), (62, LOWER_LID, cheek), (31, LOWER_LID, cheek), (0, LOWER_LID, cheek));
+            (124, LOWER_LID, cheek), (94, LOWER_LID, cheek), (64, LOWER_LID, cheek), (34, LOWER_LID, cheek),
+            (6, LOWER_LID, cheek), (5, LOWER_LID, Lash), (0, LOWER_LID, Lash));
         for (int lash = 0; lash < style.Lashes; lash++)
             AddLash(mesh, 90 + (lash - (style.Lashes - 1) / 2f) * 105 / style.Lashes);
         return mesh.ToMesh("Lids", Matrix4x4.Identity, Matrix4x4.Identity);

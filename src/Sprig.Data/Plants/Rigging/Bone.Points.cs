@@ -10,7 +10,7 @@ internal sealed partial class Bone
     /// <param name="gap">From the middle of one eye to the other's; by default they almost touch.</param>
     /// <param name="mouth">The width of the mouth.</param>
     /// <param name="drop">From the eyes down to the mouth.</param>
-    public Bone Face(float y, float eyes = 0.68f, float? gap = null, float mouth = 0.62f, float? drop = null, float x = 0, bool cheeks = true)
+    public Bone Face(float y, float eyes = 0.68f, float? gap = null, float mouth = 0.76f, float? drop = null, float x = 0, bool cheeks = true)
     {
         float side = (gap ?? eyes * 1.12f) / 2, below = drop ?? eyes * 0.5f + mouth * 0.36f;
         Eye(x + side, y, eyes).Eye(x - side, y, eyes).Mouth(x, y - below, mouth);
