@@ -7,7 +7,7 @@ internal static class PlantPictures
 
     private static readonly Color Paper = Color.Hex(0xF6ECD8), Ink = Color.Hex(0x3A2C4C);
 
-    /// <summary>Each kind from the front, from the side, from behind and as a silhouette, all at one scale.</summary>
+    /// <summary>Each kind close up, and then at one scale from the side, from behind and as a silhouette.</summary>
     [Picture("kinds")]
     private static void Kinds(Album album)
     {
@@ -111,7 +111,7 @@ internal static class PlantPictures
         var size = Studio.BoundsOf(plant.Node).Size;
         return
         [
-            ($"{kind}, {stage.Triangles} triangles", Studio.Portrait(plant.Node, shot)),
+            ($"{kind}, {stage.Triangles} triangles", Studio.Portrait(plant.Node, shot with { Frame = null })),
             ($"{size.X:0.0} wide, {size.Y:0.0} high, {size.Z:0.0} deep", Studio.Portrait(plant.Node, shot with { Turn = 42 })),
             ("behind", Studio.Portrait(plant.Node, shot with { Turn = 130, Tilt = 20 })),
             ("silhouette", Silhouette(plant, shot)),

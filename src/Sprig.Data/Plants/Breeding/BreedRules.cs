@@ -29,7 +29,7 @@ internal static class BreedRules
     /// <summary>What only a plant on legs can take: a fatter body, and a lift that lengthens the legs.</summary>
     public static BreedConstraintsContainer For(Stance stance) => stance.Crawls ? new() : Container(
         Gene(BodySize, Scale(BODY, 0.85f, 1.7f, keepChildren: true)),
-        Gene(Branchiness, new JointModicationInfo { jointName = BODY, constraint = new() { offsetConstraints = new(0, stance.Length * 0.7f, 0) } }));
+        Gene(Branchiness, new JointModicationInfo { jointName = BODY, constraint = new() { offsetConstraints = new(0, stance.Length * 0.5f, 0) } }));
 
     public static BreedConstraintsLimiterBlueprint Limiter(AccessoryID[] refused) => new()
     {
@@ -37,8 +37,8 @@ internal static class BreedRules
         excludedMouths = refused,
         jointLimiters =
         [
-            Limit(WHOLE, 1.18f), Limit(BODY, 1.25f), Limit(SPINE, 1.3f, degrees: 12), Limit(HEAD, 1.25f, degrees: 18),
-            Limit(LEAVES, 1.3f, degrees: 14), Limit(EYES, 1.28f), Limit(MOUTH, 1.35f), Limit(BLOBS, 1.7f), Limit(BRANCHES, 1.5f),
+            Limit(WHOLE, 1.1f), Limit(BODY, 1.2f), Limit(SPINE, 1.3f, degrees: 12), Limit(HEAD, 1.14f, degrees: 18),
+            Limit(LEAVES, 1.2f, degrees: 14), Limit(EYES, 1.18f), Limit(MOUTH, 1.3f), Limit(BLOBS, 1.35f), Limit(BRANCHES, 1.3f),
         ],
     };
 

@@ -41,7 +41,7 @@ internal static class DefaultMotion
     private static void StandAndLand(CharacterAnimationCurvesBlueprint curves)
     {
         curves.idleVerticalOffset = Loop((0, 0), (1.1f, -0.05f), (2.2f, 0));
-        curves.bodyOffsetToRotation = Smooth((-2, -12), (0, 0), (2, 12));
+        curves.bodyOffsetToRotation = Smooth((-2, -6), (0, 0), (2, 6));
         curves.onTouchStartVerticalOffset = Smooth((0, 0), (0.06f, -0.16f), (0.18f, 0.1f), (0.3f, -0.04f), (0.42f, 0));
         curves.onTouchStartRotationOffset = new()
         {
@@ -56,7 +56,7 @@ internal static class DefaultMotion
         };
         curves.landingBodyRotation = new()
         {
-            rotationX = Smooth((0, 0), (0.08f, 10), (0.26f, -6), (0.42f, 2), (0.6f, 0)), alternateSignOnLegChangeRotationX = true,
+            rotationX = Smooth((0, 0), (0.08f, 3), (0.26f, -5), (0.42f, 2), (0.6f, 0)), alternateSignOnLegChangeRotationX = true,
             rotationZ = Smooth((0, 0), (0.14f, 4), (0.32f, -3), (0.6f, 0)), alternateSignOnLegChangeRotationZ = true,
         };
     }
@@ -86,8 +86,8 @@ internal static class DefaultMotion
         // The kick is multiplied by the leg's side, and by up to 8 in a fast flight.
         curves.flyingRotation = new()
         {
-            rotationX = Wave(17), alternateSignOnLegChangeRotationX = true,
-            rotationZ = Smooth((0, 3), (0.25f, 9), (0.5f, 3), (0.75f, -3), (1, 3)), alternateSignOnLegChangeRotationZ = true,
+            rotationX = Wave(16), alternateSignOnLegChangeRotationX = true,
+            rotationZ = Smooth((0, 4), (0.25f, 10), (0.5f, 4), (0.75f, 10), (1, 4)), alternateSignOnLegChangeRotationZ = true,
         };
         curves.flyingNormalizedSpeedToRotationDeltaFactor = Smooth((0, 0.8f), (1, 1.6f), (2, 1.9f));
         curves.flyingFootStartPosToFlyingPos = Smooth((0, 0), (0.02f, 0.45f), (0.14f, 1));

@@ -12,9 +12,9 @@ internal sealed partial class Bone
     /// <param name="drop">From the eyes down to the mouth.</param>
     public Bone Face(float y, float eyes = 0.68f, float? gap = null, float mouth = 0.76f, float? drop = null, float x = 0, bool cheeks = true)
     {
-        float side = (gap ?? eyes * 1.12f) / 2, below = drop ?? eyes * 0.5f + mouth * 0.36f;
+        float side = (gap ?? eyes * 1.22f) / 2, below = drop ?? eyes * 0.5f + mouth * 0.28f;
         Eye(x + side, y, eyes).Eye(x - side, y, eyes).Mouth(x, y - below, mouth);
-        return cheeks ? Cheeks(y - eyes * 0.68f, 2 * side + eyes * 0.8f, eyes * 0.42f, x) : this;
+        return cheeks ? Cheeks(y - eyes * 0.7f, 2 * side + eyes * 0.62f, eyes * 0.42f, x) : this;
     }
 
     public Bone Eye(float x, float y, float size)

@@ -46,7 +46,8 @@ internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear,
 
     /// <summary>A new bone that wobbles on this one as a whole, such as a bloom on its stalk. It can carry anything that this one can.</summary>
     /// <param name="toward">The middle of its weight.</param>
-    public Bone Spring(Vector3 pivot, Vector3 toward, float floppy = 0.5f) => new(rig, PlantRig.SpringOn(NewLeafJoint(pivot), toward, floppy));
+    public Bone Spring(Vector3 pivot, Vector3 toward, float floppy = 0.5f) =>
+        new(rig, PlantRig.SpringOn(jointNear(pivot).Add($"tuft_{rig.NextNumber()}_jnt_phys", pivot), toward, floppy));
 
     internal Joint JointNear(Vector3 place) => jointNear(place);
 

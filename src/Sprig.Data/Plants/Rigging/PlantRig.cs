@@ -16,7 +16,7 @@ internal sealed partial class PlantRig
     public PlantRig(PlantKind kind)
     {
         Kind = kind;
-        Budget = kind.IsSeedling ? 800 : 4400;
+        Budget = kind.IsSeedling ? 800 : 4800;
 
         var hips = new Vector3(0, Stance.Crawls ? 0 : Stance.Length, 0);
         _bodyJoint = Skeleton.Add("squash").Add("root_jnt_phys", hips);
@@ -139,7 +139,7 @@ internal sealed partial class PlantRig
 
         _spine.Equip = node => node.Add(new JiggleBone
         {
-            customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 3, axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 16,
+            customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 4, axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 10,
         });
         AddCrownSeat();
     }
@@ -151,7 +151,7 @@ internal sealed partial class PlantRig
         return new JiggleBone
         {
             boneAxis = axis, boneUpAxis = up, boneFixRotation = Rotations.Look(axis, up).Inverse().ToEuler(),
-            targetDistance = Maths.Lerp(2.6f, 0.6f, floppy), clampAngle = Maths.Lerp(8, 48, floppy),
+            targetDistance = Maths.Lerp(4.5f, 1, MathF.Sqrt(floppy)), clampAngle = Maths.Lerp(4, 36, floppy),
             axisStiffness = new(Maths.Lerp(0.2f, 0.11f, floppy)), bDamping = 0.5f,
 
             // Neighbours fall out of step with each other.

@@ -144,7 +144,16 @@ public sealed partial class CharacterLeg
             spring.ManualUpdate();
 
         transform.Rotation = Rotations.Lerp(transform.Rotation, DanglingHipRotation, _afterDoingFlyStartTime * 2);
+        RelaxJoints();
         footPosition = footTransform?.Position ?? footPosition;
+    }
+
+    // Nothing else places the knee and the foot in the air, so they would keep whatever kink the take-off left in them.
+    private void RelaxJoints()
+    {
+        float step = Clock.Delta * 10;
+        _kneeTransform?.LocalPosition = Maths.Lerp(_kneeTransform.LocalPosition, _kneeOriginalLocalPosition, step);
+        footTransform?.LocalPosition = Maths.Lerp(footTransform.LocalPosition, _originalFootLocalPosition, step);
     }
 
     private float FlyStartBendWeight(float blend)

@@ -34,6 +34,7 @@ public sealed partial class CharacterLeg : CharacterSubcomponent
     private Vector3 _hipOriginalLocalPosition;
     private Quaternion _hipOriginalLocalRotation = Quaternion.Identity;
     private Vector3 _kneeOriginalLocalToHipPosition;
+    private Vector3 _kneeOriginalLocalPosition;
     private Quaternion _kneeOriginalLocalRot;
     private float _kneeRelativePos;
     private Vector2 _kneeBendingHorizontalVertical;
@@ -194,6 +195,7 @@ public sealed partial class CharacterLeg : CharacterSubcomponent
         _kneeRelativePos = (knee.Position.Y - footPosition.Y) / (transform.Position.Y - footPosition.Y);
         _kneeLookRotationCorrector = LookCorrector(knee);
         _kneeOriginalLocalToHipPosition = transform.ToLocal(knee.Position);
+        _kneeOriginalLocalPosition = knee.LocalPosition;
         _kneeOriginalLocalRot = knee.LocalRotation;
         _hipToKneeLength = Vector3.Distance(knee.Position, transform.Position);
         _kneeToFootLength = Vector3.Distance(footPosition, knee.Position);

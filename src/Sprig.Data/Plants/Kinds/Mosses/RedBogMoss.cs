@@ -1,50 +1,55 @@
 namespace Sprig.Data;
 
-/// <summary>A long crimson cushion, crowded with starry tufts that blush gold at their hearts.</summary>
+/// <summary>A long crimson cushion, shaggy with tufts that blush gold at their tips.</summary>
 internal sealed class RedBogMoss : PlantKind
 {
-    private static readonly Paint Cushion = Paint.Upward(Swatch.Stem, Swatch.Petal.Darker(0.2f), Swatch.Petal);
+    private static readonly Shape Finger = Shape.Leaf(0.52f, 0.3f, curl: -0.5f, LeafOutline.Round, thickness: 0.75f).Segments(4, 4);
 
-    /// <summary>A star of plump fingers round a golden knot.</summary>
+    /// <summary>Two whorls of plump fingers, the inner one paler.</summary>
     private static readonly Shape Tuft =
-        Shape.Leaf(0.5f, 0.24f, curl: -0.6f, LeafOutline.Oval, thickness: 0.7f).Segments(4, 4)
-            .Painted(Paint.Along(Swatch.Petal.Darker(0.15f), Swatch.Petal, Swatch.Face)).Around(6, tilt: 48)
-        + Shape.Ball(0.13f).Segments(6, 4).Move(0, 0.15f).Painted(Swatch.Accent);
+        Finger.Painted(Paint.Along(Swatch.Petal.Darker(0.1f), Swatch.Petal, Swatch.Petal.Lighter(0.3f)).Glowing(0.1f)).Around(6, tilt: 52)
+        + Finger.Painted(Paint.Along(Swatch.Petal, Swatch.Face, Swatch.Accent).Glowing(0.15f)).Around(3, tilt: 10, phase: 0.3f);
 
     public RedBogMoss() : base(PlantTypeID.MossRedBog)
     {
-        Colors = new(Stem: 0x8E2F5A, Face: 0xFF9A7E, Petal: 0xE23A48, Accent: 0xFFD05A);
+        Colors = new(Stem: 0x9A2F5E, Face: 0xFFA486, Petal: 0xE63A4C, Accent: 0xFFD45E);
         Stance = Stance.Moss(length: 3.7f);
-        Personality = PersonalityType.Mischievous;
-        Density = 0.9f;
+        Personality = PersonalityType.Neutral;
+        Density = 1;
         Mouth = AccessoryID.Mouth03;
         Blinking = EyePlaybacksMode.FullRandom;
         Genes = new(Size: -0.4f, Body: 0.7f, Head: -0.3f, Eyes: 0.7f, Mouth: 0.6f, Crooked: 0.5f, Branchy: 0.3f, Blobby: 0.8f, Speed: -0.4f);
     }
 
-    public override Shape Blob => Tuft;
+    public override Shape Blob => Tuft.Scale(0.8f);
 
-    public override Shape Branch => Shape.Stem(1, lean: 0.2f, radius: 0.04f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
-        + (Shape.Ball(0.16f).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.12f).Painted(Swatch.Accent)).Turn(z: -20).Move(0.22f, 1.08f);
+    public override Shape Branch =>
+        Shape.Stem(1, lean: 0.2f, radius: 0.04f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
+        + (Shape.Ball(0.15f).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent)).Turn(z: -20).Move(0.22f, 1.08f);
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 5200;
         rig.Joints(spine: 0.5f, head: 0.7f);
         foreach (int side in new[] { 1, -1 })
         {
-            foreach (var (x, size) in new[] { (0.8f, 0.66f), (1.42f, 0.56f), (1.95f, 0.43f) })
+            foreach (var (x, size) in new[] { (0.82f, 0.72f), (1.42f, 0.6f), (1.92f, 0.45f) })
             {
-                var mound = Shape.Ellipsoid(size, size * 0.98f, size * 1.1f).Move(x * side, size * 0.9f);
-                rig.Body.Add(mound, Cushion);
-                rig.Body.AddSpringy(mound.Scatter(2, Tuft.Scale(size * 1.5f), place => place.Normal.Y > 0.4f && place.Normal.Z > -0.3f, seed: 2 + side), pieces: 2);
+                var middle = new Vector3(x * side, size * 0.88f, 0);
+                Shape Growing(Vector3 way) => Tuft.Scale(0.45f + size).Turn(y: x * 90).Aim(way).Move(middle + way.Normalized() * size * 0.85f);
+
+                rig.Body.Add(Shape.Ellipsoid(size, size * 0.98f, size * 1.1f).Move(middle), Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal));
+                rig.Body.AddSpringy(Growing(new(0.3f * x * side, 1, 0)) + Growing(new(0.5f * side, 0.45f, 1)), pieces: 2, floppy: 0.4f);
             }
         }
 
-        rig.Head.Add(Shape.Ellipsoid(0.92f, 0.84f, 0.85f).Move(0, 0.82f, 0.15f).Detail(1.2f), Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face));
-        rig.Head.Mouth(0, 0.85f, size: 0.85f).Cheeks(y: 1.05f, gap: 1.2f, size: 0.32f);
-        rig.StalkEyes(root: new(0.28f, 1.45f, 0.25f), eye: new(0.46f, 2.5f, 0.35f), size: 0.74f, Paint.Along(Swatch.Face, Swatch.Petal));
+        rig.Head.Add(Shape.Ellipsoid(0.98f, 0.92f, 0.9f).Move(0, 0.9f, 0.2f).Detail(1.4f), Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face));
+        rig.Head.AddSpringy(Tuft.Scale(1.1f).Turn(x: 25).Move(0, 1.68f, 0.45f));
+        rig.Head.Mouth(0, 1.02f, size: 0.85f).Cheeks(y: 1.15f, gap: 1.3f, size: 0.32f);
+        rig.StalkEyes(root: new(0.36f, 1.55f, 0.15f), eye: new(0.58f, 2.95f, 0.3f), size: 0.84f, Paint.Along(Swatch.Face, Swatch.Face, Swatch.Petal));
 
-        rig.Head.Blob(0, 1.9f, -0.1f, size: 1.1f).Blob(0.8f, 1.5f, 0.2f, spare: true).Blob(-0.8f, 1.5f, 0.2f, spare: true);
-        rig.Body.Branch(1.1f, 1.3f, -0.3f, size: 1.25f).Branch(-1.2f, 1.3f, -0.3f, size: 1.1f).Branch(1.9f, 1, -0.2f, size: 0.9f).Branch(-1.9f, 1, -0.2f, size: 1);
+        rig.Head.Blob(0, 1.8f, -0.6f, size: 1.2f).Blob(0.9f, 1.7f, 0.4f, spare: true).Blob(-0.9f, 1.7f, 0.4f, spare: true);
+        rig.Body.Branch(1.2f, 1.3f, -0.4f, size: 1.45f, aim: new(0.3f, 1, 0)).Branch(-1.3f, 1.3f, -0.4f, size: 1.3f, aim: new(-0.3f, 1, 0));
+        rig.Body.Branch(1.8f, 1, -0.3f, size: 1.1f, aim: new(0.3f, 1, 0)).Branch(-1.8f, 1, -0.3f, size: 1.1f, aim: new(-0.5f, 1, 0));
     }
 }
