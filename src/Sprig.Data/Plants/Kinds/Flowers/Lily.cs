@@ -1,6 +1,6 @@
 namespace Sprig.Data;
 
-/// <summary>A plump bulb in leafy bloomers, under one great freckled star of a flower.</summary>
+/// <summary>A plump bulb in green bloomers, under one great freckled star of a flower.</summary>
 internal sealed class Lily : PlantKind
 {
     private static readonly Paint Leaves = Paint.Along(Swatch.Stem.Darker(0.1f), Swatch.Stem, Swatch.Stem.Lighter(0.35f));
@@ -30,13 +30,15 @@ internal sealed class Lily : PlantKind
 
         var bulb = Shape.Lathe([new(0, 1), new(0.7f, 1.15f), new(1.15f, 1.9f), new(0.98f, 2.65f), new(0.42f, 3.22f), new(0.16f, 3.65f), new(0, 4)]);
         rig.Head.Add(bulb.Scale(1, 1, 0.9f).Detail(1.3f), Paint.Upward(Swatch.Face, Swatch.Face, Swatch.Face, Swatch.Face, Swatch.Stem, Swatch.Stem));
-        rig.Head.Add(Shape.Leaf(1.15f, 0.72f, curl: 0.95f, cup: 0.3f).Around(7, radius: 0.16f, tilt: 92).Move(0, 0.93f), Leaves);
+        rig.Head.Add(Shape.Lathe([new(0, 0.92f), new(0.62f, 1.02f), new(1, 1.3f), new(1.06f, 1.42f), new(0.9f, 1.4f)], ribs: 8, depth: 0.06f, droop: -0.13f)
+            .Scale(1, 1, 0.92f), Paint.Along(Swatch.Stem, Swatch.Stem.Lighter(0.3f)));
         rig.Head.Face(y: 2.36f, eyes: 0.68f);
         rig.Arms(rig.Head, Shape.Leaf(1.3f, 0.64f, curl: 0.5f), Leaves, shoulder: new(1, 1.8f, 0));
 
         var throat = new Vector3(0, 3.85f, -0.05f);
         var bloom = rig.Head.Spring(pivot: new(0, 3.3f, 0), toward: throat, floppy: 0.25f);
         Shape Worn(Shape shape) => shape.Turn(x: 42, z: 6).Move(throat);
+        bloom.Add(Worn(Shape.Ellipsoid(0.2f, 0.3f, 0.2f).Move(0, 0.02f)), Paint.Along(Swatch.Stem, Swatch.Stem, Swatch.Accent));
         bloom.AddSpringy(Worn(Petal(1.95f, 1.08f).Around(3, radius: 0.03f, tilt: 30, phase: 0.25f)), pieces: 3, floppy: 0.35f);
         bloom.AddSpringy(Worn(Petal(2, 0.95f).Around(3, radius: 0.08f, tilt: 37, phase: 0.75f)), pieces: 3, floppy: 0.35f);
 

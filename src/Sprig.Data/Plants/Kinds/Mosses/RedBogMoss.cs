@@ -3,18 +3,18 @@ namespace Sprig.Data;
 /// <summary>A long crimson cushion, shaggy with tufts that blush gold at their tips.</summary>
 internal sealed class RedBogMoss : PlantKind
 {
-    private static readonly Shape Finger = Shape.Leaf(0.52f, 0.3f, curl: -0.5f, LeafOutline.Round, thickness: 0.75f).Segments(4, 4);
+    private static readonly Shape Finger = Shape.Ellipsoid(0.13f, 0.25f, 0.13f).Taper(1.35f, 0.6f).Segments(6, 5).Move(0, 0.22f);
 
-    /// <summary>Two whorls of plump fingers, the inner one paler.</summary>
+    /// <summary>A whorl of plump fingers round a golden one.</summary>
     private static readonly Shape Tuft =
-        Finger.Painted(Paint.Along(Swatch.Petal.Darker(0.1f), Swatch.Petal, Swatch.Petal.Lighter(0.3f)).Glowing(0.1f)).Around(6, tilt: 52)
-        + Finger.Painted(Paint.Along(Swatch.Petal, Swatch.Face, Swatch.Accent).Glowing(0.15f)).Around(3, tilt: 10, phase: 0.3f);
+        Finger.Painted(Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Face, 0.5f)).Glowing(0.2f)).Around(5, tilt: 50)
+        + Finger.Painted(Paint.Along(Swatch.Petal, Swatch.Face, Swatch.Accent).Glowing(0.3f));
 
     public RedBogMoss() : base(PlantTypeID.MossRedBog)
     {
         Colors = new(Stem: 0x9A2F5E, Face: 0xFFA486, Petal: 0xE63A4C, Accent: 0xFFD45E);
         Stance = Stance.Moss(length: 3.7f);
-        Personality = PersonalityType.Neutral;
+        Personality = PersonalityType.Happy;
         Density = 1;
         Mouth = AccessoryID.Mouth03;
         Blinking = EyePlaybacksMode.FullRandom;
@@ -25,21 +25,23 @@ internal sealed class RedBogMoss : PlantKind
 
     public override Shape Branch =>
         Shape.Stem(1, lean: 0.2f, radius: 0.04f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
-        + (Shape.Ball(0.15f).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent)).Turn(z: -20).Move(0.22f, 1.08f);
+        + (Shape.Ball(0.15f).Segments(9, 6).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent)).Turn(z: -20).Move(0.22f, 1.08f);
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5200;
+        rig.Budget = 5400;
         rig.Joints(spine: 0.5f, head: 0.7f);
         foreach (int side in new[] { 1, -1 })
         {
             foreach (var (x, size) in new[] { (0.82f, 0.72f), (1.42f, 0.6f), (1.92f, 0.45f) })
             {
                 var middle = new Vector3(x * side, size * 0.88f, 0);
-                Shape Growing(Vector3 way) => Tuft.Scale(0.45f + size).Turn(y: x * 90).Aim(way).Move(middle + way.Normalized() * size * 0.85f);
+                Shape Growing(Vector3 way) => Tuft.Scale(0.6f + size * 0.8f).Turn(y: x * 90).Aim(way).Move(middle + way.Normalized() * size * 0.85f);
 
                 rig.Body.Add(Shape.Ellipsoid(size, size * 0.98f, size * 1.1f).Move(middle), Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal));
-                rig.Body.AddSpringy(Growing(new(0.3f * x * side, 1, 0)) + Growing(new(0.5f * side, 0.45f, 1)), pieces: 2, floppy: 0.4f);
+                rig.Body.AddSpringy(Growing(new(0.35f * x * side, 1, 0.25f)), floppy: 0.4f);
+                if (x < 1.5f)
+                    rig.Body.AddSpringy(Growing(new(0.6f * side, 0.15f, 1)), floppy: 0.4f);
             }
         }
 

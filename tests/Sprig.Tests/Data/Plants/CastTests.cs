@@ -1,0 +1,89 @@
+namespace Sprig.Tests;
+
+/// <summary>Checks that walk every kind of plant.</summary>
+public sealed class CastTests
+{
+    private const int MOST_TRIANGLES = 10_000;
+
+    public static TheoryData<PlantTypeID> Kinds => [.. PlantKinds.All.Select(kind => kind.Type), .. SpecialKinds.All.Select(kind => kind.Type)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_kind_stands_with_a_face_walks_to_a_target_and_survives_a_throw(PlantTypeID kind)
+    {
+        using var stage = new PlantStage();
+        var plant = stage.Put(kind);
+        AssertWellFormed(stage, $"{kind}");
+
+        var target = new Vector3(7, 0, 1);
+        stage.WalkTo(target);
+        stage.Game.Step(2);
+        stage.Game.WaitUntil(() => plant.state == CharacterPlant.State.Idle, limit: 10);
+        Assert.InRange(Vector3.Distance(target, plant.Node.Position), 0, 0.3f);
+
+        stage.CarryTo(new Vector3(0, 9, 0));
+        stage.Game.Wait(1);
+        stage.Throw(new Vector3(-15, 15, 0));
+        stage.Game.WaitUntil(() => plant.state == CharacterPlant.State.Idle, limit: 10);
+        stage.Game.Wait(1);
+        AssertWellFormed(stage, $"{kind}, after a throw,");
+    }
+
+    [Fact]
+    public void Every_pair_of_kinds_crosses_into_a_well_formed_plant()
+    {
+        using var stage = new PlantStage();
+        PlantTypeID[] kinds = [.. PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type)];
+        foreach (var (body, partner) in kinds.SelectMany(body => kinds.Select(partner => (body, partner))))
+        {
+            stage.PutCross(body, partner);
+            AssertWellFormed(stage, $"{body} crossed with {partner}");
+        }
+    }
+
+    [Fact]
+    public void Every_ordinary_kind_is_reached_from_the_first_two_by_treats_that_are_liked()
+    {
+        var reached = new List<PlantTypeID> { PlantTypeID.FlowerLily, PlantTypeID.AlgaeWaterMelonSnow };
+        for (int i = 0; i < reached.Count; i++)
+        {
+            foreach (var (trigger, next) in EvolutionTree.StepsFrom(reached[i]))
+            {
+                var needed = trigger switch
+                {
+                    NurtureEffectType.Wet => Likes.Water,
+                    NurtureEffectType.Warm => Likes.Light,
+                    _ => Likes.Manure | Likes.Chemical | Likes.Fertilizer,
+                };
+                Assert.True((EvolutionTree.LikesOf(reached[i]) & needed) != 0, $"{reached[i]} does not like what makes it {trigger}");
+                if (!reached.Contains(next))
+                    reached.Add(next);
+            }
+        }
+
+        string[] families = Enum.GetNames<PlantGroupID>()[1..];
+        Assert.Equal(Enum.GetValues<PlantTypeID>().Where(kind => families.Any($"{kind}".StartsWith)), reached.Order());
+    }
+
+    [Fact]
+    public void The_colour_texture_gives_each_kind_its_own_colours_in_order_of_hue()
+    {
+        using var stage = new PlantStage();
+        foreach (var kind in PlantKinds.All)
+            Assert.Equal(kind.Colors.Colors, PlantManager.GetColorSets()[stage.Kinds.First(blueprint => blueprint.type == kind.Type).colorSetIndex]);
+
+        var hues = PlantManager.GetColorSets().Select(set => set[2].ToHsv().Hue).ToList();
+        Assert.Equal(hues.Order(), hues);
+    }
+
+    private static void AssertWellFormed(PlantStage stage, string who)
+    {
+        var plant = stage.Plant;
+        var box = Studio.BoundsOf(plant.Node);
+        Assert.True(plant.Node.Tree().All(node => node.Position.IsAllFinite), $"{who} has a joint that is nowhere");
+        Assert.True(box.Min.Y is > -0.7f and < 0.15f && box.Max.Y < 9, $"{who} reaches from {box.Min.Y} to {box.Max.Y}");
+        Assert.True(stage.Triangles <= MOST_TRIANGLES, $"{who} has {stage.Triangles} triangles");
+        Assert.True(plant.attachmentPoints.GetAccessories<EyeAccessory>().Count > 0, $"{who} has no eyes");
+        Assert.True(plant.attachmentPoints.GetAccessories<MouthAccessory>().Count > 0, $"{who} has no mouth");
+    }
+}
