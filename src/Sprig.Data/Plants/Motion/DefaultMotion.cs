@@ -31,8 +31,8 @@ internal static class DefaultMotion
     {
         curves.decelerationCurve = Smooth((0, 1), (0.12f, 0.55f), (0.35f, 0));
 
-        // This multiplies the velocity every frame, so even 0.9 brakes hard.
-        curves.velocityDampeningAtTargetPosition = Linear((0, 0), (0.08f, 0.6f), (0.25f, 0.86f), (0.7f, 0.95f), (1.4f, 1));
+        // This multiplies the velocity every frame, so even 0.9 brakes hard. The last drop stops the plant instead of letting it creep.
+        curves.velocityDampeningAtTargetPosition = Linear((0, 0), (0.11f, 0.1f), (0.15f, 0.8f), (0.3f, 0.9f), (0.7f, 0.955f), (1.4f, 1));
 
         // A flick inherits the plant's speed, so the plant comes off the ground gently before it races after the finger.
         curves.flyingStartSpeedFactor = Smooth((0, 0.52f), (0.18f, 0.58f), (0.36f, 1));

@@ -12,12 +12,12 @@ public sealed partial class CharacterBody
 
     private float _onTouchRotationSign = 1;
     private float _onTouchRotationAnimationStartTime = float.NegativeInfinity;
-    private float _verticalOffsetAnimationStartTime;
+    private float _verticalOffsetAnimationStartTime = float.NegativeInfinity;
     private float _touchVerticalOffset;
 
     private Vector3 _jumpPrepareOffset;
     private bool _doingJumpStart = true;
-    private float _landingTime;
+    private float _landingTime = float.NegativeInfinity;
     private float _landForceFactor;
 
     private float WalkPhase => _movingVerticalOffsetTime / Curves.movingVerticalOffsetDuration;
@@ -48,7 +48,7 @@ public sealed partial class CharacterBody
     {
         _landingTime = Clock.Now;
         _landForceFactor = Maths.Clamp01(MathF.Abs(character.velocity.Y) / character.flyingMaxSpeed);
-        _stretchSpeed -= LANDING_SQUASH * _landForceFactor;
+        _stretchSpeed -= LANDING_SQUASH * MathF.Max(_landForceFactor, _earlierRush);
     }
 
     private void UpdateGroundedWeight()

@@ -3,7 +3,7 @@ namespace Sprig.Game;
 // The whole plant is soft: it stretches as it rushes up or down, and squashes when it lands or is poked.
 public sealed partial class CharacterBody
 {
-    private const float LANDING_SQUASH = 10;
+    private const float LANDING_SQUASH = 9;
     private const float TOUCH_SQUASH = 2.2f;
     private const float SQUASH_SPRING = 420;
     private const float SQUASH_DAMPING = 13;
@@ -16,13 +16,17 @@ public sealed partial class CharacterBody
     private float _stretch;
     private float _stretchSpeed;
 
+    /// <summary>The vertical speed as a share of the greatest, and the same a frame earlier: the floor cuts a fall's last step short.</summary>
+    private float _rush, _earlierRush;
+
     private void Squash()
     {
         if (squashTransform is null)
             return;
 
-        float rush = character.IsInAirState() ? MathF.Abs(character.velocity.Y) / character.flyingMaxSpeed : 0;
-        float target = Maths.Lerp(0, MAX_STRETCH, rush) * (1 - SwimmingWeight);
+        _earlierRush = _rush;
+        _rush = character.IsInAirState() ? Maths.Clamp01(MathF.Abs(character.velocity.Y) / character.flyingMaxSpeed) : 0;
+        float target = MAX_STRETCH * _rush * (1 - SwimmingWeight);
         _stretchSpeed += ((target - _stretch) * SQUASH_SPRING - _stretchSpeed * SQUASH_DAMPING) * Clock.Delta;
         _stretch = MathF.Max(_stretch + _stretchSpeed * Clock.Delta, -MAX_SQUASH);
 
