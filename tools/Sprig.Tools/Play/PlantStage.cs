@@ -47,7 +47,6 @@ public sealed class PlantStage : IDisposable
         Game.Step();
         _plant = Plants.InstantiatePlant(plantId, Vector3.Zero);
         _plant.SetLocomotion(_hand = new Puppeteer());
-        _plant.AllowEnteringIdle(float.MaxValue);
         Game.Step(3);
         return _plant;
     }

@@ -81,7 +81,9 @@ internal sealed record Gait
         float seconds = (StepFrames - 0.5f) * FRAME;
         curves.speedFootRaiseDurationModifierCurve = Smooth((0, seconds * 0.9f), (1, seconds));
         curves.footStepCooldownBasedOnSpeed = Smooth((0, 0.03f), (0.3f, 0));
-        curves.distanceToTriggerFootStep = Smooth((0, 0.2f * (stance.Legs / 2)), (1, 0.35f * (stance.Legs / 2)));
+
+        // Wider than the body's lean, or the plant would shuffle its feet as it straightens up.
+        curves.distanceToTriggerFootStep = Constant(0.36f * (stance.Legs / 2));
         curves.speedToMaxFootstepStartPerFrame = Constant(0);
 
         // A foot lands as far ahead as it will be left behind while the others take their turns.

@@ -129,6 +129,7 @@ internal sealed partial class PlantRig
     /// <summary>Bakes the meshes once the kind has added everything.</summary>
     internal void Finish()
     {
+        AddCrownSeat();
         FleshMesh = Bake(Flesh, Kind.Name);
         JellyMesh = Jelly.IsEmpty ? null : Bake(Jelly, $"{Kind.Name}Jelly");
         Height = MathF.Max(MathF.Max(FleshMesh.Bounds.Max.Y, JellyMesh?.Bounds.Max.Y ?? 0), _worn.Extent.Max.Y);
@@ -141,7 +142,6 @@ internal sealed partial class PlantRig
         {
             customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 4, axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 10,
         });
-        AddCrownSeat();
     }
 
     private static JiggleBone Jiggle(Vector3 toWeight, float floppy)

@@ -46,7 +46,7 @@ internal static class PlantTemplate
         squashTransform = root.Descendant("squash"),
 
         // A moss that leaned ahead would drag the end that should stay put.
-        bodyVelocityOffsetClamp = stance.Crawls ? Vector2.Zero : new Vector2(0.2f, 0.15f) * MathF.Min(stance.Length, 1),
+        bodyVelocityOffsetClamp = stance.Crawls ? Vector2.Zero : new Vector2(0.15f) * MathF.Min(stance.Length, 1),
     });
 
     private static CharacterLegs AddLegs(Node root, CharacterPlant plant, string letters) =>
