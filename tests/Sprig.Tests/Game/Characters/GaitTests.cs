@@ -94,7 +94,7 @@ public sealed class GaitTests
         using var stage = new PlantStage();
         var plant = stage.Put(PlantTypeID.MossRedBog);
         var moss = (CharacterMoss)plant.legs;
-        float Hump() => moss.MiddleJoint.transform.Position.Y - moss.LeftJoint.transform.Position.Y;
+        float Hump() => moss.MiddleJoint.transform.LocalPosition.Y - moss.LeftJoint.transform.LocalPosition.Y;
 
         stage.WalkTo(new Vector3(x, 0, 0));
         float highest = 0;
@@ -115,7 +115,7 @@ public sealed class GaitTests
 
         stage.CarryTo(new Vector3(0, 8, 0));
         stage.Game.Wait(2);
-        Assert.True(Hump() > 0.5f, "A lifted moss holds its hump");
+        Assert.InRange(Hump(), 0.5f, 1);
     }
 
     [Fact]
