@@ -1,0 +1,69 @@
+namespace Sprig.Data;
+
+/// <summary>
+/// Where everything in the lab stands. The doors are in the middle, on two columns of shelves either side of a tall window;
+/// the potting corner is at screen left (+x) and the workbench at screen right.
+/// </summary>
+public static class LabLayout
+{
+    /// <summary>The drawn walls stand a little behind the ones that stop a plant, which leaves room for furniture.</summary>
+    public const float DRAWN_HALF_WIDTH = 18.4f;
+    public const float DRAWN_BACK = -8;
+    public const float DRAWN_FRONT = 16;
+
+    /// <summary>Above this the walls are glass.</summary>
+    public const float WALL_HEIGHT = 22.4f;
+
+    /// <summary>The side walls are one ball's radius beyond the x at which the ball bounces.</summary>
+    public const float BALL_RADIUS = 1;
+
+    public const float SHELF_X = 5.7f;
+    public const float SHELF_WIDTH = 4.7f;
+    public const float SHELF_FRONT = -2.9f;
+
+    /// <summary>Behind the line along which a plant walks on a shelf.</summary>
+    public const float DOOR_Z = -6.5f;
+
+    public const float BENCH_X = -13.3f;
+    public const float BENCH_TOP = 4.3f;
+
+    /// <summary>The pots stand on the floor, with nothing above them, and may be this wide.</summary>
+    public const float POT_WIDTH = 2.7f;
+
+    public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 10, Ceiling: 26);
+
+    /// <summary>The part of the plane z = 0 that the camera may show.</summary>
+    public static readonly Rect View = Rect.FromMinMax(new Vector2(-DRAWN_HALF_WIDTH, -5.35f), new Vector2(DRAWN_HALF_WIDTH, 28));
+
+    /// <summary>The tops of a column's shelves, from the highest down.</summary>
+    public static readonly float[] ShelfHeights = [14.6f, 8.8f, 3];
+
+    public static readonly Vector3 PlantStart = new(0, 0, 3);
+    public static readonly Vector3 WallClock = new(BENCH_X, 16.3f, DRAWN_BACK);
+
+    /// <summary>The middle of the top of the can's own shelf, which hangs before the tall window.</summary>
+    public static readonly Vector3 CanShelf = new(0, 12.15f, -4.4f);
+
+    /// <summary>The mouth of the cistern's tap, straight above the can.</summary>
+    public static readonly Vector3 CisternTap = CanShelf.WithY(20.6f);
+
+    /// <summary>By pot number, from screen left.</summary>
+    public static readonly Vector3[] Pots = [new(16.3f, 0, -4), new(13.1f, 0, -4), new(9.9f, 0, -4)];
+
+    /// <summary>On the wall above the pots' window.</summary>
+    public static readonly Vector3 PotDial = new(13.1f, 20.6f, DRAWN_BACK + 0.3f);
+
+    public static readonly Vector3[] SeedlingStarts = [new(-2.2f, 0, 4), new(2.2f, 0, 4.4f), new(-4, 0, 2.6f), new(4, 0, 3), new(-5.4f, 0, 4.6f)];
+
+    /// <summary>The x and z of the open floor, clear of shelves and pots.</summary>
+    public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 8.3f));
+
+    /// <summary>Where a fly can stand. The first, on the window sill, is in the opening view and within a plant's reach.</summary>
+    public static readonly Vector3[] FlyPerches = [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
+
+    /// <summary>Open air that a fly can circle in.</summary>
+    public static readonly Vector3[] FlyOrbits = [new(0, 8, 0), new(-13, 10, -2), new(13, 14, 0)];
+
+    /// <summary>A sheet of lightning here, between the wall and the garden, shows in every window.</summary>
+    public static readonly Bounds Storm = new(new Vector3(0, 20, -12), new Vector3(60, 44, 0));
+}

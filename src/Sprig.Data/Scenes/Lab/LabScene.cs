@@ -1,0 +1,72 @@
+namespace Sprig.Data;
+
+/// <summary>The lab: a sunny greenhouse with the five stations' doors on its shelves.</summary>
+public static class LabScene
+{
+    private static readonly CameraRig Rig = new()
+    {
+        Center = new Vector2(0, 5.8f),
+        Distance = 30,
+        Pitch = 8,
+        LongFieldOfView = 51,
+        Bounds = LabLayout.View,
+    };
+
+    public static void Build(Node scene)
+    {
+        var kit = SceneKit.Gameplay(scene, SoundScene.Lab);
+        kit.AttachPoint.LocalPosition = LabLayout.PlantStart;
+        var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = Rig.Add(kit) });
+
+        AddScenery(scene);
+        var shelves = LabShelves.AddWallShelves(scene);
+        LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
+
+        kit.AddController(new LabController
+        {
+            labCameraController = camera,
+            workStations = LabDoors.AddTo(shelves),
+            wateringCan = WateringCanArt.AddTo(LabShelves.AddCanShelf(scene)),
+            seedlingManager = new SeedlingManager(),
+            tutorialManager = Tour(),
+            musicSnippetsSelector = AddSnippets(scene),
+        });
+    }
+
+    /// <summary>Makes the lab's meshes and pictures ahead of the first visit. Any thread may call it.</summary>
+    public static void WarmUp()
+    {
+        var scratch = new Node("Lab");
+        AddScenery(scratch);
+        LabDoors.AddTo(LabShelves.AddWallShelves(scratch));
+        WateringCanArt.AddTo(LabShelves.AddCanShelf(scratch));
+    }
+
+    private static void AddScenery(Node scene)
+    {
+        Node scenery = scene.AddChild("Scenery");
+        LabWalls.AddTo(scenery);
+        LabFloor.AddTo(scenery);
+        LabGlazing.AddTo(scenery);
+        LabFurnishings.AddTo(scenery);
+        LabClockArt.AddTo(scenery);
+        CisternArt.AddTo(scenery);
+        Outdoors.AddTo(scenery, z: -26);
+    }
+
+    private static TutorialManager Tour() => new()
+    {
+        scaleUpAnimation = new TutorialManager.ScaleUpAnimation
+        {
+            duration = 0.6f,
+            curve = Curve.Smooth((0, 0.1f), (0.4f, 1.18f), (0.7f, 0.95f), (1, 1)),
+        },
+    };
+
+    private static AppContentSelector AddSnippets(Node scene)
+    {
+        Node node = scene.AddChild("Ambience snippets");
+        var snippets = node.Add(new AmbienceSnippetsContent { contentType = AppContentSelectorEnum.VIMO_SPRIG_UPDATE, effects = LabSounds.Snippets });
+        return node.Add(new AppContentSelector { contents = [snippets] });
+    }
+}

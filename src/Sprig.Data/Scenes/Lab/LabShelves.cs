@@ -1,0 +1,61 @@
+using static Sprig.Data.LabLayout;
+
+namespace Sprig.Data;
+
+/// <summary>The six wall shelves, and the hanging one that the watering can stands on.</summary>
+internal static class LabShelves
+{
+    private const float BOARD = 0.55f;
+    private const float DEPTH = SHELF_FRONT - DRAWN_BACK;
+
+    /// <summary>The middle of a wall shelf's top. They are counted down the column at screen left, then down the other.</summary>
+    public static Vector3 Place(int index) => new(index < 3 ? SHELF_X : -SHELF_X, ShelfHeights[index % 3], DRAWN_BACK + DEPTH / 2);
+
+    public static LabShelf[] AddWallShelves(Node scene)
+    {
+        Node shelves = scene.AddChild("Shelves");
+        Node surfaces = shelves.AddChild("Surfaces");
+        surfaces.Add(new SetCollidersFloorable());
+        LabShelf[] added = [.. Enumerable.Range(0, 6).Select(index => AddWallShelf(shelves, surfaces, index))];
+        LabFurnishings.AddLibrary(added[0].rotationPivot, Place(0).WithZ(DOOR_Z));
+        return added;
+    }
+
+    public static LabShelf AddCanShelf(Node scene)
+    {
+        const float HALF_WIDTH = 2.3f, HALF_DEPTH = 1.4f;
+        var surface = Data.Room.AddPlatform(
+            scene, "Can shelf surface", CanShelf - new Vector3(HALF_WIDTH, BOARD, HALF_DEPTH), CanShelf + new Vector3(HALF_WIDTH, 0, HALF_DEPTH));
+
+        Node swing = scene.AddModel("Can shelf", model =>
+        {
+            float rise = CisternArt.UNDERSIDE + 1 - CanShelf.Y;
+            var rope = Shape.Tube(Spline.Through(new(2.05f, -0.5f, -1), new(1.9f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
+            model.Detail = 0.6f;
+            model.Occlusion = 0;
+            model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Move(0, -0.21f), Palette.Honey);
+            model.Add((rope + Shape.Ball(0.2f).Move(2.05f, -0.55f, -1)).Mirrored(), Palette.Rope);
+        }, CanShelf);
+        return swing.Add(new LabShelf { rotationPivot = swing, collider = surface, landRotation = 1, pressRotation = 0.6f, shakeRotation = 0.8f });
+    }
+
+    private static LabShelf AddWallShelf(Node shelves, Node surfaces, int index)
+    {
+        var top = Place(index);
+        var surface = Data.Room.AddPlatform(
+            surfaces, $"Shelf surface {index}", new Vector3(top.X - SHELF_WIDTH / 2, top.Y - BOARD, LabLayout.Room.Back),
+            new Vector3(top.X + SHELF_WIDTH / 2, top.Y, SHELF_FRONT));
+
+        // Hinged at its outer end, so that it sags toward the middle of the room.
+        float outward = MathF.Sign(top.X);
+        var hinge = new Vector3(outward * SHELF_WIDTH / 2, 0, 0);
+        Node pivot = shelves.AddChild($"Shelf {index}", top + hinge);
+        pivot.AddModel("Lab shelf", model =>
+        {
+            model.Detail = 0.65f;
+            model.Occlusion = 0.5f;
+            model.Add(Furniture.Shelf(SHELF_WIDTH, DEPTH));
+        }, -hinge);
+        return pivot.Add(new LabShelf { rotationPivot = pivot, collider = surface, landRotation = 2.5f * outward, pressRotation = 2 * outward });
+    }
+}
