@@ -18,6 +18,7 @@ public static class GameContent
         catalog.AddScene("IntroScene", IntroScene.Build);
         catalog.AddScene("TitleScene", TitleScene.Build);
         catalog.AddScene("LoaderScene", LoaderScene.Build);
+        catalog.AddScene(SceneController.LAB_SCENE, LabScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -33,6 +34,7 @@ public static class GameContent
     // These run on worker threads, behind the intro and the loader.
     private static void AddWarmUps(Catalog catalog)
     {
+        catalog.AddWarmUp(LabScene.WarmUp);
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         SoundBank.AddWarmUps(catalog);
     }

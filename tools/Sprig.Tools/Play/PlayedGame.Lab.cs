@@ -1,0 +1,37 @@
+namespace Sprig.Tools;
+
+// Getting about the lab as a player would.
+public sealed partial class PlayedGame
+{
+    public LabController Lab => Find<LabController>();
+
+    /// <summary>The centre of the view on the plane z = 0, and the camera's z.</summary>
+    public Vector3 View => Find<LabCamera>().GetPosition();
+
+    /// <summary>The middle of the door to a scene, on the screen.</summary>
+    public Vector2 OnDoor(string scene)
+    {
+        var door = Lab.WorkStationForScene(scene) ?? throw new PlayFailure($"No door leads to \"{scene}\"");
+        return Camera.Main!.WorldToScreen(door.Node.Position + Vector3.Up * 2.5f).XY;
+    }
+
+    /// <summary>Taps a door that is in view, and plays until its station can be touched.</summary>
+    public void EnterStation(string scene)
+    {
+        Tap(OnDoor(scene));
+        WaitForScene(scene);
+        WaitForPlant();
+    }
+
+    /// <summary>Drags the wall until the view is centred on a point, or as near as it goes. The finger stays down.</summary>
+    public void PanLabTo(Vector2 center)
+    {
+        // The middle window's upper panes hold nothing that takes a touch.
+        var grip = At(0.5f, 0.8f);
+        float pixelsPerUnit = Screen.Height / (2 * Camera.Main!.HalfSizeAt(View.Z).Y);
+        var shift = (center - View.XY) * pixelsPerUnit;
+        Press(grip);
+        MoveTo(grip + new Vector2(shift.X, -shift.Y), seconds: 0.4f);
+        Wait(0.3f);
+    }
+}
