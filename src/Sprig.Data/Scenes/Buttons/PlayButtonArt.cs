@@ -51,7 +51,7 @@ internal static class PlayButtonArt
     private static void AddPetals(Model model)
     {
         model.Occlusion = 0.35f;
-        Shape petal = Shape.Ellipsoid(0.3f, 0.46f, 0.17f).Taper(1.15f, 0.7f).Segments(14, 14).Move(0, 0.46f);
+        Shape petal = Shape.Ellipsoid(0.3f, 0.46f, 0.17f).Taper(1.15f, 0.7f).Segments(8, 14).Move(0, 0.46f);
         model.Add(petal.Painted(Paint.Along(0xFF8A1F, 0xFFC92E, 0xFFE95E).Glossy(0.5f).Glowing(0.2f)).Rosette(PETAL_COUNT, 0.58f));
         model.Add(petal.Painted(Paint.Along(0xF2502E, 0xFF9A2E).Glowing(0.2f)).Rosette(PETAL_COUNT, 0.7f, phase: 0.5f).Move(0, 0, -0.2f));
     }
