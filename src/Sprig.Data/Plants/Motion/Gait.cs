@@ -13,6 +13,12 @@ internal sealed record Gait
     /// <summary>What the legs multiply a stride by while the target is far away.</summary>
     private const float STRIDE_BOOST = 1.5f;
 
+    /// <summary>In leg lengths.</summary>
+    private const float LONGEST_STRIDE = 1.25f;
+
+    /// <summary>In frames.</summary>
+    private const int QUICKEST_STEP = 5;
+
     public static readonly Gait Bouncy = new();
     public static readonly Gait Heavy = new() { Speed = 4, StepFrames = 16, Lift = 0.36f, Bob = 0.16f, Sway = 7, Twist = 9, Stomp = 0.7f };
     public static readonly Gait Tiptoe = new() { Speed = 4.6f, StepFrames = 8, Lift = 0.34f, Bob = 0.08f, Sway = 3, Twist = 4 };
@@ -22,7 +28,7 @@ internal sealed record Gait
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; init; } = 5;
 
-    /// <summary>How long a foot is in the air at top speed. Longer steps need longer legs.</summary>
+    /// <summary>How long a foot is in the air at top speed. Legs that are too short for it patter faster.</summary>
     public int StepFrames { get; init; } = 12;
 
     /// <summary>How high a foot is lifted, in leg lengths.</summary>
@@ -62,7 +68,7 @@ internal sealed record Gait
         }
 
         ShapeHump(curves, stance.Length);
-        ShapeBob(curves, stepsPerBob: 1);
+        ShapeBob(curves, StepFrames, bob: 0);
         curves.idleVerticalOffset = curves.bodyOffsetToRotation = curves.jumpPrepareOffset = Constant(0);
         curves.onTouchStartVerticalOffset = Smooth((0, 0), (0.12f, 0.25f), (0.26f, 0));
         return curves;
@@ -70,7 +76,10 @@ internal sealed record Gait
 
     public void ShapeSteps(CharacterAnimationCurvesBlueprint curves, Stance stance)
     {
-        ShapeBob(curves, stepsPerBob: stance.Legs > 2 ? 2 : 1);
+        float turnsPlanted = stance.Legs / (float)(stance.Legs / 2) - 1;
+        int frames = Math.Min(StepFrames, Math.Max(QUICKEST_STEP, (int)(LONGEST_STRIDE * stance.Length / (Speed * FRAME * turnsPlanted))));
+        ShapeBob(curves, frames < 10 ? 2 * frames : frames, MathF.Min(Bob, stance.Length * 0.25f));
+
         curves.footRaiseCurve = new Curve([new(0, 0, 0, Lift * 4), new(Stomp, Lift), new(1, 0, -Lift * 3, 0)]);
         curves.footForwardOffsetCurve = Smooth((0, 0), (0.8f, 1.03f), (1, 1));
         curves.hipForwardOffsetCurve = Smooth((0, 0), (0.5f, 0.12f), (1, 0));
@@ -78,7 +87,7 @@ internal sealed record Gait
         curves.kneeBendingHorizontalAndVerticalOffset = Linear((0, 1), (1, 0.1f));
 
         // A step ends on the first frame past its time, and the next starts straight away.
-        float seconds = (StepFrames - 0.5f) * FRAME;
+        float seconds = (frames - 0.5f) * FRAME;
         curves.speedFootRaiseDurationModifierCurve = Smooth((0, seconds * 0.9f), (1, seconds));
         curves.footStepCooldownBasedOnSpeed = Smooth((0, 0.03f), (0.3f, 0));
 
@@ -87,8 +96,7 @@ internal sealed record Gait
         curves.speedToMaxFootstepStartPerFrame = Constant(0);
 
         // A foot lands as far ahead as it will be left behind while the others take their turns.
-        float turnsPlanted = stance.Legs / (float)(stance.Legs / 2) - 1;
-        float stride = Speed * StepFrames * FRAME * turnsPlanted / 2 / (STRIDE_BOOST * stance.Spread);
+        float stride = Speed * frames * FRAME * turnsPlanted / 2 / (STRIDE_BOOST * stance.Spread);
         curves.speedToFootHorizontalDisplacement = Linear((0, stride * 0.25f), (1 / 0.9f, stride));
     }
 
@@ -103,10 +111,10 @@ internal sealed record Gait
     }
 
     // One bob lasts exactly as far as its steps carry the plant, so that body and feet keep time.
-    private void ShapeBob(CharacterAnimationCurvesBlueprint curves, int stepsPerBob)
+    private void ShapeBob(CharacterAnimationCurvesBlueprint curves, int frames, float bob)
     {
-        float length = BOB_PER_UNIT * Speed * StepFrames * FRAME * stepsPerBob;
-        curves.movingVerticalOffset = Smooth((0, -0.6f), (0.5f, 0.4f), (1, -0.6f)).Scaled(Bob, length);
+        float length = BOB_PER_UNIT * Speed * frames * FRAME;
+        curves.movingVerticalOffset = Smooth((0, -0.6f), (0.5f, 0.4f), (1, -0.6f)).Scaled(bob, length);
 
         var arch = From(t => MathF.Sin(t * MathF.PI), segments: 4);
         curves.bodyMovingRotationOffset = new()

@@ -31,8 +31,10 @@ internal sealed partial class PlantRig
 
             // Drawn from the foot up, so that a paint's "along" agrees with its "upward".
             var path = Spline.Through(bottom.WithY(radius * ankle), middle + outward * bow, top + (top - middle).Normalized() * radius);
-            var leg = Shape.Tube(path, t => radius * Maths.Lerp(ankle, 1, t), open: true).Segments(Stance.Legs > 4 ? 6 : 9, Stance.Legs > 4 ? 6 : 8);
-            Flesh.Add(leg + Shape.Ball(radius).Segments(7, 4).Move(path.At(1)), paint, LegSkin(thigh, shin, sole));
+            var leg = Shape.Tube(path, t => radius * Maths.Lerp(ankle, 1, t), open: true);
+            var hip = Shape.Ball(radius).Move(path.At(1));
+            var limb = Stance.Legs > 4 || Kind.IsSeedling ? leg.Segments(6, 5) + hip.Segments(5, 3) : leg.Segments(9, 8) + hip.Segments(7, 4);
+            Flesh.Add(limb, paint, LegSkin(thigh, shin, sole));
 
             float toeOut = Stance.Legs == 2 ? angle * 0.2f : angle * 0.6f;
             Flesh.Add(foot.Turn(y: toeOut).Move(bottom), skin: Skin.Rigid(SkinIndex(sole)));

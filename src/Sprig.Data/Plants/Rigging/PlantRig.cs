@@ -129,8 +129,9 @@ internal sealed partial class PlantRig
     /// <summary>Bakes the meshes once the kind has added everything.</summary>
     internal void Finish()
     {
-        AddCrownSeat();
+        var pate = Flesh.TopAt(_head.Position.X, _head.Position.Z)?.Position ?? _head.Position;
         FleshMesh = Bake(Flesh, Kind.Name);
+        AddCrownSeat(pate);
         JellyMesh = Jelly.IsEmpty ? null : Bake(Jelly, $"{Kind.Name}Jelly");
         Height = MathF.Max(MathF.Max(FleshMesh.Bounds.Max.Y, JellyMesh?.Bounds.Max.Y ?? 0), _worn.Extent.Max.Y);
 
@@ -173,11 +174,17 @@ internal sealed partial class PlantRig
             (SkinIndex(Body.JointNear(_spine.Position)), low - 0.2f), (SkinIndex(_spineTwin), low + span * 0.5f), (SkinIndex(_headTwin), high + 0.1f));
     }
 
-    // The highest free node wears the flower that the plant picks up, so one is put on top of its head.
-    private void AddCrownSeat()
+    // The highest free node wears the flower that the plant picks up, so one is put on its pate, or else on its very top.
+    private void AddCrownSeat(Vector3 pate)
     {
-        var top = Flesh.TopAt(_head.Position.X, _head.Position.Z)?.Position ?? _head.Position;
-        float highest = Skeleton.Tree.Where(joint => !joint.Name.StartsWith("eye_")).Max(joint => joint.Position.Y);
-        _headTwin.Add("crown", top.WithY(MathF.Max(top.Y, highest + 0.01f)));
+        if (Skeleton.Tree.All(joint => joint.Position.Y < pate.Y))
+        {
+            _headTwin.Add("crown", pate);
+            return;
+        }
+
+        var (vertex, top) = FleshMesh.Positions.Index().MaxBy(entry => entry.Item.Y);
+        var skin = FleshMesh.Skin[vertex];
+        _skinJoints[skin.Weights.X >= skin.Weights.Y ? skin.Bone0 : skin.Bone1].Add("crown", top);
     }
 }
