@@ -58,5 +58,11 @@ public sealed record CameraRig
     }
 
     /// <summary>A rig that arrives from 10 further out as the scene fades in: the set must fill that wider view too.</summary>
-    public WorkStationCameraController AddForStation(SceneKit kit) => kit.Camera.Node.Add(new WorkStationCameraController { labCamera = Add(kit) });
+    public WorkStationCameraController AddForStation(SceneKit kit)
+    {
+        // A following rig finds its own height, but a station's camera stays where it is put.
+        var rig = Add(kit);
+        rig.Node.LocalPosition += Vector3.Up * Distance * MathF.Tan(Pitch * Maths.DEG_TO_RAD);
+        return rig.Node.Add(new WorkStationCameraController { labCamera = rig });
+    }
 }

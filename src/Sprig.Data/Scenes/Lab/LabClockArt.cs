@@ -7,9 +7,10 @@ internal static class LabClockArt
     {
         Node clock = parent.AddModel("Lab clock", model =>
         {
-            model.Detail = 0.6f;
-            model.Add(Shape.Petal(1, 0.8f, 0.2f).Rosette(12, 1.15f).Move(0, 0, 0.1f), Paint.Along(0xFFB648, 0xFFE07A));
-            model.Add(Shape.Ring(1.3f, 0.16f).Move(0, 0, 0.3f), Palette.Coral);
+            model.Detail = 0.8f;
+            model.Occlusion = 0.4f;
+            model.Add(Shape.Petal(1, 0.8f, 0.2f).Rosette(12, 1.15f).Move(0, 0, 0.1f), Paint.Along(0xFFB648, 0xFFE07A).Glowing(0.3f));
+            model.Add(Shape.Ring(1.3f, 0.16f).Segments(28, 5).Move(0, 0, 0.3f), Palette.Coral);
             model.Add(Shape.Disc(1.3f).Move(0, 0, 0.3f), Palette.Cream.Glowing(0.6f));
             model.Add(Shape.Disc(0.07f).Rosette(12, 0.98f).Move(0, 0, 0.32f), 0x5FA89A);
             model.Add(Shape.Dome(0.15f, 0.12f).Turn(x: 90).Move(0, 0, 0.48f), Palette.Brass);

@@ -25,7 +25,7 @@ internal static class LabFloor
         for (int board = -12; board <= 12; board++)
             PaintBoard(p, board);
 
-        PaintRug(p, PlantStart.X, PlantStart.Z - 0.3f);
+        PaintRug(p, 0, 1.1f);
         foreach (var window in LabWindow.All)
             PaintSunPatch(p, window);
 
@@ -74,11 +74,11 @@ internal static class LabFloor
     /// <summary>The window's panes, thrown forward and a little to screen right.</summary>
     private static void PaintSunPatch(Painter p, LabWindow window)
     {
-        var sun = Ink.Hex(0xFFF6C0, 0.3f).Blurred(0.25f);
+        var sun = Ink.Hex(0xFFF6C0, 0.38f).Blurred(0.25f);
         int rows = window.IsRound ? 2 : 4;
         for (int pane = 0; pane < 2 * rows; pane++)
         {
-            float near = -3.5f + pane / 2 * 2.9f, far = near + 2.6f;
+            float near = -2.5f + pane / 2 * 2.9f, far = near + 2.6f;
             float left = window.X + (pane % 2 == 0 ? window.Radius : -0.12f), right = left - window.Radius + 0.12f;
             static Vector2 Slanted(float x, float z) => new(x - 0.16f * (z - DRAWN_BACK), z);
             p.Fill(Outline.Polygon(Slanted(left, near), Slanted(right, near), Slanted(right, far), Slanted(left, far)), sun);

@@ -17,8 +17,8 @@ public static class LabLayout
     /// <summary>The side walls are one ball's radius beyond the x at which the ball bounces.</summary>
     public const float BALL_RADIUS = 1;
 
-    public const float SHELF_X = 5.7f;
-    public const float SHELF_WIDTH = 4.7f;
+    public const float SHELF_X = 5.5f;
+    public const float SHELF_WIDTH = 4.6f;
     public const float SHELF_FRONT = -2.9f;
 
     /// <summary>Behind the line along which a plant walks on a shelf.</summary>
@@ -30,16 +30,15 @@ public static class LabLayout
     /// <summary>The pots stand on the floor, with nothing above them, and may be this wide.</summary>
     public const float POT_WIDTH = 2.7f;
 
-    public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 10, Ceiling: 26);
+    public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 9.5f, Ceiling: 26);
 
     /// <summary>The part of the plane z = 0 that the camera may show.</summary>
-    public static readonly Rect View = Rect.FromMinMax(new Vector2(-DRAWN_HALF_WIDTH, -5.35f), new Vector2(DRAWN_HALF_WIDTH, 28));
+    public static readonly Rect View = Rect.FromMinMax(new Vector2(-DRAWN_HALF_WIDTH, -4.45f), new Vector2(DRAWN_HALF_WIDTH, 28));
 
     /// <summary>The tops of a column's shelves, from the highest down.</summary>
     public static readonly float[] ShelfHeights = [14.6f, 8.8f, 3];
 
-    public static readonly Vector3 PlantStart = new(0, 0, 3);
-    public static readonly Vector3 WallClock = new(BENCH_X, 16.3f, DRAWN_BACK);
+    public static readonly Vector3 WallClock = new(BENCH_X, 16.6f, DRAWN_BACK);
 
     /// <summary>The middle of the top of the can's own shelf, which hangs before the tall window.</summary>
     public static readonly Vector3 CanShelf = new(0, 12.15f, -4.4f);
@@ -53,10 +52,10 @@ public static class LabLayout
     /// <summary>On the wall above the pots' window.</summary>
     public static readonly Vector3 PotDial = new(13.1f, 20.6f, DRAWN_BACK + 0.3f);
 
-    public static readonly Vector3[] SeedlingStarts = [new(-2.2f, 0, 4), new(2.2f, 0, 4.4f), new(-4, 0, 2.6f), new(4, 0, 3), new(-5.4f, 0, 4.6f)];
+    public static readonly Vector3[] SeedlingStarts = [new(-2.2f, 0, 2), new(2.2f, 0, 2.4f), new(-4, 0, 0.6f), new(4, 0, 1), new(-5, 0, 3)];
 
     /// <summary>The x and z of the open floor, clear of shelves and pots.</summary>
-    public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 8.3f));
+    public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 8));
 
     /// <summary>Where a fly can stand. The first, on the window sill, is in the opening view and within a plant's reach.</summary>
     public static readonly Vector3[] FlyPerches = [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];

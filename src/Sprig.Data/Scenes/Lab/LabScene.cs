@@ -5,20 +5,20 @@ public static class LabScene
 {
     private static readonly CameraRig Rig = new()
     {
-        Center = new Vector2(0, 5.8f),
+        Center = new Vector2(0, 6.6f),
         Distance = 30,
-        Pitch = 8,
-        LongFieldOfView = 51,
+        Pitch = 5.5f,
+        LongFieldOfView = 47.5f,
         Bounds = LabLayout.View,
     };
 
     public static void Build(Node scene)
     {
         var kit = SceneKit.Gameplay(scene, SoundScene.Lab);
-        kit.AttachPoint.LocalPosition = LabLayout.PlantStart;
         var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = Rig.Add(kit) });
 
         AddScenery(scene);
+        AddSunlitDust(scene);
         var shelves = LabShelves.AddWallShelves(scene);
         LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
 
@@ -53,6 +53,11 @@ public static class LabScene
         CisternArt.AddTo(scenery);
         Outdoors.AddTo(scenery, z: -26);
     }
+
+    private static void AddSunlitDust(Node scene) => Spray.Of(Sprite.Glow).PerSecond(5).Life(5, 8).Size(0.2f, 0.42f).Speed(0.05f, 0.25f).Gravity(-0.02f)
+        .Colors(0xFFF6C8).From(EmitterShape.Box(new Vector3(32, 14, 8))).Shining().Playing()
+        .With(dust => (dust.AlphaOverLife, dust.Sway) = (Curve.Smooth((0, 0), (0.4f, 0.7f), (1, 0)), 0.2f))
+        .AddTo(scene, new Vector3(0, 9, 0));
 
     private static TutorialManager Tour() => new()
     {

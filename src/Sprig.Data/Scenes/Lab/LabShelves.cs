@@ -33,8 +33,8 @@ internal static class LabShelves
             var rope = Shape.Tube(Spline.Through(new(2.05f, -0.5f, -1), new(1.9f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
             model.Detail = 0.6f;
             model.Occlusion = 0;
-            model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Move(0, -0.21f), Palette.Honey);
-            model.Add((rope + Shape.Ball(0.2f).Move(2.05f, -0.55f, -1)).Mirrored(), Palette.Rope);
+            model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Detail(1.5f).Move(0, -0.21f), Palette.Honey);
+            model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(2.05f, -0.5f, -1)).Mirrored(), Palette.Rope);
         }, CanShelf);
         return swing.Add(new LabShelf { rotationPivot = swing, collider = surface, landRotation = 1, pressRotation = 0.6f, shakeRotation = 0.8f });
     }

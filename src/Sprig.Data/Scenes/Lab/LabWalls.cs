@@ -20,7 +20,7 @@ internal static class LabWalls
             model.Add(Shape.Face(LabWindow.All.Aggregate(wall, (rest, window) => rest - window.Opening).Scale(-1, 1)));
         }, new Vector3(0, 0, DRAWN_BACK), back);
 
-        var side = Materials.Unlit(Cached.Texture("Lab side wall", 512, 1024, PaintSideWall));
+        var side = Materials.Unlit(Cached.Texture("Lab side wall", 1024, 1024, PaintSideWall));
         parent.AddModel("Lab side walls", model =>
         {
             model.Occlusion = 0;
@@ -45,7 +45,7 @@ internal static class LabWalls
 
         PaintClimber(p, 17.7f, height: 21, seed: 1);
         PaintClimber(p, -17.6f, height: 19, seed: 2);
-        PaintPoster(p, -9.3f, 13.6f, 4);
+        PaintPoster(p, -9.2f, 11.4f, 4);
         p.Circle(WallClock.X - 0.2f, WallClock.Y - 0.3f, 2.7f, Ink.Glow(SHADE, 0.4f));
         p.Box(BENCH_X - 0.3f, 2, 8.4f, 5, Ink.Hex(SHADE, 0.35f).Blurred(0.8f));
         PaintCornerShade(p, DRAWN_HALF_WIDTH);
@@ -57,8 +57,9 @@ internal static class LabWalls
         p.Frame(0, 0, SIDE_LENGTH, WALL_HEIGHT);
         PaintPaperAndTiles(p);
         p.Fill(Ink.Hex(SHADE, 0.1f));
-        PaintPoster(p, SIDE_LENGTH - 5, 10.5f, 0);
-        PaintCornerShade(p, SIDE_LENGTH);
+        PaintPoster(p, 3.4f, 11, 3);
+        PaintPoster(p, 6.2f, 9.2f, -3);
+        PaintCornerShade(p, 0);
     }
 
     private static void PaintPaperAndTiles(Painter p)

@@ -6,10 +6,10 @@ public static class Furniture
     /// <summary>A board whose top is at the origin, with two brass brackets that reach the wall behind it.</summary>
     public static Shape Shelf(float width, float depth)
     {
-        var board = Shape.Box(width, 0.55f, depth, 0.22f).Move(0, -0.275f).Painted(Palette.Honey);
+        var board = Shape.Box(width, 0.55f, depth, 0.25f).Detail(1.3f).Move(0, -0.275f).Painted(Palette.Honey);
         float wall = -depth / 2;
-        var bracket = Shape.Tube([new(0, -0.5f, wall + depth * 0.7f), new(0, -1, wall + depth * 0.3f), new(0, -1.7f, wall)], 0.13f);
-        return board + bracket.Move(width * 0.36f, 0).Mirrored().Painted(Palette.Brass);
+        var bracket = Shape.Tube([new(0, -0.5f, wall + depth * 0.7f), new(0, -0.85f, wall + depth * 0.25f), new(0, -1.5f, wall)], 0.13f);
+        return board + bracket.Move(width * 0.43f, 0).Mirrored().Painted(Palette.Brass);
     }
 
     /// <summary>A chest of drawers with a wooden top.</summary>
@@ -33,7 +33,7 @@ public static class Furniture
 
     /// <summary>An open sack of soil with a leaf printed on it, two units tall.</summary>
     public static Shape Sack(Paint cloth) =>
-        Shape.Lathe([new(0, 0), new(0.85f, 0.08f), new(1.05f, 0.8f), new(0.8f, 1.7f)]).Painted(cloth.Matte())
+        Shape.Lathe([new(0, 0), new(0.85f, 0.08f), new(1.05f, 0.8f), new(0.8f, 1.7f)]).Painted(cloth.Matte().Glowing(0.2f))
         + Shape.Ring(0.8f, 0.2f).Turn(x: 90).Move(0, 1.72f).Painted(cloth.Lighter(0.25f).Matte())
         + Shape.Dome(0.75f, 0.42f).Move(0, 1.72f).Painted(Palette.Soil)
         + Shape.Leaf(0.9f, 0.55f, -0.3f, cup: -0.2f).Turn(z: 15).Move(0.1f, 0.42f, 1.08f).Painted(Palette.Leaf);

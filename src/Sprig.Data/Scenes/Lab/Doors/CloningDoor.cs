@@ -27,7 +27,7 @@ internal static class CloningDoor
 
     private static Shape Boiler() =>
         Shape.Turned([new(0.6f, 0), new(0.92f, 0), new(0.92f, 3.3f), new(0, 3.4f)], 0.7f).Painted(Green)
-        + Shape.Dome(0.42f, 0.22f).Turn(x: 90).Move(0, 2.65f, 0.78f).Painted(Palette.Cream.Glowing(0.4f))
+        + Shape.Dome(0.42f, 0.22f).Segments(14, 2).Turn(x: 90).Move(0, 2.65f, 0.78f).Painted(Palette.Cream.Glowing(0.4f))
         + Shape.Spike(0.36f, 0.07f).Turn(z: 35).Move(0.04f, 2.58f, 1).Painted(Palette.Coral);
 
     private static Shape Hose()
@@ -43,12 +43,12 @@ internal static class CloningDoor
         + Shape.Dome(1.15f, 0.2f).Scale(1, 1, 0.48f).Move(BED_X, 0.66f, 0.35f).Painted(Palette.Soil);
 
     private static Shape Wheel() =>
-        Shape.Ring(0.72f, 0.14f).Painted(Palette.Coral.Even())
+        Shape.Ring(0.72f, 0.14f).Segments(20, 5).Painted(Palette.Coral.Even())
         + Shape.Tube(Spline.Arc(0.7f, 0), _ => 0.07f, open: true).Rosette(5).Painted(Palette.Cream.Even())
         + (Shape.Dome(0.22f, 0.2f) + Shape.Dome(0.16f, 0.36f).Move(0.72f, 0)).Turn(x: 90).Painted(Palette.Brass.Even());
 
     private static Shape Clone() =>
         Shape.Ball(0.35f).Move(0, 0.32f).Painted(Paint.Upward(0xB6E04A, 0xEAF98C))
         + Shape.Leaf(0.55f, 0.32f, outline: LeafOutline.Oval).Fan(2, 65).Move(0, 0.6f).Painted(Palette.Leaf)
-        + Shape.Disc(0.055f).Move(0.13f, 0.38f, 0.34f).Mirrored().Painted(0x3A2440);
+        + Shape.Disc(0.055f).Segments(8, 1).Move(0.13f, 0.38f, 0.34f).Mirrored().Painted(0x3A2440);
 }

@@ -3,7 +3,7 @@ namespace Sprig.Data;
 /// <summary>A plum machine with a beating heart, fed through two brass funnels with two different flowers.</summary>
 internal static class CrossBreedingDoor
 {
-    private static readonly Paint Plum = Paint.Upward(0x8A2A86, 0xD257B4).Glossy(0.8f);
+    private static readonly Paint Plum = Paint.Upward(0x9A3296, 0xD85CBA).Glossy(0.8f).Glowing(0.15f);
 
     public static void AddTo(Node miniature)
     {
@@ -22,7 +22,7 @@ internal static class CrossBreedingDoor
     private static Shape Cabinet() =>
         Shape.Box(3.3f, 0.45f, 2.1f, 0.2f).Move(0, 0.225f).Painted(Palette.Brass)
         + Shape.Turned([new(1.3f, 0.4f), new(1.3f, 2.75f), new(0, 2.85f)], 1).Scale(1, 1, 0.75f).Painted(Plum)
-        + Shape.Ring(0.76f, 0.13f).Move(0, 1.42f, 0.92f).Painted(Palette.Brass)
+        + Shape.Ring(0.76f, 0.13f).Segments(22, 5).Move(0, 1.42f, 0.92f).Painted(Palette.Brass)
         + Shape.Dome(0.76f, 0.14f).Turn(x: 90).Move(0, 1.42f, 0.92f).Painted(Paint.Hex(0xFFF0E6).Glowing(0.7f))
         + Shape.Ball(0.26f).Move(0, 3).Painted(Paint.Hex(0xFFE55C).Glowing(0.6f));
 

@@ -22,7 +22,7 @@ internal static class WaterTankDoor
 
     private static Shape Tank() =>
         Shape.Box(3.3f, WATER_LEVEL - 0.2f, 1.9f, 0.3f).Move(0, WATER_LEVEL / 2 + 0.2f).Painted(Paint.Upward(0x1478E0, 0x4FD0FA).Glossy().Glowing(0.35f))
-        + Shape.Box(3.7f, 0.5f, 2.25f, 0.22f).Move(0, 0.25f).Painted(Palette.Coral)
+        + Shape.Box(3.7f, 0.5f, 2.25f, 0.22f).Detail(1.2f).Move(0, 0.25f).Painted(Palette.Coral)
         + Shape.Tube(Spline.Rounded(0.35f, Corner(0, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1), Corner(-1, -1), Corner(0, -1)), _ => 0.17f, open: true)
             .Painted(Palette.Coral)
         + Shape.Leaf(1.2f, 0.26f, 0, ruffles: 1).Fan(3, 40, outerScale: 0.7f).Move(1, 0.45f, 0.98f).Painted(Paint.Along(0x2FBF8F, 0x9BF0A0));
@@ -43,7 +43,7 @@ internal static class WaterTankDoor
     {
         var start = new Vector3(0.35f - 0.48f * index, 0.6f, 0.95f);
         Node bubble = miniature.AddPart("Mini tank bubble", start, () =>
-            Shape.Dome(0.18f, 0.12f).Turn(x: 90).Painted(Paint.Hex(0xDDF8FF).Glowing(0.6f)));
+            Shape.Dome(0.18f, 0.12f).Segments(10, 2).Turn(x: 90).Painted(Paint.Hex(0xDDF8FF).Glowing(0.6f)));
         bubble.Name = $"Bubble {index}";
 
         float Age(float time) => (time / idle.Length + index * 0.61f) % 1;
