@@ -60,9 +60,10 @@ public static class EyeAnimationGraph
     // A mood lasts while the body's clip keeps asking for it.
     private static Clip[] Moods() =>
     [
-        Once("EyeSadLoop", (0, Sad), (1.2f, Sad with { Up = -12, Upper = 0.36f }), (MOOD_SECONDS, Sad)),
+        Once("EyeSadLoop", (0, Sad), (1.2f, Sad with { Up = -12, Upper = 0.42f }), (MOOD_SECONDS, Sad)),
         Once("EyeAngryLoop", (0, Angry), (1.2f, Angry with { Upper = 0.48f }), (MOOD_SECONDS, Angry)),
-        Once("EyeSleepyLoop", (0, Sleepy), (1.1f, Sleepy.Shut), (1.5f, Sleepy.Shut), (1.8f, Sleepy with { Upper = 0.45f }), (MOOD_SECONDS, Sleepy)),
+        Once("EyeSleepyLoop", (0, Sleepy), (1.1f, Sleepy.Shut), (1.5f, Sleepy.Shut), (1.8f, Sleepy with { Upper = 0.45f }),
+            (MOOD_SECONDS, Sleepy)),
         Once("EyeSquintLoop", (0, Screwed), (1.2f, Screwed with { Size = 0.8f }), (MOOD_SECONDS, Screwed)),
     ];
 
@@ -70,8 +71,10 @@ public static class EyeAnimationGraph
     [
         Once("EyeReactSad", (0, Sad with { Upper = 0.12f, Size = 1.1f }), (0.4f, Sad), (0.9f, Sad with { Up = -14 }), (1.3f, Sad)),
         Once("EyeReactAngry", (0, Angry with { Upper = 0.2f, Size = 1.12f }), (0.2f, Angry with { Size = 0.9f }), (0.35f, Angry), (1.2f, Angry)),
-        Once("EyeReactionHappy", (0, Glad), (0.14f, Laughing with { Size = 0.84f }), (0.3f, Laughing), (0.75f, Laughing), (0.92f, Glad with { Size = 1.08f }), (1.05f, Glad)),
-        Once("EyeReactSurprised", (0, Open.Shut), (0.13f, Startled with { Size = 1.36f }), (0.28f, Startled with { Size = 1.18f }), (0.4f, Startled), (0.9f, Startled with { Pupil = 0.75f })),
+        Once("EyeReactionHappy", (0, Glad), (0.14f, Laughing with { Size = 0.84f }), (0.3f, Laughing), (0.75f, Laughing),
+            (0.92f, Glad with { Size = 1.08f }), (1.05f, Glad)),
+        Once("EyeReactSurprised", (0, Open.Shut), (0.13f, Startled with { Size = 1.36f }), (0.28f, Startled with { Size = 1.18f }),
+            (0.4f, Startled), (0.9f, Startled with { Pupil = 0.75f })),
         Woozy(),
         Look("EyeLookRight", 27),
         Look("EyeLookLeft", -27),
@@ -85,7 +88,8 @@ public static class EyeAnimationGraph
     ]);
 
     private static Clip Look(string name, float degrees) =>
-        Once(name, (0, Open), (0.12f, Keen with { Across = degrees * 1.12f }), (0.25f, Keen with { Across = degrees }), (1.15f, Open with { Across = degrees }));
+        Once(name, (0, Open), (0.12f, Keen with { Across = degrees * 1.12f }), (0.25f, Keen with { Across = degrees }),
+            (1.15f, Open with { Across = degrees }));
 
     private static Clip Once(string name, params (float Time, EyePose Pose)[] keys) => Controls.Key(Clip.Once(name, keys[^1].Time), keys);
 }

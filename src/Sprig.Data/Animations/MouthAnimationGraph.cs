@@ -68,7 +68,8 @@ public static class MouthAnimationGraph
         Once("MouthReactNiceAaa", (0, Cheerful), (0.16f, Aa with { Open = 0.66f }), (0.7f, Aa), (1, Cheerful)),
         Once("MouthReactNiceOoo", (0, Pucker), (0.16f, Oh with { Width = 0.42f }), (0.4f, Oo), (0.65f, Oh with { Width = 0.42f }), (0.95f, Oo)),
         Once("MouthReactNiceMmm", (0, Mm), (0.25f, Beam with { Skew = 0.4f }), (0.6f, Beam with { Skew = -0.4f }), (0.95f, Content)),
-        Once("MouthReactYawn", (0, Oo), (0.55f, Gasp with { Width = 0.66f, Open = 0.74f }), (0.95f, Gasp), (1.2f, Mm), (1.35f, Oo with { Open = 0.14f }), (1.5f, Mm)),
+        Once("MouthReactYawn", (0, Oo), (0.55f, Gasp with { Width = 0.66f, Open = 0.74f }), (0.95f, Gasp), (1.2f, Mm),
+            (1.35f, Oo with { Open = 0.14f }), (1.5f, Mm)),
     ];
 
     private static Clip[] Upsets() =>
@@ -76,7 +77,8 @@ public static class MouthAnimationGraph
         Once("MouthReactShocked", (0, Pucker), (0.1f, Wail with { Open = 0.66f }), (0.25f, Wail), (0.7f, Wail with { Open = 0.36f })),
         Once("MouthReactScared", Alternate(Wail with { Open = 0.3f, Wave = 1 }, Wail with { Open = 0.34f, Wave = -1 }, beats: 10, 0.08f)),
         Once("MouthReactSad", (0, Frown), (0.2f, Wail with { Width = 0.64f, Open = 0.3f }), (0.6f, Pout with { Wave = 0.7f }), (1.1f, Pout)),
-        Once("MouthReactDisgust", (0, Frown), (0.18f, Yuck), (0.4f, Yuck with { Skew = 0.4f }), (0.62f, Yuck with { Skew = -0.4f }), (0.9f, Pout)),
+        Once("MouthReactDisgust", (0, Frown), (0.18f, Yuck), (0.4f, Yuck with { Skew = 0.4f }), (0.62f, Yuck with { Skew = -0.4f }),
+            (0.9f, Pout)),
         Once("MouthReactDislike", (0, Growl), (0.2f, Growl with { Skew = -0.7f }), (0.45f, Pout with { Skew = 0.5f }), (0.8f, Frown)),
         Once("MouthSpit", (0, Mm), (0.12f, Pucker), (0.36f, Pucker with { Open = 0 }), (0.44f, Gasp), (0.65f, Oo), (0.9f, Content)),
         Once("MouthReactPuke", (0, Frown with { Wave = 1 }), (0.2f, Pucker with { Width = 0.4f, Open = 0, Wave = -1 }),

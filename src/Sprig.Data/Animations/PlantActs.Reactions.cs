@@ -104,7 +104,7 @@ internal sealed partial class PlantActs
         .At(1.1f, plant => plant.MouthReactLaughter()).At(1.15f, plant => plant.EyeReactHappy());
 
     private static Act Glance(Act act, float side) => act
-        .Twist((0.1f, -4 * side), (0.38f, 28 * side, Overshoot), (1.05f, 26 * side), (1.5f, 0, Overshoot))
+        .Twist((0.1f, -4 * side), (0.38f, 18 * side, Overshoot), (1.05f, 16 * side), (1.5f, 0, Overshoot))
         .Lean((0.38f, -7 * side), (1.05f, -8 * side), (1.5f, 0))
         .Squash((0.1f, 0.93f), (0.32f, 1.1f), (1.05f, 1.06f), (1.3f, 0.97f), (1.6f, 1))
         .At(0.1f, plant => plant.MouthReactNiceOoo());

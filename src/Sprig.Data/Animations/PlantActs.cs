@@ -18,7 +18,7 @@ internal sealed partial class PlantActs(Temper temper)
 
     /// <summary>Looks one way, then the other.</summary>
     public Clip LookAbout() => Once("Idle", 3)
-        .Twist((0.15f, -4), (0.5f, 24, Overshoot), (1.15f, 22), (1.6f, -24, Overshoot), (2.3f, -22), (2.85f, 0, Overshoot))
+        .Twist((0.15f, -4), (0.5f, 17, Overshoot), (1.15f, 15), (1.6f, -17, Overshoot), (2.3f, -15), (2.85f, 0, Overshoot))
         .Lean((0.5f, -6), (1.15f, -7), (1.6f, 6), (2.3f, 7), (2.85f, 0))
         .Squash((0.2f, 0.95f), (0.5f, 1.06f), (1.15f, 1.04f), (1.35f, 0.95f), (1.65f, 1.06f), (2.3f, 1.04f), (2.55f, 0.97f), (3, 1))
         .At(0.1f, plant => plant.EyeLookRight()).At(1.2f, plant => plant.EyeLookLeft())
@@ -41,7 +41,7 @@ internal sealed partial class PlantActs(Temper temper)
         .Arms((0.3f, -15), (1, 33), (1.35f, 35), (1.8f, -25), (2.2f, -22), (2.9f, 0, Ease.Spring))
         .Twist([(2.2f, 0), .. Beats(2.3f, 0.1f, 5, 11, -11), (2.95f, 0)])
         .At(0.3f, plant => plant.MouthReactYawn()).At(0.35f, plant => plant.EyeLongBlink())
-        .At(1.5f, plant => plant.EyeSleepyLoop()).At(2.3f, plant => plant.EyeDoubleBlink());
+        .At(1.2f, plant => plant.EyeSleepyLoop()).At(2.3f, plant => plant.EyeDoubleBlink());
 
     public Clip Jump() => Leap(Once("Jump", 1.25f), height: 1.3f)
         .Arms((0.2f, -30), (0.42f, 38, Out), (0.7f, 31), (0.85f, -25), (1.25f, 0, Ease.Spring));
@@ -53,7 +53,8 @@ internal sealed partial class PlantActs(Temper temper)
 
     public Clip DoubleHop() => Once("JumpC", 1.45f)
         .Hop((0.16f, 0), (0.34f, 0.6f, Out), (0.52f, 0, In), (0.6f, 0), (0.81f, 0.95f, Out), (1.02f, 0, In))
-        .Squash((0.13f, 0.82f), (0.24f, 1.14f), (0.48f, 1.04f), (0.57f, 0.8f), (0.68f, 1.17f), (0.98f, 1.05f), (1.08f, 0.8f), (1.45f, 1, Ease.Spring))
+        .Squash((0.13f, 0.82f), (0.24f, 1.14f), (0.48f, 1.04f), (0.57f, 0.8f), (0.68f, 1.17f), (0.98f, 1.05f), (1.08f, 0.8f),
+            (1.45f, 1, Ease.Spring))
         .Crouch((0.13f, 0.9f), (0.22f, 0), (0.5f, 0), (0.57f, 0.9f), (0.66f, 0), (1, 0), (1.08f, 1), (1.3f, 0))
         .Lean((0.13f, -3), (0.34f, 12), (0.56f, 2), (0.81f, -14), (1.1f, 3), (1.35f, 0))
         .Arms((0.13f, -20), (0.34f, 26), (0.56f, -20), (0.81f, 33), (1.08f, -20), (1.45f, 0, Ease.Spring))

@@ -134,7 +134,8 @@ public sealed class ClipPlayer : Component
         (ClipPlayback playback, float fadeSeconds) = _queue.Peek();
 
         // With no fade to cover it, a clip that ends must first play its last frame and the events on it.
-        if (fadeSeconds <= 0 && _playbacks.Exists(static other => other is { IsPlaying: true, IsLeaving: false, Clip.Loops: false, SecondsLeft: > 0 }))
+        if (fadeSeconds <= 0
+            && _playbacks.Exists(static other => other is { IsPlaying: true, IsLeaving: false, Clip.Loops: false, SecondsLeft: > 0 }))
             return;
 
         _queue.Dequeue();

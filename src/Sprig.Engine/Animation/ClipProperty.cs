@@ -49,7 +49,8 @@ public abstract class ClipProperty
         internal override Vector4 FromRest(Vector4 rest, Vector3 keyed) => (rest.AsQuaternion() * Rotations.Euler(keyed)).AsVector4();
 
         // A rotation has two spellings, q and -q; taking the nearer one blends the short way round.
-        internal override Vector4 Mix(Vector4 sum, Vector4 value, float weight) => sum + value * (Vector4.Dot(sum, value) < 0 ? -weight : weight);
+        internal override Vector4 Mix(Vector4 sum, Vector4 value, float weight) =>
+            sum + value * (Vector4.Dot(sum, value) < 0 ? -weight : weight);
     }
 
     private sealed class ScaleProperty : ClipProperty

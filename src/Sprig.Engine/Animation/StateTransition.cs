@@ -7,4 +7,5 @@ namespace Sprig.Engine;
 /// <param name="Flag">The bool that it tests, or 0.</param>
 /// <param name="FlagValue">The value that the bool must have.</param>
 /// <param name="ExitTime">The normalised time that the state must reach (each time round, in a loop).</param>
-internal sealed record StateTransition(int Target, float FadeSeconds, int Trigger = 0, int Flag = 0, bool FlagValue = false, float? ExitTime = null);
+internal sealed record StateTransition(int Target, float FadeSeconds, int Trigger = 0, int Flag = 0, bool FlagValue = false,
+    float? ExitTime = null);

@@ -6,13 +6,19 @@ internal static class ActingPictures
     private const int FRAMES = 10;
     private const int STRIPS_PER_SHEET = 5;
 
-    private static readonly Shot Framing = new(150, 205) { Frame = new Bounds(new Vector3(0, 3.3f, 0), new Vector3(4.6f, 6.6f, 2)), Margin = 0.02f };
+    private static readonly Shot Framing =
+        new(150, 205) { Frame = new Bounds(new Vector3(0, 3.3f, 0), new Vector3(4.6f, 6.6f, 2)), Margin = 0.02f };
 
     private static readonly (ReactionEnum Reaction, float Seconds)[] Strips =
     [
-        (ReactionEnum.Hello, 2), (ReactionEnum.Jump, 1.15f), (ReactionEnum.Surprised, 1.1f), (ReactionEnum.Tap, 0.8f), (ReactionEnum.Idle, 3),
-        (ReactionEnum.Yummy, 1.8f), (ReactionEnum.Hate, 1.5f), (ReactionEnum.Puke, 2), (ReactionEnum.StationLike, 2), (ReactionEnum.StationDislike, 2),
-        (ReactionEnum.Eat, 1.1f), (ReactionEnum.EvolutionBuildup, 1.1f), (ReactionEnum.SpawnSeed, 1.3f), (ReactionEnum.Jump, 1.15f), (ReactionEnum.Idle, 3),
+        (ReactionEnum.Hello, 2), (ReactionEnum.Surprised, 1.1f), (ReactionEnum.Tap, 0.8f), (ReactionEnum.LookLeft, 1.5f),
+        (ReactionEnum.Yummy, 1.8f), (ReactionEnum.Hate, 1.5f), (ReactionEnum.Puke, 2), (ReactionEnum.StationLike, 2),
+        (ReactionEnum.StationDislike, 2), (ReactionEnum.Eat, 1.1f), (ReactionEnum.Taste, 1.1f), (ReactionEnum.EvolutionBuildup, 1.1f),
+        (ReactionEnum.SpawnSeed, 1.3f), (ReactionEnum.JumpBuildup, 1),
+
+        // Each new plant takes the next variant of these.
+        (ReactionEnum.Jump, 1.15f), (ReactionEnum.Jump, 1.15f), (ReactionEnum.Jump, 1.15f),
+        (ReactionEnum.Idle, 3), (ReactionEnum.Idle, 3), (ReactionEnum.Idle, 3),
     ];
 
     [Picture("reactions")]

@@ -15,8 +15,17 @@ internal static class FacePictures
             bool open = i < Mouths.Styles.Count;
             Node head = Head(eye, mouth, open ? EyePose.Glad : EyePose.Calm, open ? MouthPose.Grin : MouthPose.Content);
             return ($"{eye.Id}, {mouth.Id}", Studio.Portrait(head, CloseUp));
-        }).Append(("From the side", Studio.Portrait(Head(Eyes.Styles[1], Mouths.Styles[0], EyePose.Open, MouthPose.Grin), CloseUp with { Turn = 55 }))),
+        }).Append(("From the side",
+            Studio.Portrait(Head(Eyes.Styles[1], Mouths.Styles[0], EyePose.Open, MouthPose.Grin), CloseUp with { Turn = 55 }))),
         columns: 6);
+
+    [Picture("spare-accessories")]
+    private static Texture Spares() => Sheet.Of(SpareAccessories.Blueprints().Select(spare =>
+    {
+        Node node = spare.basePrefab.Build();
+        node.Euler = new Vector3(-90, 0, 0);
+        return (spare.name, Studio.Portrait(node, new Shot(250, 250)));
+    }));
 
     [Picture("face-personalities")]
     private static Texture Personalities() => Sheet.Of(
@@ -28,7 +37,8 @@ internal static class FacePictures
         columns: 5);
 
     [Picture("face-states")]
-    private static Texture States() => Sheet.Of([.. StatesOf<EyeAccessory>(EyeAnimationGraph.Graph), .. StatesOf<MouthAccessory>(MouthAnimationGraph.Graph)], columns: 8);
+    private static Texture States() => Sheet.Of([.. StatesOf<EyeAccessory>(EyeAnimationGraph.Graph),
+        .. StatesOf<MouthAccessory>(MouthAnimationGraph.Graph)], columns: 8);
 
     /// <summary>Each state a little before halfway, which is about its height.</summary>
     private static IEnumerable<(string, Texture)> StatesOf<T>(StateGraph graph) where T : AnimatedAccessory

@@ -16,10 +16,10 @@ public readonly record struct EyePose(
     public static readonly EyePose Grumpy = new(Upper: 0.36f, Frown: 17, Up: -5);
     public static readonly EyePose Sly = new(Upper: 0.35f, Frown: 3, Across: 17, Up: -6);
     public static readonly EyePose Calm = new(Upper: 0.17f, Frown: -5, Up: -4);
-    public static readonly EyePose Keen = new(Pupil: 0.84f, Size: 1.12f);
+    public static readonly EyePose Keen = new(Pupil: 0.96f, Size: 1.1f);
     public static readonly EyePose Glad = new(Upper: 0.03f, Frown: -6, Pupil: 1.14f);
     public static readonly EyePose Laughing = new(Upper: 0.27f, Lower: 0.73f, Frown: -6, Size: 0.86f);
-    public static readonly EyePose Sad = new(Upper: 0.3f, Frown: -22, Pupil: 1.2f, Up: -6);
+    public static readonly EyePose Sad = new(Upper: 0.37f, Frown: -30, Pupil: 1.1f, Up: -4, Cross: 4);
     public static readonly EyePose Angry = new(Upper: 0.42f, Frown: 23, Pupil: 0.9f, Up: -5);
     public static readonly EyePose Sleepy = new(Upper: 0.56f, Frown: -9, Up: -13);
     public static readonly EyePose Screwed = new(Upper: 0.5f, Lower: 0.5f, Frown: 20, Size: 0.85f);

@@ -7,8 +7,8 @@ internal static class Eyes
 
     // The layers are nested shells, far enough apart that their flat facets never cut through each other.
     private const float WHITE = 0.5f;
-    private const float IRIS = 0.512f;
-    private const float GLINT = 0.524f;
+    private const float IRIS = 0.516f;
+    private const float GLINT = 0.526f;
     private const float LOWER_LID = 0.55f;
     private const float UPPER_LID = 0.558f;
 
@@ -24,10 +24,10 @@ internal static class Eyes
         new(AccessoryID.Eye05, Iris: 0x4A2A4E, IrisRadius: 0.21f, PupilShare: 0.7f, Height: 1.02f, Liner: 5),
         new(AccessoryID.Eye06, Iris: 0xB070F0, IrisRadius: 0.345f, PupilShare: 0.58f, Height: 1.14f),
         new(AccessoryID.AlgaeEye01, Iris: 0x2CC4BC, IrisRadius: 0.3f, PupilShare: 0.66f, Height: 1.03f, Depth: 0.85f, Liner: 5),
-        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: 14),
-        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: 14),
-        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: 14),
-        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: 14),
+        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: 12),
+        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: 12),
+        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: 12),
+        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: 12),
     ];
 
     public static AccessoryBlueprint Blueprint(EyeStyle style) => new()
@@ -138,7 +138,8 @@ internal static class Eyes
     {
         Vector3 tip = OnLid(90 + (along - 90) * 1.2f, 12) * (UPPER_LID + 0.15f);
         Vector3[] foot = [OnLid(along - 6, 1), OnLid(along + 6, 1), OnLid(along, 11)];
-        mesh.Cap(3, rings: 1, (round, ring) => ring == 1 ? tip : foot[round.X > 0 ? 0 : round.Y > 0 ? 1 : 2] * (UPPER_LID - 0.02f), (_, _) => Lash);
+        mesh.Cap(3, rings: 1, (round, ring) =>
+            ring == 1 ? tip : foot[round.X > 0 ? 0 : round.Y > 0 ? 1 : 2] * (UPPER_LID - 0.02f), (_, _) => Lash);
     }
 
     private static Vector3 OnLid(float along, float back) => new(-Cos(along), Sin(along) * Sin(back), Sin(along) * Cos(back));

@@ -14,8 +14,8 @@ public readonly record struct MouthPose(
     public static readonly MouthPose Frown = new(0.62f, Smile: -0.85f);
     public static readonly MouthPose Smirk = new(0.72f, Smile: 0.6f, Skew: 0.9f);
     public static readonly MouthPose Content = new(0.68f, Smile: 0.95f);
-    public static readonly MouthPose Grin = new(0.98f, Open: 0.5f, Smile: 0.9f);
-    public static readonly MouthPose Cheerful = new(0.82f, Open: 0.33f, Smile: 0.9f);
+    public static readonly MouthPose Grin = new(1, Open: 0.54f, Smile: 0.9f);
+    public static readonly MouthPose Cheerful = new(0.82f, Open: 0.37f, Smile: 0.9f);
     public static readonly MouthPose Beam = new(0.95f, Smile: 1.1f);
     public static readonly MouthPose Pout = new(0.55f, Open: 0.1f, Smile: -1);
     public static readonly MouthPose Growl = new(0.82f, Open: 0.24f, Smile: -0.55f, Grit: 1);

@@ -10,11 +10,13 @@ internal static class Mouths
     public static IReadOnlyList<MouthStyle> Styles { get; } =
     [
         new(AccessoryID.Mouth01, Plum, 0.038f, new Tooth(-0.46f, -0.04f, 0.15f)),
-        new(AccessoryID.Mouth02, Paint.Hex(0xF2587E).Glossy(0.7f).Glowing(0.2f), 0.08f),
-        new(AccessoryID.Mouth03, Plum, 0.038f, new Tooth(-0.36f, -0.02f, 0.17f, SticksOut: true), new Tooth(0.02f, 0.36f, 0.17f, SticksOut: true)),
+        new(AccessoryID.Mouth02, Paint.Hex(0xDB3568).Glossy(0.7f).Glowing(0.2f), 0.08f),
+        new(AccessoryID.Mouth03, Plum, 0.038f, new Tooth(-0.36f, -0.02f, 0.17f, SticksOut: true),
+            new Tooth(0.02f, 0.36f, 0.17f, SticksOut: true)),
         new(AccessoryID.Mouth04, Plum, 0.038f, [.. Row(4, reach: 0.8f, gap: 0.015f, new Tooth(0, 0, 0.12f))]),
         new(AccessoryID.Mouth05, Plum.Mixed(Swatch.Face.Darker(0.8f), 0.45f), 0.055f,
-            new Tooth(-0.72f, -0.36f, 0.16f, 0.1f, Lower: true, SticksOut: true), new Tooth(0.36f, 0.72f, 0.16f, 0.1f, Lower: true, SticksOut: true)),
+            new Tooth(-0.72f, -0.36f, 0.16f, 0.1f, Lower: true, SticksOut: true),
+            new Tooth(0.36f, 0.72f, 0.16f, 0.1f, Lower: true, SticksOut: true)),
         new(AccessoryID.Mouth06VenusFlytrap, Swatch.Petal.Glossy(0.5f), 0.065f,
         [
             .. Row(5, reach: 0.9f, gap: 0.06f, new Tooth(0, 0, 0.11f, 0.05f, SticksOut: true)),

@@ -8,7 +8,9 @@ internal sealed class PoseControls<TOwner, TPose>(string node, Func<TOwner, TPos
 
     public PoseControls<TOwner, TPose> Control(Func<TPose, float> read, Func<TPose, float, TPose> change)
     {
-        _controls.Add((ClipProperty.Of<TOwner>(owner => read(getPose(owner)), (owner, value) => setPose(owner, change(getPose(owner), value))), read));
+        void Write(TOwner owner, float value) => setPose(owner, change(getPose(owner), value));
+
+        _controls.Add((ClipProperty.Of<TOwner>(owner => read(getPose(owner)), Write), read));
         return this;
     }
 

@@ -68,7 +68,8 @@ public sealed partial class CharacterAttachmentPoints
         return eyes.MinBy(eye => Vector3.DistanceSquared(eye.Position, middle));
     }
 
-    private List<Node> PointsOf(AttachmentPointType type) => [.. attachmentPoints.Where(point => point.type == type).Select(point => point.Node)];
+    private List<Node> PointsOf(AttachmentPointType type) =>
+        [.. attachmentPoints.Where(point => point.type == type).Select(point => point.Node)];
 
     private static Vector3 Middle(List<Node> nodes) => nodes.Aggregate(Vector3.Zero, (sum, node) => sum + node.Position) / nodes.Count;
 

@@ -158,7 +158,8 @@ public sealed partial class CharacterAttachmentPoints
         foreach (int index in _spareRandomIndices)
         {
             AttachmentPoint point = attachmentPoints[index];
-            if (point.type == type && (!point.HasAccessory() || (selectAttachmentPointsWithPickedAccessories && point.hasPickedAttachedAccessory)))
+            if (point.type == type
+                && (!point.HasAccessory() || (selectAttachmentPointsWithPickedAccessories && point.hasPickedAttachedAccessory)))
                 return point;
         }
 

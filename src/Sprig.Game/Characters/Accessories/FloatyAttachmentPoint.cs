@@ -21,7 +21,9 @@ public sealed class FloatyAttachmentPoint : AttachmentPoint
         // An orbit taken while the plant is squashed or shrunk would drift off its radius.
         if (Node.Parent is { } centre && MathF.Abs(accessory.WorldScale.X - _accessoryScale.X) < 0.01f)
             pivot.TurnAround(centre.Position, _rotationAxis, _rotationSpeed);
-        pivot.LocalRotation = Quaternion.Normalize(pivot.LocalRotation * Rotations.AngleAxis(SPIN_DEGREES_PER_SECOND * Clock.Delta, _rotationAxis));
+
+        Quaternion spin = Rotations.AngleAxis(SPIN_DEGREES_PER_SECOND * Clock.Delta, _rotationAxis);
+        pivot.LocalRotation = Quaternion.Normalize(pivot.LocalRotation * spin);
         Bob(accessory);
     }
 

@@ -60,7 +60,8 @@ public sealed class CharacterEventReceiver : UpdateManagedBehaviour
     }
 
     public void SeedFart() =>
-        SpawnSeed(character.Node.FindMatchingRecursively(MaskInfo.ROOT_BONE), AudioHub.general?.plantFart, EvolutionManager.EvoSeedSpawnType.Fart);
+        SpawnSeed(character.Node.FindMatchingRecursively(MaskInfo.ROOT_BONE), AudioHub.general?.plantFart,
+            EvolutionManager.EvoSeedSpawnType.Fart);
 
     private void SpawnSeed(Node? from, SAEffect? sound, EvolutionManager.EvoSeedSpawnType type)
     {

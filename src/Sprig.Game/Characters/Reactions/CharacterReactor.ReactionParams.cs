@@ -42,7 +42,8 @@ public sealed partial class CharacterReactor
         public void CopyParamsTo(ReactionParams target)
         {
             active = false;
-            target.Set(lookAt, lookAtTransform, reaction, initialDelay, totalTimeToLookAtTarget, totalLookAtWeight, autoStopAfterXSeconds, lockMovement);
+            target.Set(lookAt, lookAtTransform, reaction, initialDelay, totalTimeToLookAtTarget, totalLookAtWeight, autoStopAfterXSeconds,
+                lockMovement);
         }
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class CharacterReactor(CharacterPlant plant) : ITickable
 
     public void LookAtThenReact(Node target, ReactionEnum reaction, float initialDelay, float totalTimeToLookAtTarget,
         float totalLookAtWeight, float autoStopAfterXSeconds, bool lockMovement) =>
-        LookAtThenReact(Vector3.Zero, target, reaction, initialDelay, totalTimeToLookAtTarget, totalLookAtWeight, autoStopAfterXSeconds, lockMovement);
+        LookAtThenReact(Vector3.Zero, target, reaction, initialDelay, totalTimeToLookAtTarget, totalLookAtWeight, autoStopAfterXSeconds,
+            lockMovement);
 
     public void LookAtThenReact(Vector3 point, Node? lookAtTransform, ReactionEnum reaction, float initialDelay,
         float totalTimeToLookAtTarget, float totalLookAtWeight, float autoStopAfterXSeconds, bool lockMovement)

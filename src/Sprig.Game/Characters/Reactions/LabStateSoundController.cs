@@ -31,7 +31,8 @@ public sealed class LabStateSoundController(CharacterPlant plant)
 
     public void Impacted(float impactMagnitude, bool hurt)
     {
-        SAEffect? sound = impactMagnitude > MIN_FORCE_FOR_HARD_IMPACT ? AudioHub.general?.plantCollisionHard : AudioHub.general?.plantCollisionSoft;
+        SAEffect? sound = impactMagnitude > MIN_FORCE_FOR_HARD_IMPACT
+            ? AudioHub.general?.plantCollisionHard : AudioHub.general?.plantCollisionSoft;
         float volume = Maths.Clamp01(impactMagnitude / MIN_FORCE_FOR_HARD_IMPACT);
 
         // A volume of 0 would be taken for the sound's own volume.

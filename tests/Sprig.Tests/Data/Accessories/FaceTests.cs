@@ -35,6 +35,22 @@ public sealed class FaceTests
     }
 
     [Fact]
+    public void A_touch_in_the_lab_makes_the_plant_cry_out_with_a_round_mouth()
+    {
+        using var game = PlayedGame.InLab();
+        game.Wait(4);
+        MouthRenderer mouth = game.Plant.Node.FindInChildren<MouthRenderer>()!;
+
+        List<string> sounds = game.SoundsDuring(() =>
+        {
+            game.Press(game.OnPlant);
+            game.WaitUntil(() => mouth.Pose is { Smile: < 0.2f, Open: > 0.5f }, limit: 0.5f);
+        });
+
+        Assert.Contains("flower.surprisedHappy", sounds);
+    }
+
+    [Fact]
     public void Angry_lids_dip_toward_the_nose_on_both_sides_of_a_real_face()
     {
         using var stage = new PlantStage();

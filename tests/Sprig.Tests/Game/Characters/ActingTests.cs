@@ -7,11 +7,7 @@ public sealed class ActingTests : IDisposable
 {
     private readonly PlantStage _stage = new();
 
-    public ActingTests()
-    {
-        _stage.Put(PlantTypeID.FlowerLily);
-        Game.Wait(1);
-    }
+    public ActingTests() => PutStillLily();
 
     private PlayedGame Game => _stage.Game;
     private CharacterPlant Plant => _stage.Plant;
@@ -154,7 +150,7 @@ public sealed class ActingTests : IDisposable
         List<string> jumps = [];
         for (int i = 0; i < 3; i++)
         {
-            _stage.Put(PlantTypeID.FlowerLily);
+            PutStillLily();
             Animator.AnimateJump();
             jumps.Add(StateOf(Body));
         }
@@ -244,6 +240,13 @@ public sealed class ActingTests : IDisposable
     }
 
     private static string StateOf(StateMachine machine) => machine.Graph.Find(machine.Current.Id)!.Name;
+
+    private void PutStillLily()
+    {
+        _stage.Put(PlantTypeID.FlowerLily).AllowEnteringIdle(float.MaxValue);
+        Reactor.StopReaction();
+        Game.Wait(1);
+    }
 
     private List<string> StatesDuring(Action play)
     {
