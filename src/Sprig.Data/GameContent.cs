@@ -37,5 +37,6 @@ public static class GameContent
         catalog.AddWarmUp(LabScene.WarmUp);
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         SoundBank.AddWarmUps(catalog);
+        catalog.AddWarmUp(EvolutionRig.WarmUp);
     }
 }

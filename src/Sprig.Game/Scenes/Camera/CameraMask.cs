@@ -6,6 +6,7 @@ public sealed class CameraMask : UpdateManagedBehaviour, ILateTickable
     public const string MASK_LAYER_NAME = "MaskedOut";
 
     private const float BEFORE_FAR_PLANE = 10;
+    private const int BEHIND_ALL = -100;
 
     /// <summary>Holds only the nodes whose layer differed from their parent's.</summary>
     private readonly Dictionary<Node, Layer> _maskedObjectsWithOriginalLayer = [];
@@ -84,7 +85,7 @@ public sealed class CameraMask : UpdateManagedBehaviour, ILateTickable
             Positions = [Corner(-0.1f, 1.1f), Corner(1.1f, 1.1f), Corner(1.1f, -0.1f), Corner(-0.1f, -0.1f)],
             Triangles = [0, 1, 3, 1, 2, 3],
         };
-        return node.Add(new MeshRenderer { Mesh = quad, SharedMaterial = MaterialHub.Instance!.fadeMaterial });
+        return node.Add(new MeshRenderer { Mesh = quad, SharedMaterial = MaterialHub.Instance!.fadeMaterial, SortOrder = BEHIND_ALL });
     }
 
     private void SetLayerRecursivelyAndAddToDictionary(Node node, Layer? parentLayer)
