@@ -19,7 +19,9 @@ public sealed class MonkeyWatch
             return;
 
         CheckProgress();
-        if (controller.currentPlant.OrNull() is { } plant)
+
+        // The tour keeps the plant under the floor.
+        if (controller is not LabController { IsTutorialDueOrPlaying: true } && controller.currentPlant.OrNull() is { } plant)
             CheckRoom(plant);
     }
 
