@@ -15,7 +15,8 @@ internal static class KindAccessories
     public static AccessoryID IdOf(PlantKind kind, AttachmentPointType type) =>
         kind.IsSeedling ? AccessoryID.None : Enum.Parse<AccessoryID>($"{kind.Name}{type}", ignoreCase: true);
 
-    public static Shape ShapeOf(PlantKind kind, AttachmentPointType type) => (type == AttachmentPointType.Blob ? kind.Blob : kind.Branch).Turn(x: 90);
+    public static Shape ShapeOf(PlantKind kind, AttachmentPointType type) =>
+        (type == AttachmentPointType.Blob ? kind.Blob : kind.Branch).Turn(x: 90);
 
     private static AccessoryBlueprint Blueprint(PlantKind kind, AttachmentPointType type, float weight, float stiffness)
     {

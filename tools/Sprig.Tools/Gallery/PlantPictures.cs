@@ -1,6 +1,6 @@
 namespace Sprig.Tools;
 
-/// <summary>Sheets and film strips of the cast. Each can be narrowed to kinds or families by a part of their names: "kinds:lily,moss".</summary>
+/// <summary>Sheets and film strips of the cast. Narrow them by parts of names: "kinds:lily,moss".</summary>
 internal static class PlantPictures
 {
     private const int KINDS_PER_SHEET = 4;
@@ -148,7 +148,8 @@ internal static class PlantPictures
         var words = album.Subjects.Count > 0 || fallback is null ? album.Subjects : fallback.Split(',');
 
         // "lily" means the lily alone, not also the special kinds named after it.
-        bool Fits(string name) => words.Count == 0 || name.StartsWith("Special") == words.Any(word => word.StartsWith("special", StringComparison.OrdinalIgnoreCase));
+        bool wantsSpecials = words.Any(word => word.StartsWith("special", StringComparison.OrdinalIgnoreCase));
+        bool Fits(string name) => words.Count == 0 || name.StartsWith("Special") == wantsSpecials;
         PlantTypeID[] kinds = [.. stage.Kinds.Select(kind => kind.type).Where(kind => IsWanted($"{kind}", words) && Fits($"{kind}"))];
         return kinds.Length > 0 ? kinds : throw new PlayFailure($"No kind is called {string.Join(" or ", words)}");
     }

@@ -29,7 +29,7 @@ internal static class BreedRules
     /// <summary>What only a plant on legs can take: a fatter body, and a lift that lengthens the legs.</summary>
     public static BreedConstraintsContainer For(Stance stance) => stance.Crawls ? new() : Container(
         Gene(BodySize, Scale(BODY, 0.85f, 1.7f, keepChildren: true)),
-        Gene(Branchiness, new JointModicationInfo { jointName = BODY, constraint = new() { offsetConstraints = new(0, stance.Length * 0.5f, 0) } }));
+        Gene(Branchiness, Lift(BODY, stance.Length * 0.5f)));
 
     public static BreedConstraintsLimiterBlueprint Limiter(AccessoryID[] refused) => new()
     {
@@ -47,8 +47,13 @@ internal static class BreedRules
     private static AttributeModificationInfo Gene(InfluenceType influence, params JointModicationInfo[] effects) =>
         new() { influence = influence, constraints = effects };
 
-    private static JointModicationInfo Scale(string joints, float min, float max, bool keepChildren = false) =>
-        new() { jointName = joints, counterModification = keepChildren, constraint = new() { minScaleModifier = min, maxScaleModifier = max } };
+    private static JointModicationInfo Scale(string joints, float min, float max, bool keepChildren = false) => new()
+    {
+        jointName = joints, counterModification = keepChildren, constraint = new() { minScaleModifier = min, maxScaleModifier = max },
+    };
+
+    private static JointModicationInfo Lift(string joints, float height) =>
+        new() { jointName = joints, constraint = new() { offsetConstraints = new(0, height, 0) } };
 
     private static JointModicationInfo Bend(string joints, float degrees) =>
         new() { jointName = joints, constraint = new() { rotationConstraints = new(0, 0, degrees) } };

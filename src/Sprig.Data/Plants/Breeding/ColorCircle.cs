@@ -33,7 +33,8 @@ internal static class ColorCircle
     // The last extras are dropped as needed to fill the columns exactly.
     private static ColorSet[] Arrange()
     {
-        ColorSet[] all = [.. PlantKinds.All.Select(kind => kind.Colors).Concat(SpecialKinds.All.Select(kind => kind.Colors)).Distinct(), .. Extras];
+        var owned = PlantKinds.All.Select(kind => kind.Colors).Union(SpecialKinds.All.Select(kind => kind.Colors));
+        ColorSet[] all = [.. owned, .. Extras];
         return [.. all.SkipLast(all.Length % COLUMNS).OrderBy(set => set.Hue)];
     }
 }

@@ -52,7 +52,8 @@ internal static class DefaultMotion
         // In leg lengths, and halved even for the hardest landing.
         curves.landingBodyTranslation = new()
         {
-            translationY = Smooth((0, 0), (0.06f, -0.85f), (0.22f, 0.2f), (0.36f, -0.12f), (0.52f, 0)), alternateSignOnLegChangeRotationY = true,
+            translationY = Smooth((0, 0), (0.06f, -0.85f), (0.22f, 0.2f), (0.36f, -0.12f), (0.52f, 0)),
+            alternateSignOnLegChangeRotationY = true,
         };
         curves.landingBodyRotation = new()
         {

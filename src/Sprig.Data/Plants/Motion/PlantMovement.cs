@@ -20,8 +20,7 @@ internal static class PlantMovement
         plant.jumpMinMaxVerticalForce = new Vector2(5, 20);
         plant.jumpMinMaxHorizontalForce = new Vector2(16, 30);
 
-        // Moss crawls along the world's x axis whichever way it faces.
-        if (family == PlantGroupID.Moss)
-            plant.maxYRotation = 0;
+        // Turned any further, a plant hides half its face. Moss crawls along the world's x axis whichever way it faces.
+        plant.maxYRotation = family == PlantGroupID.Moss ? 0 : 30;
     }
 }

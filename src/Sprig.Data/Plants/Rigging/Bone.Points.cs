@@ -55,7 +55,7 @@ internal sealed partial class Bone
     public Bone FloatingBlob(float x, float y, float z, float size = 2, bool spare = false)
     {
         var place = new SurfacePoint(new Vector3(x, y, z), Vector3.UnitY);
-        Seat(place, AttachmentPointType.Blob, size, spare, node => node.Add(new FloatyAttachmentPoint()));
+        Seat(place, AttachmentPointType.Blob, size, spare, node => node.Add(new FloatyAttachmentPoint()), shown: 0.5f);
         return this;
     }
 
@@ -80,7 +80,8 @@ internal sealed partial class Bone
         _surface.Nearest(place) ?? throw new InvalidOperationException($"{rig.Kind.Name} seats something on a bone that has no shapes");
 
     // The turn is on a seat of its own, so that springs and genes find the point itself unturned.
-    private void Seat(SurfacePoint place, AttachmentPointType type, float size, bool spare, Func<Node, AttachmentPoint> makePoint)
+    private void Seat(
+        SurfacePoint place, AttachmentPointType type, float size, bool spare, Func<Node, AttachmentPoint> makePoint, float shown = 1)
     {
         var front = MathF.Abs(place.Normal.Z) > 0.95f ? -Vector3.UnitY : Vector3.UnitZ;
         var rotation = Rotations.Look(place.Normal, -front);
@@ -95,7 +96,10 @@ internal sealed partial class Bone
                 (attachment.type, attachment.prefilled) = (type, !spare);
             },
         });
+
+        // The game shrinks what an alga wears.
+        shown *= rig.Kind.Family == PlantGroupID.Algae ? 0.7f : 1;
         if (!spare)
-            rig.Wear(KindAccessories.ShapeOf(rig.Kind, type).Scale(size).Turn(point.Rotation).Move(point.Position));
+            rig.Wear(KindAccessories.ShapeOf(rig.Kind, type).Scale(size * shown).Turn(point.Rotation).Move(point.Position));
     }
 }

@@ -5,13 +5,18 @@ namespace Sprig.Data;
 internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear, Func<Skin> skin)
 {
     private readonly Model _surface = new();
+    private readonly List<Bone> _springs = [];
+    private Shape _shape = Shape.Empty;
 
     public Bone(PlantRig rig, Joint joint) : this(rig, _ => joint, () => Skin.Rigid(rig.SkinIndex(joint)))
     {
     }
 
-    /// <summary>Everything on this bone, painted, springy parts included: for potted forms and pictures.</summary>
-    public Shape Shape { get; private set; } = Shape.Empty;
+    /// <summary>Everything on this bone and its springs, painted: for potted forms and pictures.</summary>
+    public Shape Shape => _shape + Shape.Group(_springs.Select(spring => spring.Shape));
+
+    /// <summary>The bones made by <see cref="Spring"/>, in order.</summary>
+    public IReadOnlyList<Bone> Springs => _springs;
 
     /// <summary>The point that the bone turns about.</summary>
     public Vector3 Pivot => jointNear(Vector3.Zero).Position;
@@ -44,10 +49,14 @@ internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear,
         return this;
     }
 
-    /// <summary>A new bone that wobbles on this one as a whole, such as a bloom on its stalk. It can carry anything that this one can.</summary>
+    /// <summary>A new bone that wobbles on this one as a whole, such as a bloom on its stalk.</summary>
     /// <param name="toward">The middle of its weight.</param>
-    public Bone Spring(Vector3 pivot, Vector3 toward, float floppy = 0.5f) =>
-        new(rig, PlantRig.SpringOn(jointNear(pivot).Add($"tuft_{rig.NextNumber()}_jnt_phys", pivot), toward, floppy));
+    public Bone Spring(Vector3 pivot, Vector3 toward, float floppy = 0.5f)
+    {
+        var root = jointNear(pivot).Add($"tuft_{rig.NextNumber()}_jnt_phys", pivot);
+        _springs.Add(new Bone(rig, PlantRig.SpringOn(root, toward, floppy)));
+        return _springs[^1];
+    }
 
     internal Joint JointNear(Vector3 place) => jointNear(place);
 
@@ -56,7 +65,7 @@ internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear,
     private Shape Keep(Shape shape, Paint? paint)
     {
         shape = paint is null ? shape : shape.Painted(paint);
-        Shape += shape;
+        _shape += shape;
         return shape;
     }
 }

@@ -14,7 +14,8 @@ internal sealed partial class PlantRig
     /// <param name="foot">Stands on the origin with its toes toward +z.</param>
     /// <param name="hips">How far the hips are from the middle, as a share of the feet's spread.</param>
     /// <param name="bow">How far the knees bow outward.</param>
-    public void Legs(float radius, Paint paint, Shape? foot = null, Paint? footPaint = null, float hips = 0.8f, float ankle = 0.8f, float bow = 0.04f)
+    public void Legs(
+        float radius, Paint paint, Shape? foot = null, Paint? footPaint = null, float hips = 0.8f, float ankle = 0.8f, float bow = 0.04f)
     {
         foot = (foot ?? PlumpFoot(radius)).Painted(footPaint ?? paint);
         foreach (var (index, letter) in LegLetters.Index())

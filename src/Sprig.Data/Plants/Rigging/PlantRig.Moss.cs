@@ -17,12 +17,16 @@ internal sealed partial class PlantRig
             var stalk = _headTwin.Add("stalk", from);
             var spring = SpringOn(stalk, to, floppy: 0.75f);
             var gaze = spring.Add("gaze", to);
-            AddEye(gaze, to + Vector3.UnitZ * size * 0.18f, Vector3.UnitZ, size);
+            
+            // A moss is low, so it looks up at the viewer.
+            var facing = new Vector3(0, 0.2f, 1);
+            AddEye(gaze, to + facing * size * 0.18f, facing, size);
 
             var bend = (from + to) / 2 + new Vector3((from.X - to.X) * 0.2f, 0, -0.08f);
             var tube = Shape.Tube(Spline.Through(from, bend, to - Vector3.UnitZ * size * 0.15f), t => radius * (1.3f - 0.5f * t), open: true);
             Flesh.Add(tube, paint, Skin.Chain((SkinIndex(_headTwin), from), (SkinIndex(spring), bend)));
-            Flesh.Add(Shape.Ellipsoid(size * 0.53f, size * 0.56f, size * 0.42f).Move(to - Vector3.UnitZ * size * 0.08f), paint, Skin.Rigid(SkinIndex(gaze)));
+            var socket = Shape.Ellipsoid(0.53f, 0.56f, 0.42f).Move(0, 0, -0.08f).Scale(size);
+            Flesh.Add(socket.Move(to), paint, Skin.Rigid(SkinIndex(gaze)));
         }
     }
 

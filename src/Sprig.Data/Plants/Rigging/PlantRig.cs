@@ -141,7 +141,8 @@ internal sealed partial class PlantRig
 
         _spine.Equip = node => node.Add(new JiggleBone
         {
-            customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 4, axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 10,
+            customJiggleAxis = JiggleBone.JiggleAxisEnum.Up, targetDistance = 4,
+            axisStiffness = new(0.16f), bDamping = 0.62f, clampAngle = 10,
         });
     }
 
@@ -171,7 +172,9 @@ internal sealed partial class PlantRig
     {
         float low = _spine.Position.Y, high = _head.Position.Y, span = high - low;
         return Skin.ByHeight(
-            (SkinIndex(Body.JointNear(_spine.Position)), low - 0.2f), (SkinIndex(_spineTwin), low + span * 0.5f), (SkinIndex(_headTwin), high + 0.1f));
+            (SkinIndex(Body.JointNear(_spine.Position)), low - 0.2f),
+            (SkinIndex(_spineTwin), low + span * 0.5f),
+            (SkinIndex(_headTwin), high + 0.1f));
     }
 
     // The highest free node wears the flower that the plant picks up, so one is put on its pate, or else on its very top.

@@ -17,7 +17,7 @@ internal static class PlantTemplate
         };
         PlantMovement.Tune(plant, kind.Family);
         plant.maxSpeed = kind.Gait.Speed;
-        root.Add(new CapsuleCollider { Height = rig.Height, Radius = MathF.Min(1, rig.Height / 2), Center = new Vector3(0, rig.Height / 2, 0) });
+        root.Add(new CapsuleCollider { Height = rig.Height, Radius = rig.Height / 4, Center = Vector3.UnitY * rig.Height / 2 });
         plant.rigidbody = root.Add(new RigidBody { IsKinematic = true, UsesGravity = false });
         root.Add(plant);
 
@@ -25,7 +25,7 @@ internal static class PlantTemplate
         [
             AddBody(root, kind.Stance),
             kind.Stance.Crawls ? AddCrawl(root) : AddLegs(root, plant, rig.LegLetters),
-            root.Add(new CharacterLookAt { lookAtTransforms = [new() { transform = root.Descendant("head_jnt_phys"), lerpSpeed = 30, clampAngle = 24 }] }),
+            AddLookAt(root),
             .. AddStalkEyes(root),
             PlantAnimations.Animate(plant, model, kind.Family),
         ];
@@ -47,6 +47,11 @@ internal static class PlantTemplate
 
         // A moss that leaned ahead would drag the end that should stay put.
         bodyVelocityOffsetClamp = stance.Crawls ? Vector2.Zero : new Vector2(0.15f) * MathF.Min(stance.Length, 1),
+    });
+
+    private static CharacterLookAt AddLookAt(Node root) => root.Add(new CharacterLookAt
+    {
+        lookAtTransforms = [new() { transform = root.Descendant("head_jnt_phys"), lerpSpeed = 30, clampAngle = 24 }],
     });
 
     private static CharacterLegs AddLegs(Node root, CharacterPlant plant, string letters) =>

@@ -57,7 +57,8 @@ public sealed partial class CharacterBody
     {
         var velocity = character.smoothVelocity;
         var heading = Rotations.Look(new Vector3(Math.Clamp(velocity.X, -0.3f, 0.3f), Math.Clamp(velocity.Y, -0.2f, 0.2f), 1), Vector3.UnitY);
-        _flyingBodyRotation = Rotations.Lerp(Quaternion.Identity, Rotations.Slerp(_flyingBodyRotation, heading, Clock.Delta * 10), _flyingLoopWeight);
+        var turned = Rotations.Slerp(_flyingBodyRotation, heading, Clock.Delta * 10);
+        _flyingBodyRotation = Rotations.Lerp(Quaternion.Identity, turned, _flyingLoopWeight);
     }
 
     private void UpdateSwimmingRotation()

@@ -16,7 +16,7 @@ public sealed partial class CharacterBody
     private float _stretch;
     private float _stretchSpeed;
 
-    /// <summary>The vertical speed as a share of the greatest, and the same a frame earlier: the floor cuts a fall's last step short.</summary>
+    /// <summary>Vertical speed from 0 to 1, now and a frame earlier: the floor cuts a fall's last step short.</summary>
     private float _rush, _earlierRush;
 
     private void Squash()

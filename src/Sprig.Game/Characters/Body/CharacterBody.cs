@@ -50,7 +50,8 @@ public sealed partial class CharacterBody : CharacterSubcomponent
     {
         float legginess = character.legLengthModifier;
         _pushForceRecoverTime = Clock.Now;
-        _externalPushForce = (force * Maths.Lerp(1, 8, legginess) + _externalPushForce).ClampedTo(maxPushForce * Maths.Lerp(1, 10, legginess));
+        _externalPushForce += force * Maths.Lerp(1, 8, legginess);
+        _externalPushForce = _externalPushForce.ClampedTo(maxPushForce * Maths.Lerp(1, 10, legginess));
     }
 
     /// <summary>Puts the body bone back to its rest pose.</summary>

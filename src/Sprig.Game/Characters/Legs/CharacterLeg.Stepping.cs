@@ -91,7 +91,8 @@ public sealed partial class CharacterLeg
     private void ShiftHip(float progress)
     {
         float shift = legLength * 0.5f * Curves.hipForwardOffsetCurve.Evaluate(progress) * MathF.Min(1, character.NormalizedSpeed * 2);
-        transform.LocalPosition = _hipOriginalLocalPosition + character.GetMovementRotation() * new Vector3(0, MathF.Abs(shift * 0.5f), shift);
+        var offset = new Vector3(0, MathF.Abs(shift * 0.5f), shift);
+        transform.LocalPosition = _hipOriginalLocalPosition + character.GetMovementRotation() * offset;
     }
 
     // Strides shorten, and stop overshooting, as the plant nears its target.

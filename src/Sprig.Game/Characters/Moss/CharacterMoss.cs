@@ -84,7 +84,8 @@ public sealed class CharacterMoss : CharacterLegs
     public bool HasReachedTarget() => MathF.Abs(character.velocity.X) < 0.01f;
 
     /// <summary>The floor that a moss still covers under a hump: none once it is folded double.</summary>
-    public static float WidthFromLengthAndHeight(float length, float height) => MathF.Sqrt(MathF.Max(0, length * length - 4 * height * height));
+    public static float WidthFromLengthAndHeight(float length, float height) =>
+        MathF.Sqrt(MathF.Max(0, length * length - 4 * height * height));
 
     private void ApproachTargetHeight()
     {
@@ -94,7 +95,8 @@ public sealed class CharacterMoss : CharacterLegs
             float rush = character.speed / character.flyingMaxSpeed;
             float heldHeight = Curves.heightFromSpeedCurve.Evaluate(Maths.Lerp(0.1f, 0.5f, rush));
             rate *= Maths.Lerp(1, 10, rush);
-            _targetHeight = Maths.Lerp(_targetHeight, heldHeight, Maths.Lerp(0, 50, Clock.Now - character.flyingState.startedTime) * Clock.Delta);
+            float urge = Maths.Lerp(0, 50, Clock.Now - character.flyingState.startedTime);
+            _targetHeight = Maths.Lerp(_targetHeight, heldHeight, urge * Clock.Delta);
         }
 
         _currentHeight = Maths.Lerp(_currentHeight, _targetHeight, rate * Clock.Delta);

@@ -46,7 +46,8 @@ public sealed class MossEyes : CharacterSubcomponent
 
         private Quaternion _pivotRotationCorrector = Quaternion.Identity;
 
-        public void Setup(MossEyes owner) => _pivotRotationCorrector = Rotations.FromTo(owner.basePivotTransform.Forward, pivotTransform.Forward);
+        public void Setup(MossEyes owner) =>
+            _pivotRotationCorrector = Rotations.FromTo(owner.basePivotTransform.Forward, pivotTransform.Forward);
 
         public void Tick(MossEyes owner)
         {

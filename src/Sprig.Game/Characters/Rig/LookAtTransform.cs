@@ -102,6 +102,7 @@ public sealed class LookAtTransform
         }
 
         _idleWeight = _idleWeight.MovedTowards(1 - weightTarget, (weightTarget == 0 ? 20 : 1) * Clock.Delta);
-        _randomIdleRot = Rotations.Lerp(Quaternion.Identity, Rotations.Lerp(_randomIdleRot, _randomIdleTarget, 10 * Clock.Delta), _idleWeight);
+        var glance = Rotations.Lerp(_randomIdleRot, _randomIdleTarget, 10 * Clock.Delta);
+        _randomIdleRot = Rotations.Lerp(Quaternion.Identity, glance, _idleWeight);
     }
 }

@@ -5,7 +5,8 @@ public sealed class CastTests
 {
     private const int MOST_TRIANGLES = 10_000;
 
-    public static TheoryData<PlantTypeID> Kinds => [.. PlantKinds.All.Select(kind => kind.Type), .. SpecialKinds.All.Select(kind => kind.Type)];
+    public static TheoryData<PlantTypeID> Kinds =>
+        [.. PlantKinds.All.Select(kind => kind.Type), .. SpecialKinds.All.Select(kind => kind.Type)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -14,6 +15,10 @@ public sealed class CastTests
         using var stage = new PlantStage();
         var plant = stage.Put(kind);
         AssertWellFormed(stage, $"{kind}");
+
+        // A cross-breed's weight goes by how much taller it is than the template says.
+        if (PlantKinds.Has(kind))
+            Assert.InRange(plant.bodyBounds.Size.Y / PlantKinds.Of(kind).Rig.Height, 0.85f, 1.2f);
 
         var target = new Vector3(7, 0, 1);
         stage.WalkTo(target);
@@ -70,7 +75,7 @@ public sealed class CastTests
     {
         using var stage = new PlantStage();
         foreach (var kind in PlantKinds.All)
-            Assert.Equal(kind.Colors.Colors, PlantManager.GetColorSets()[stage.Kinds.First(blueprint => blueprint.type == kind.Type).colorSetIndex]);
+            Assert.Equal(kind.Colors.Colors, PlantManager.GetColorSets()[stage.Put(kind.Type).GetColorSetIndex()]);
 
         var hues = PlantManager.GetColorSets().Select(set => set[2].ToHsv().Hue).ToList();
         Assert.Equal(hues.Order(), hues);

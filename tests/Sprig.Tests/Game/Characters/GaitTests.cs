@@ -103,7 +103,8 @@ public sealed class GaitTests
         {
             var (left, right) = (moss.LeftJoint.transform.Position, moss.RightJoint.transform.Position);
             stage.Game.Step();
-            float stillerEnd = MathF.Min(Vector3.Distance(left, moss.LeftJoint.transform.Position), Vector3.Distance(right, moss.RightJoint.transform.Position));
+            float stillerEnd = MathF.Min(
+                Vector3.Distance(left, moss.LeftJoint.transform.Position), Vector3.Distance(right, moss.RightJoint.transform.Position));
             Assert.InRange(stillerEnd, 0, 0.01f);
             highest = MathF.Max(highest, Hump());
         }

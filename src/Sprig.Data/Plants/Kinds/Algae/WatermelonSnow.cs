@@ -31,7 +31,8 @@ internal sealed class WatermelonSnow : PlantKind
         var rind = Shape.Lathe([new(0, 0.66f), new(0.7f, 0.78f), new(1.12f, 1.08f), new(1.25f, 1.34f)]).Segments(24, 4);
         rig.Head.Add(rind, Paint.Stripes(24, Swatch.Stem.Lighter(0.15f), Swatch.Stem.Darker(0.3f)).Glossy(0.7f));
         rig.Head.Add(Shape.Ring(1.2f, 0.09f).Segments(24, 5).Turn(x: 90).Move(0, 1.35f), Snow.Mixed(Swatch.Stem, 0.15f));
-        rig.Head.Add(Shape.Ellipsoid(1.3f, 1.15f, 1.26f).Move(0, 1.98f).Detail(1.3f), Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face).Glossy(0.8f));
+        var flesh = Shape.Ellipsoid(1.3f, 1.15f, 1.26f).Move(0, 1.98f).Detail(1.3f);
+        rig.Head.Add(flesh, Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face).Glossy(0.8f));
         rig.Head.Face(y: 2.26f, eyes: 0.64f, gap: 0.88f, mouth: 0.62f);
 
         (float X, float Y, float Z, float Size)[] cells =
@@ -44,14 +45,18 @@ internal sealed class WatermelonSnow : PlantKind
         {
             var middle = new Vector3(x, y, z);
             var cell = y > 2.6f ? CappedCell(size).Turn(x: 10, z: -x * 16) : Shape.Ball(size).Painted(Cells);
-            rig.Head.Spring(Maths.Lerp(new Vector3(0, 2, 0), middle, 0.4f), middle, floppy: 0.3f).Add(cell.Detail(z < -0.5f ? 0.8f : 1.15f).Move(middle));
+            rig.Head.Spring(Maths.Lerp(new Vector3(0, 2, 0), middle, 0.4f), middle, floppy: 0.3f)
+                .Add(cell.Detail(z < -0.5f ? 0.8f : 1.15f).Move(middle));
         }
 
-        rig.Head.FloatingBlob(1.7f, 3.6f, 0, size: 2.6f).FloatingBlob(-1.5f, 3.9f, 0, size: 1.9f).FloatingBlob(-2.1f, 2.7f, 0.3f, size: 2.4f, spare: true);
-        rig.Head.Branch(0, 3.4f, 0, size: 1.8f, spare: true).Branch(1.3f, 2.3f, -0.2f, size: 1.9f, spare: true).Branch(-1.3f, 2.3f, -0.2f, size: 1.9f, spare: true);
+        rig.Head.FloatingBlob(1.7f, 3.6f, 0, size: 2.6f).FloatingBlob(-1.5f, 3.9f, 0, size: 1.9f);
+        rig.Head.FloatingBlob(-2.1f, 2.7f, 0.3f, size: 2.4f, spare: true).Branch(0, 3.4f, 0, size: 1.8f, spare: true);
+        rig.Head.Branch(1.3f, 2.3f, -0.2f, size: 1.9f, spare: true).Branch(-1.3f, 2.3f, -0.2f, size: 1.9f, spare: true);
     }
 
-    private static Shape CappedCell(float size) =>
-        (Shape.Ball(1).Painted(Cells) + Shape.Lathe([new(0.78f, 0.55f), new(0.86f, 0.68f), new(0.6f, 1), new(0, 1.16f)], ribs: 5, depth: 0.05f, droop: 0.2f).Painted(Snow))
-        .Scale(size);
+    private static Shape CappedCell(float size)
+    {
+        var cap = Shape.Lathe([new(0.78f, 0.55f), new(0.86f, 0.68f), new(0.6f, 1), new(0, 1.16f)], ribs: 5, depth: 0.05f, droop: 0.2f);
+        return (Shape.Ball(1).Painted(Cells) + cap.Painted(Snow)).Scale(size);
+    }
 }

@@ -4,8 +4,8 @@ namespace Sprig.Data;
 internal sealed class Lily : PlantKind
 {
     private static readonly Paint Leaves = Paint.Along(Swatch.Stem.Darker(0.1f), Swatch.Stem, Swatch.Stem.Lighter(0.35f));
-    private static readonly Paint Petals = Paint.Along(Swatch.Accent, Swatch.Petal, Swatch.Petal.Lighter(0.12f), Swatch.Petal.Lighter(0.5f), 0xFFF6F8)
-        .Glowing(0.16f);
+    private static readonly Paint Petals =
+        Paint.Along(Swatch.Accent, Swatch.Petal, Swatch.Petal.Lighter(0.12f), Swatch.Petal.Lighter(0.5f), 0xFFF6F8).Glowing(0.16f);
 
     public Lily() : base(PlantTypeID.FlowerLily)
     {
@@ -28,10 +28,12 @@ internal sealed class Lily : PlantKind
         rig.Joints(spine: 1.2f, head: 1.5f);
         rig.Legs(radius: 0.15f, Paint.Along(Swatch.Stem, Swatch.Stem.Lighter(0.35f)), footPaint: Swatch.Petal.Glossy(0.7f));
 
-        var bulb = Shape.Lathe([new(0, 1), new(0.7f, 1.15f), new(1.15f, 1.9f), new(0.98f, 2.65f), new(0.42f, 3.22f), new(0.16f, 3.65f), new(0, 4)]);
-        rig.Head.Add(bulb.Scale(1, 1, 0.9f).Detail(1.3f), Paint.Upward(Swatch.Face, Swatch.Face, Swatch.Face, Swatch.Face, Swatch.Stem, Swatch.Stem));
-        rig.Head.Add(Shape.Lathe([new(0, 0.92f), new(0.62f, 1.02f), new(1, 1.3f), new(1.06f, 1.42f), new(0.9f, 1.4f)], ribs: 8, depth: 0.06f, droop: -0.13f)
-            .Scale(1, 1, 0.92f), Paint.Along(Swatch.Stem, Swatch.Stem.Lighter(0.3f)));
+        var bulb = Shape.Lathe(
+            [new(0, 1), new(0.7f, 1.15f), new(1.15f, 1.9f), new(0.98f, 2.65f), new(0.42f, 3.22f), new(0.16f, 3.65f), new(0, 4)]);
+        var bloomers = Shape.Lathe(
+            [new(0, 0.92f), new(0.62f, 1.02f), new(1, 1.3f), new(1.06f, 1.42f), new(0.9f, 1.4f)], ribs: 8, depth: 0.06f, droop: -0.13f);
+        rig.Head.Add(bulb.Scale(1, 1, 0.9f).Detail(1.3f), Paint.Blend(point => 5 * point.Height - 3, Swatch.Face, Swatch.Stem));
+        rig.Head.Add(bloomers.Scale(1, 1, 0.92f), Paint.Along(Swatch.Stem, Swatch.Stem.Lighter(0.3f)));
         rig.Head.Face(y: 2.36f, eyes: 0.68f);
         rig.Arms(rig.Head, Shape.Leaf(1.3f, 0.64f, curl: 0.5f), Leaves, shoulder: new(1, 1.8f, 0));
 
@@ -46,7 +48,8 @@ internal sealed class Lily : PlantKind
             + Shape.Ellipsoid(0.16f, 0.09f, 0.09f).Move(0, 1.27f, -0.28f).Painted(Swatch.Accent.Glowing(0.2f));
         bloom.AddSpringy(Worn(stamen.Around(5, tilt: 8, jitter: 0.3f)), pieces: 5, floppy: 0.8f);
 
-        rig.Head.Branch(-0.8f, 3, 0, size: 0.85f, aim: new(-1, 0.35f, 0.3f)).Branch(0.8f, 3, -0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
+        rig.Head.Branch(-0.8f, 3, 0, size: 0.85f, aim: new(-1, 0.35f, 0.3f));
+        rig.Head.Branch(0.8f, 3, -0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
         rig.Head.Blob(0.8f, 3.1f, 0.55f, size: 0.9f).Blob(-1.2f, 2.6f, 0.2f, spare: true).Blob(1.2f, 2.5f, -0.1f, spare: true);
     }
 
@@ -54,6 +57,7 @@ internal sealed class Lily : PlantKind
     {
         var petal = Shape.Leaf(length, width, curl: -1.15f, cup: 0.25f, thickness: 0.24f);
         var freckle = Shape.Dome(0.04f, 0.02f).Segments(5, 1).Painted(Swatch.Petal.Darker(0.45f));
-        return petal.Painted(Petals) + Shape.Repeat(5, i => freckle.StandOn(petal.At(0.5f + (i % 2 == 0 ? 0.05f : -0.05f), 0.44f + 0.028f * i).Lifted(0.01f)));
+        return petal.Painted(Petals)
+            + Shape.Repeat(5, i => freckle.StandOn(petal.At(i % 2 == 0 ? 0.55f : 0.45f, 0.44f + 0.028f * i).Lifted(0.01f)));
     }
 }

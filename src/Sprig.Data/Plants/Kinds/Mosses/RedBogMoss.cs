@@ -25,7 +25,8 @@ internal sealed class RedBogMoss : PlantKind
 
     public override Shape Branch =>
         Shape.Stem(1, lean: 0.2f, radius: 0.04f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
-        + (Shape.Ball(0.15f).Segments(9, 6).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent)).Turn(z: -20).Move(0.22f, 1.08f);
+        + (Shape.Ball(0.15f).Segments(9, 6).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent))
+            .Turn(z: -20).Move(0.22f, 1.08f);
 
     protected override void Model(PlantRig rig)
     {
@@ -36,19 +37,21 @@ internal sealed class RedBogMoss : PlantKind
             foreach (var (x, size) in new[] { (0.82f, 0.72f), (1.42f, 0.6f), (1.92f, 0.45f) })
             {
                 var middle = new Vector3(x * side, size * 0.88f, 0);
-                Shape Growing(Vector3 way) => Tuft.Scale(0.6f + size * 0.8f).Turn(y: x * 90).Aim(way).Move(middle + way.Normalized() * size * 0.85f);
+                Shape Growing(Vector3 way) =>
+                    Tuft.Scale(0.6f + size * 0.8f).Turn(y: x * 90).Aim(way).Move(middle + way.Normalized() * size * 0.85f);
 
-                rig.Body.Add(Shape.Ellipsoid(size, size * 0.98f, size * 1.1f).Move(middle), Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal));
+                rig.Body.Add(Shape.Ellipsoid(size, size, size * 1.1f).Move(middle), Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal));
                 rig.Body.AddSpringy(Growing(new(0.35f * x * side, 1, 0.25f)), floppy: 0.4f);
                 if (x < 1.5f)
                     rig.Body.AddSpringy(Growing(new(0.6f * side, 0.15f, 1)), floppy: 0.4f);
             }
         }
 
-        rig.Head.Add(Shape.Ellipsoid(0.98f, 0.92f, 0.9f).Move(0, 0.9f, 0.2f).Detail(1.4f), Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face));
+        var head = Shape.Ellipsoid(0.98f, 0.92f, 0.9f).Move(0, 0.9f, 0.2f).Detail(1.4f);
+        rig.Head.Add(head, Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face));
         rig.Head.AddSpringy(Tuft.Scale(1.1f).Turn(x: 25).Move(0, 1.68f, 0.45f));
         rig.Head.Mouth(0, 1.02f, size: 0.85f).Cheeks(y: 1.15f, gap: 1.3f, size: 0.32f);
-        rig.StalkEyes(root: new(0.36f, 1.55f, 0.15f), eye: new(0.58f, 2.95f, 0.3f), size: 0.84f, Paint.Along(Swatch.Face, Swatch.Face, Swatch.Petal));
+        rig.StalkEyes(root: new(0.36f, 1.55f, 0.15f), eye: new(0.58f, 2.95f, 0.3f), size: 0.84f, Swatch.Face);
 
         rig.Head.Blob(0, 1.8f, -0.6f, size: 1.2f).Blob(0.9f, 1.7f, 0.4f, spare: true).Blob(-0.9f, 1.7f, 0.4f, spare: true);
         rig.Body.Branch(1.2f, 1.3f, -0.4f, size: 1.45f, aim: new(0.3f, 1, 0)).Branch(-1.3f, 1.3f, -0.4f, size: 1.3f, aim: new(-0.3f, 1, 0));
