@@ -38,5 +38,6 @@ public static class GameContent
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         SoundBank.AddWarmUps(catalog);
         catalog.AddWarmUp(EvolutionRig.WarmUp);
+        catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

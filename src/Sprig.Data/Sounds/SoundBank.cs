@@ -11,6 +11,8 @@ public static class SoundBank
     // Footsteps go round the ring of sources in about this time, and would cut anything longer short.
     private const float PROTECTED_SECONDS = 1.3f;
 
+    private const long BYTES_BETWEEN_COLLECTIONS = 12_000_000;
+
     private static readonly ConcurrentDictionary<string, SABase> Made = new();
 
     /// <summary>Every sound of the game, in the order in which a player first needs them.</summary>
@@ -28,16 +30,22 @@ public static class SoundBank
         return holders.SelectMany(SoundsIn).Distinct();
     }
 
-    /// <summary>Has every clip made ahead, unless nothing is listening.</summary>
-    public static void AddWarmUps(Catalog catalog)
+    /// <summary>Makes every clip ahead, unless nothing is listening. One at a time, since music needs a lot of room to be made in.</summary>
+    public static void Prepare()
     {
-        foreach (var sound in All())
+        if (Audio.Output is null)
+            return;
+
+        long collectedAt = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in All().SelectMany(sound => sound.Clips))
         {
-            catalog.AddWarmUp(() =>
-            {
-                if (Audio.Output is not null)
-                    Array.ForEach(sound.Clips, clip => clip.Prepare());
-            });
+            clip.Prepare();
+
+            // Left to itself, the runtime lets some 150 MB of spent buffers pile up, and keeps them.
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < BYTES_BETWEEN_COLLECTIONS)
+                continue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            collectedAt = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 

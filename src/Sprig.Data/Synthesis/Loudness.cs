@@ -12,21 +12,26 @@ public static class Loudness
     public const float AMBIENCE = -23;
 
     private const float MOMENT_SECONDS = 0.15f;
+    private const float BASS_HERTZ = 90;
     private const float HIGHEST_PEAK = 0.8f;
 
     public static float Of(Wave wave)
     {
-        // Small speakers and ears both make little of the bass.
-        float[] heard = new Wave([.. wave.Samples]).HighPass(110).Samples;
-        int window = Wave.SamplesIn(MOMENT_SECONDS);
-        double energy = 0, most = 1e-12;
-        for (int i = 0; i < heard.Length; i++)
+        var moment = new double[Wave.SamplesIn(MOMENT_SECONDS)];
+        double bass = 0, energy = 0, most = 1e-12;
+        for (int i = 0; i < wave.Samples.Length; i++)
         {
-            energy += heard[i] * heard[i] - (i >= window ? heard[i - window] * heard[i - window] : 0);
+            // Small speakers and ears both make little of the bass.
+            double heard = wave.Samples[i] - bass;
+            bass += heard * (Math.Tau * BASS_HERTZ / Wave.RATE);
+
+            ref double oldest = ref moment[i % moment.Length];
+            energy += heard * heard - oldest;
+            oldest = heard * heard;
             most = Math.Max(most, energy);
         }
 
-        return 10 * (float)Math.Log10(most / window);
+        return 10 * (float)Math.Log10(most / moment.Length);
     }
 
     /// <summary>Brings a wave to a loudness, or as near as its peak allows.</summary>

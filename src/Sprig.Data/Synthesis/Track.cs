@@ -6,6 +6,7 @@ public sealed class Track(float[] samples, bool loops, int seed)
     private const float BED_OVERLAP = 0.25f;
 
     private readonly Random _random = new(seed);
+    private readonly Dictionary<(Instrument, float, float), Wave> _notes = [];
     private float _roomAmount = 0.14f;
     private float _roomSeconds = 0.5f;
 
@@ -60,7 +61,7 @@ public sealed class Track(float[] samples, bool loops, int seed)
             float time = at + (i + (isOffBeat ? swing : 0)) * step + Between(0, 0.02f) * step;
             foreach (string name in words[i].Split('+'))
             {
-                Add(time, instrument(Note.Named(name), steps * step), gain * (isOffBeat ? 0.82f : 1) * Between(0.9f, 1));
+                Add(time, NoteOn(instrument, Note.Named(name), steps * step), gain * (isOffBeat ? 0.82f : 1) * Between(0.9f, 1));
                 time += STRUM;
             }
         }
@@ -143,5 +144,13 @@ public sealed class Track(float[] samples, bool loops, int seed)
 
         wave.Samples.AsSpan(lead).CopyTo(samples);
         Loudness.Set(new Wave(samples), loudness);
+    }
+
+    // A tune comes back to the same few notes hundreds of times.
+    private Wave NoteOn(Instrument instrument, float hertz, float seconds)
+    {
+        if (!_notes.TryGetValue((instrument, hertz, seconds), out var wave))
+            _notes[(instrument, hertz, seconds)] = wave = instrument(hertz, seconds);
+        return wave;
     }
 }

@@ -49,6 +49,10 @@ public sealed class SoundClip
             Array.Clear(buffer);
         }
 
-        return Array.ConvertAll(buffer, sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+        // Pinned arrays live apart, so these do not keep the memory of the short-lived buffers around them from being given back.
+        var samples = GC.AllocateUninitializedArray<short>(SampleCount, pinned: true);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = (short)MathF.Round(Math.Clamp(buffer[i], -1, 1) * short.MaxValue);
+        return samples;
     }
 }
