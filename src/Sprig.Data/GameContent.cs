@@ -36,7 +36,6 @@ public static class GameContent
     {
         catalog.AddWarmUp(LabScene.WarmUp);
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
-        SoundBank.AddWarmUps(catalog);
         catalog.AddWarmUp(EvolutionRig.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
