@@ -19,6 +19,7 @@ public static class GameContent
         catalog.AddScene("TitleScene", TitleScene.Build);
         catalog.AddScene("LoaderScene", LoaderScene.Build);
         catalog.AddScene(SceneController.LAB_SCENE, LabScene.Build);
+        catalog.AddScene(SceneController.CHART_SCENE, ChartScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -29,6 +30,7 @@ public static class GameContent
         catalog.Add(ParticleSystemHub.RESOURCE_PATH, () => ParticleHub.Template);
         catalog.Add(NurtureEffectsConfiguration.RESOURCE_PATH, NurtureLook.Configuration);
         PlantKinds.AddTo(catalog);
+        Portraits.AddTo(catalog);
     }
 
     // These run on worker threads, behind the intro and the loader.

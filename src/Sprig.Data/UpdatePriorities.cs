@@ -64,6 +64,7 @@ public static class UpdatePriorities
         // Cross-breeding.
 
         // Chart.
+        typeof(ChartOpener),
 
         // Developer tools: the widgets, then the menu.
     ];

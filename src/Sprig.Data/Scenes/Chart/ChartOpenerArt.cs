@@ -3,8 +3,10 @@ namespace Sprig.Data;
 /// <summary>The rolled-up chart: a sheet of paper with a wooden batten, and a flower on a cord to pull it down by.</summary>
 public static class ChartOpenerArt
 {
-    private const float HANDLE_FROM_RIGHT = 1.25f;
-    private const float HANDLE_FROM_TOP = 1.55f;
+    /// <summary>Across the screen, the place that mirrors the back button.</summary>
+    public const float CORNER = 0.875f;
+
+    private const float HANDLE_FROM_TOP = 1.35f;
     private const float HANDLE_RADIUS = 0.74f;
 
     /// <summary>The board's origin is level with the handle, so that a finger landing on the handle pulls no way.</summary>
@@ -12,14 +14,13 @@ public static class ChartOpenerArt
 
     private const float SHEET_WIDTH = SceneKit.GUI_WIDTH + 4;
     private const float SHEET_HEIGHT = 24;
-    private const float SHEET_MIDDLE = SceneKit.GUI_WIDTH / 2 - HANDLE_FROM_RIGHT;
     private const float TILE_SIZE = 9;
     private const int SEGMENTS = 4;
 
-    /// <summary>Hangs it in the top right corner, in front of the other buttons. Give the result to the scene's controller.</summary>
-    public static ChartOpener AddTo(SceneKit kit)
+    /// <summary>Hangs it with its handle at a share of the screen's width. Give the result to the scene's controller.</summary>
+    public static ChartOpener AddTo(SceneKit kit, float across)
     {
-        Node root = kit.Gui.AddChild("ChartOpener", SceneKit.GuiPoint(1, 1, new Vector2(-HANDLE_FROM_RIGHT, -HANDLE_FROM_TOP)).WithZ(6));
+        Node root = kit.Gui.AddChild("ChartOpener", SceneKit.GuiPoint(across, 1, new Vector2(0, -HANDLE_FROM_TOP)).WithZ(6));
         RigidBody board = root.AddChild("Board").Add(new RigidBody
         {
             Mass = 10,
@@ -28,7 +29,7 @@ public static class ChartOpenerArt
             DetectsCollisions = false,
             Frozen = Freeze.All & ~Freeze.PositionY,
         });
-        Node[] segments = AddSheet(board.Node);
+        Node[] segments = AddSheet(board.Node, middle: -root.LocalPosition.X);
 
         Node handleRoot = root.AddChild("HandleRoot");
         float cordLength = BATTEN_HEIGHT - HANDLE_RADIUS;
@@ -47,24 +48,24 @@ public static class ChartOpenerArt
             handleRootTransform = handleRoot,
             chartDivisions = segments,
             chartAngleDivision = Curve.Ease(from: 1, to: 0, duration: SEGMENTS - 1),
-            angleClampingCurve = Curve.Smooth((0, 0), (3, 1), (10, 4)),
+            angleClampingCurve = Curve.Smooth((0, 0), (3, 1), (10, 2.5f)),
             chartRotationSpeed = 3,
             backToTopForce = 9000,
             downToBottomForce = 26000,
-            marginToBottom = BATTEN_HEIGHT + 1,
+            marginToBottom = BATTEN_HEIGHT + 1.4f,
         });
     }
 
     private static RigidBody Hang(Node node, RigidBody from, float belowPivot)
     {
         var body = node.Add(new RigidBody { Mass = 2, Drag = 2, AngularDrag = 3, GravityScale = 3, DetectsCollisions = false, Frozen = Freeze.Depth });
-        node.Add(new Hinge { Connected = from, Anchor = Vector3.Up * belowPivot, Limits = (-75, 75) });
+        node.Add(new Hinge { Connected = from, Anchor = Vector3.Up * belowPivot, Limits = (-55, 55) });
         return body;
     }
 
-    private static Node[] AddSheet(Node board)
+    private static Node[] AddSheet(Node board, float middle)
     {
-        Node sheet = board.AddChild("Sheet", new Vector3(SHEET_MIDDLE, BATTEN_HEIGHT, -1));
+        Node sheet = board.AddChild("Sheet", new Vector3(middle, BATTEN_HEIGHT, -1));
         sheet.AddModel("Chart batten", AddBatten, new Vector3(0, 0, 0.3f));
 
         var segments = new Node[SEGMENTS];

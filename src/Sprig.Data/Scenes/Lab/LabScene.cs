@@ -25,6 +25,7 @@ public static class LabScene
         kit.AddController(new LabController
         {
             labCameraController = camera,
+            chartOpener = ChartOpenerArt.AddTo(kit, across: 0.5f),
             workStations = LabDoors.AddTo(shelves),
             wateringCan = WateringCanArt.AddTo(LabShelves.AddCanShelf(scene)),
             seedlingManager = new SeedlingManager(),

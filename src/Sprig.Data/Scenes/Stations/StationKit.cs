@@ -28,5 +28,9 @@ public sealed class StationKit
     public EvolutionManager Evolution { get; }
 
     /// <summary>Wires the station's controller to all of the above.</summary>
-    public T AddController<T>(T controller) where T : WorkStationController => Kit.AddController(controller);
+    public T AddController<T>(T controller) where T : WorkStationController
+    {
+        controller.chartOpener = ChartOpenerArt.AddTo(Kit, ChartOpenerArt.CORNER);
+        return Kit.AddController(controller);
+    }
 }
