@@ -9,8 +9,8 @@ uniform float _Strength = 1.0;
 VARYING vec2 vFromMiddle;
 
 #ifdef VERTEX
-// A blurred blob looks smaller than it is, and a floor seen from so low looks shallower.
-const vec2 SPREAD = vec2(1.75, 2.1);
+// A blurred blob looks smaller than it is.
+const vec2 SPREAD = vec2(1.7, 1.55);
 #ifdef MARK
 const float LIFT = -0.5;
 #else
@@ -27,6 +27,9 @@ void main() {
 #else
 void main() {
     float nearness = max(1.0 - dot(vFromMiddle, vFromMiddle) * 1.08, 0.0);
-    fragColor = vec4(mix(vec3(1.0), vColor.rgb, nearness * nearness * vColor.a), 1.0);
+
+    // The darker core is what makes feet seem to touch the floor.
+    float darkness = 0.7 * nearness * nearness + 0.5 * pow(nearness, 12.0);
+    fragColor = vec4(mix(vec3(1.0), vColor.rgb, darkness * vColor.a), 1.0);
 }
 #endif

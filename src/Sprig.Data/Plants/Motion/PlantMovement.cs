@@ -18,7 +18,7 @@ internal static class PlantMovement
 
         // These come on top of the plant's own speed. A gentle flick should reach a low shelf, and only a hard one the ceiling.
         plant.jumpMinMaxVerticalForce = new Vector2(5, 20);
-        plant.jumpMinMaxHorizontalForce = new Vector2(16, 30);
+        plant.jumpMinMaxHorizontalForce = new Vector2(16, 21);
 
         // Turned any further, a plant hides half its face. Moss crawls along the world's x axis whichever way it faces.
         plant.maxYRotation = family == PlantGroupID.Moss ? 0 : 30;

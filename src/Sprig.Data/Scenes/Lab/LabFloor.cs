@@ -25,7 +25,7 @@ internal static class LabFloor
         for (int board = -12; board <= 12; board++)
             PaintBoard(p, board);
 
-        PaintRug(p, 0, 1.1f);
+        PaintRug(p, 0, 0.2f);
         foreach (var window in LabWindow.All)
             PaintSunPatch(p, window);
 

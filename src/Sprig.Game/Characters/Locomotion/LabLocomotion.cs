@@ -16,6 +16,7 @@ public partial class LabLocomotion : TouchLocomotion
     protected bool _followingTarget;
 
     private Vector3 _targetPos;
+    private float _stalledTime;
     private bool _followingCam;
     private float _followCamRandomWidth;
 
@@ -53,6 +54,7 @@ public partial class LabLocomotion : TouchLocomotion
         CollisionManager.Instance!.ClampPositionToWalls(ref targetPosition, plant.localBounds);
         _targetPos = targetPosition;
         _followingTarget = true;
+        _stalledTime = 0;
     }
 
     protected override void OnTouchStart(PanState pan) => _followingTarget = _followingCam = false;
@@ -74,9 +76,12 @@ public partial class LabLocomotion : TouchLocomotion
 
     private void FollowTargetTick()
     {
-        if (HasLasted(Vector3.Distance(PlantPosition, _targetPos) < ARRIVAL_DISTANCE))
+        // A tap on the plant's head means a point in the air, and one under a shelf a point that it cannot reach.
+        var target = _targetPos.WithY(PlantPosition.Y);
+        _stalledTime = plant.NormalizedSpeed < 0.05f ? _stalledTime + Clock.Delta : 0;
+        if (HasLasted(Vector3.Distance(PlantPosition, target) < ARRIVAL_DISTANCE) || _stalledTime > PATIENCE_SECONDS)
             _followingTarget = false;
-        SetTarget(_targetPos, Vector3.UnitZ, overrideTouch: false);
+        SetTarget(target, Vector3.UnitZ, overrideTouch: false);
     }
 
     private void FollowCameraTick()

@@ -1,0 +1,75 @@
+namespace Sprig.Tests;
+
+public sealed class CrossBredPlantTests
+{
+    private static PlantManager Plants => GameManager.Instance.plantManager;
+
+    [Fact]
+    public void A_cross_breed_takes_after_its_partner_and_keeps_its_shape_across_a_restart()
+    {
+        using var game = PlayedGame.InLab();
+        var lily = game.Plant;
+        var lilyShape = JointScales(lily);
+        var partner = Plants.InstantiatePlant(PlantTypeID.AlgaeWaterMelonSnow);
+        game.Step();
+
+        GameManager.Instance.applicationDataManager.SetCurrentPlantId(Plants.CreateNewCrossBreedFromData(lily, partner));
+        game.Restart();
+        game.WaitForPlant();
+
+        var (child, inherited) = (game.Plant, game.Plant.saveData.crossBreedData);
+        Assert.Equal(PlantTypeID.FlowerLily, child.GetPlantType());
+        Assert.Equal(partner.blueprint.personalityType, child.GetPersonality());
+        Assert.Equal(Enumerable.Repeat(partner.blueprint.blobAccessory, 3), inherited.blobAccessories);
+        Assert.Contains(child.saveData.accessoriesInfo, info => info.accessoryId == partner.blueprint.blobAccessory);
+        Assert.NotEqual(lily.blueprint.colorSetIndex, child.GetColorSetIndex());
+        Assert.NotEqual(lilyShape, JointScales(child));
+
+        var size = child.bodyBounds.Size;
+        game.Restart();
+        game.WaitForPlant();
+        Assert.Equal(size.Y, game.Plant.bodyBounds.Size.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_countered_joint_grows_and_moves_while_its_children_keep_their_size_and_place()
+    {
+        using var game = PlayedGame.InOwnScene();
+        var root = new Node("root");
+        var joint = root.AddChild("body_jnt_phys", Vector3.UnitY);
+        var head = joint.AddChild("body_jnt_anim").AddChild("head", Vector3.Zero);
+        var record = new PlantSaveData { id = 3, crossBreedData = new() { breedAttributes = new() { size = 0, bodySize = 1, eyeSize = 1 } } };
+        var growAndShift = new JointConstraintContainer { maxScaleModifier = 2, offsetConstraints = Vector3.UnitX };
+        AttributeModificationInfo Rule(InfluenceType influence, string pattern) => new() {
+            influence = influence,
+            constraints = [new() { jointName = pattern, counterModification = true, constraint = growAndShift }],
+        };
+        AttributeModificationInfo[] rules =
+            [Rule(InfluenceType.Size, "head"), Rule(InfluenceType.BodySize, "body.*phys"), Rule(InfluenceType.EyeSize, "head")];
+
+        CrossBreedManager.SetupBreedJoints(root, record, rules, new JointBreedLimiter(root, new PlantBlueprint()), 0, 1,
+            ~CrossBreedManager.MaskOf(InfluenceType.EyeSize));
+
+        Assert.InRange(joint.LocalScale.X, 1.25f, 2);
+        Assert.InRange(joint.Position.X, 0.25f, 1);
+        Near.Equal(Vector3.One, head.WorldScale);
+        Near.Equal(Vector3.UnitY, head.Position);
+    }
+
+    [Fact]
+    public void A_kind_without_a_blueprint_is_reported_and_shown_as_a_magenta_stand_in()
+    {
+        using var game = PlayedGame.InLab();
+        game.ExpectError("OldPine");
+
+        var standIn = Plants.InstantiatePlant(PlantTypeID.OldPine);
+        game.Step(2);
+
+        Assert.True(game.HasLogged("[PROBLEM] Missing blueprint for plant OldPine"));
+        Assert.Equal(PlantManager.FindImplementedPlantTypeID(), standIn.GetPlantType());
+        Assert.All(standIn.colorSwappingRenderers, renderer => Assert.Equal(new Color(1, 0, 1, 1), renderer.SharedMaterial!.Color));
+    }
+
+    private static Vector3[] JointScales(CharacterPlant plant) =>
+        [.. plant.Node.FindAllMatchingRecursively("jnt_phys").Select(joint => Vector3.Round(joint.LocalScale * 20))];
+}
