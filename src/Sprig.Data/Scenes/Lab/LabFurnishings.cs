@@ -45,8 +45,8 @@ internal static class LabFurnishings
     /// <summary>Big leaves that lean into the picture from beyond the front wall.</summary>
     private static void AddCornerPlant(Node parent, float side)
     {
-        var root = new Vector3(side * 16.6f, 0, LabLayout.Room.Front + 1);
-        Node plant = Add(parent, "Lab corner plant", root, () => Greenery.Clump(LeafOutline.Heart, 0.45f).Scale(3.4f).Detail(2));
+        var root = new Vector3(side * 17.2f, -0.6f, LabLayout.Room.Front + 2);
+        Node plant = Add(parent, "Lab corner plant", root, () => Greenery.Clump(LeafOutline.Heart, 0.45f).Scale(3.2f).Detail(2));
         plant.LocalEuler = new Vector3(0, 0, side * 14);
         plant.Playing(Clip.Loop("Nod", 4.5f).Sway(Clip.SELF, new Vector3(1, 0, 1.5f)));
     }

@@ -8,7 +8,7 @@ public static class LabScene
         Center = new Vector2(0, 6.6f),
         Distance = 30,
         Pitch = 5.5f,
-        LongFieldOfView = 47.5f,
+        LongFieldOfView = 48.5f,
         Bounds = LabLayout.View,
     };
 

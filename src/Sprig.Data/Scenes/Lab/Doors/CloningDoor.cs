@@ -10,6 +10,7 @@ internal static class CloningDoor
 
     public static void AddTo(Node miniature)
     {
+        miniature.LocalScale = new Vector3(0.92f);
         miniature.AddBody("Mini cloner", () => Boiler().Move(1.15f, 0, -0.1f) + Hose() + Bed());
         miniature.AddPart("Mini cloner wheel", new Vector3(1.15f, 1.35f, 0.95f), Wheel);
 
