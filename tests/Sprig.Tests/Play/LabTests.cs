@@ -124,8 +124,9 @@ public sealed class LabTests
     {
         using var game = PlayedGame.InLab();
         var shelf = CollisionManager.Instance!.shelfs[2].Bounds;
+        WalkTo(game, new Vector3(-3.5f, 0, 2));
         WalkTo(game, new Vector3(0, 0, -4.5f));
-        Assert.True(game.Plant.Node.Position.Z < shelf.Max.Z);
+        Assert.True(game.Plant.Node.Position.Z < shelf.Max.Z, $"The plant stopped at {game.Plant.Node.Position}");
         game.Stepped += () => Assert.False(shelf.Grown(-0.02f).Contains(game.Plant.Node.Position.WithY(shelf.Center.Y)));
 
         game.Press(game.OnPlant);

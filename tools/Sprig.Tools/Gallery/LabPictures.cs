@@ -1,6 +1,6 @@
 namespace Sprig.Tools;
 
-/// <summary>The lab: at rest, from end to end, its doors, and the first visit's tour.</summary>
+/// <summary>The lab: at rest, from end to end, its doors, the first visit's tour, and a flick onto a shelf.</summary>
 internal static class LabPictures
 {
     private static readonly (string Name, int Height)[] Screens = [("2x3", Screen.DEFAULT_HEIGHT), ("long", Screen.MAX_HEIGHT)];
@@ -37,6 +37,16 @@ internal static class LabPictures
     {
         using var game = PlayedGame.Start(SceneController.LAB_SCENE);
         return Studio.FilmStrip(game, pictures: 21, secondsApart: 1, () => Studio.Screenshot(0.4f), columns: 7);
+    }
+
+    [Picture("lab-shelf")]
+    private static Texture FlickOntoShelf()
+    {
+        using var game = Settled(Screen.DEFAULT_HEIGHT);
+        game.Tap(Camera.Main!.WorldToScreen(new Vector3(-LabLayout.SHELF_X, 0, 1)).XY);
+        game.Wait(4);
+        game.Swipe(game.OnPlant, game.OnPlant + new Vector2(0, 330), seconds: 0.2f);
+        return Studio.FilmStrip(game, pictures: 10, secondsApart: 0.3f, () => Studio.Screenshot(0.55f), columns: 5);
     }
 
     private static Texture PannedTo(Vector2 center, int height)

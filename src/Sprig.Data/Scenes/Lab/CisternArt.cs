@@ -11,7 +11,7 @@ internal static class CisternArt
     {
         float middle = UNDERSIDE + RADIUS - LabLayout.CisternTap.Y, roof = LabLayout.Room.Ceiling + 0.4f - LabLayout.CisternTap.Y;
         var gutter = Spline.Rounded(0.9f, new(2.6f, middle, 0), new(4.4f, middle, 0), new(4.4f, roof + 1, 0));
-        model.Detail = 0.55f;
+        model.Detail = 0.8f;
         model.Add(Shape.Cylinder(RADIUS, 5.8f, 0.9f).Move(0, -2.9f).Turn(z: 90).Move(0, middle), Palette.Copper);
         model.Add(Shape.Ring(RADIUS, 0.15f).Segments(20, 4).Turn(y: 90).Move(1.9f, middle).Mirrored(), Palette.Brass);
         model.Add(Shape.Tube(gutter, _ => 0.36f, open: true).Mirrored(), Palette.Copper);

@@ -33,7 +33,7 @@ internal static class LabFurnishings
 
     private static Node Add(Node parent, string name, Vector3 position, Func<Shape> shape, bool shaded = true) => parent.AddModel(name, model =>
     {
-        model.Detail = 0.62f;
+        model.Detail = 0.72f;
         model.Occlusion = shaded ? 0.75f : 0;
         model.Add(shape());
     }, position);
@@ -46,7 +46,7 @@ internal static class LabFurnishings
     private static void AddCornerPlant(Node parent, float side)
     {
         var root = new Vector3(side * 17.2f, -0.6f, LabLayout.Room.Front + 2);
-        Node plant = Add(parent, "Lab corner plant", root, () => Greenery.Clump(LeafOutline.Heart, 0.45f).Scale(3.2f).Detail(2));
+        Node plant = Add(parent, "Lab corner plant", root, () => Greenery.Clump(LeafOutline.Heart, 0.45f).Scale(3.2f).Detail(1.4f));
         plant.LocalEuler = new Vector3(0, 0, side * 14);
         plant.Playing(Clip.Loop("Nod", 4.5f).Sway(Clip.SELF, new Vector3(1, 0, 1.5f)));
     }

@@ -32,7 +32,7 @@ internal static class LabGlazing
     {
         float radius = window.Radius, height = window.Spring - window.Bottom;
         int rows = (int)MathF.Round(height / 3.6f);
-        var fanlight = Arch(radius, FRAME, 16) + Arch(radius * 0.4f, BAR, 8)
+        var fanlight = Arch(radius, FRAME, 24) + Arch(radius * 0.4f, BAR, 12)
             + Bar(Vector3.Up * radius * 0.4f, Vector3.Up * radius).Fan(3, 90);
         var sash = Bar(new(radius, 0, 0), new(radius, -height, 0), FRAME).Mirrored() + Bar(Vector3.Zero, Vector3.Down * height)
             + Shape.Repeat(rows, row => Bar(new(-radius, 0, 0), new(radius, 0, 0)).Move(0, -row * height / rows));
@@ -44,7 +44,7 @@ internal static class LabGlazing
         float eaves = LabLayout.Room.Ceiling + 0.3f, half = DRAWN_HALF_WIDTH;
         var rafter = Spline.Rounded(2.5f, new(0, WALL_HEIGHT, DRAWN_BACK), new(0, eaves + 0.6f, DRAWN_BACK), new(0, eaves + 1.2f, DRAWN_FRONT));
         var rafters = Shape.Tube(rafter, _ => 0.2f, open: true).Row(10, new Vector3(BAY, 0, 0));
-        var arches = Arch(BAY / 2, BAR, 8).Row(9, new Vector3(BAY, 0, 0)).Move(0, WALL_HEIGHT + 0.9f, DRAWN_BACK);
+        var arches = Arch(BAY / 2, BAR, 12).Row(9, new Vector3(BAY, 0, 0)).Move(0, WALL_HEIGHT + 0.9f, DRAWN_BACK);
         var purlins = Shape.Repeat(4, i => Bar(new(-half, 0, 0), new(half, 0, 0), 0.14f).Move(0, eaves + 0.55f + 0.13f * i, DRAWN_BACK + 2.5f + 5 * i));
         var plate = Bar(new(-half, WALL_HEIGHT, DRAWN_BACK), new(half, WALL_HEIGHT, DRAWN_BACK), 0.42f)
             + Bar(new(half, WALL_HEIGHT, DRAWN_BACK), new(half, WALL_HEIGHT, DRAWN_FRONT), 0.42f).Mirrored();

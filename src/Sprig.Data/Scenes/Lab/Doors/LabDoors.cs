@@ -18,7 +18,7 @@ internal static class LabDoors
     /// <summary>The still part of a miniature, shaded by the shelf that it stands on.</summary>
     public static void AddBody(this Node miniature, string name, Func<Shape> shape) => miniature.AddModel(name, model =>
     {
-        model.Detail = 0.78f;
+        model.Detail = 0.9f;
         model.Ground = 0;
         model.Occlusion = 0.65f;
         model.Add(shape());
@@ -28,7 +28,7 @@ internal static class LabDoors
     public static Node AddPart(this Node miniature, string name, Vector3 position, Func<Shape> shape, Material? material = null) =>
         miniature.AddModel(name, model =>
         {
-            model.Detail = 0.85f;
+            model.Detail = 0.95f;
             model.Occlusion = 0.5f;
             model.Add(shape());
         }, position, material);
