@@ -17,9 +17,9 @@ public sealed class LabCameraTests
 
         game.MoveTo(game.At(3, -2), seconds: 0.5f);
         game.Wait(0.3f);
-        float edge = LabLayout.View.Max.X - camera.HalfSizeAt(game.View.Z).X;
+        float edge = LabLayout.DRAWN_HALF_WIDTH - camera.HalfSizeAt(game.View.Z).X;
         Assert.InRange(game.View.X, edge + 1.5f, edge + 2.05f);
-        Assert.Equal(5.5f - 2.5f, camera.Node.Euler.X, 0.05f);
+        Assert.Equal(LabView.PITCH - 2.5f, camera.Node.Euler.X, 0.05f);
     }
 
     [Fact]

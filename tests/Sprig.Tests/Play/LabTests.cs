@@ -24,7 +24,7 @@ public sealed class LabTests
         Assert.Equal(Enumerable.Range(1, 5).Select(door => $"labStationPresented{door}"), sounds.Where(name => name.StartsWith("labStation")));
         Assert.Single(sounds, name => name == "plantFootstepWet");
         Assert.Contains("callFlowerLily", sounds);
-        Assert.InRange(nearest, 15, 23);
+        Assert.InRange(game.View.Z - nearest, 7, 15);
         Assert.Equal(0, game.Plant.Node.Position.Y, 0.01f);
         Assert.Equal(Vector3.One, game.Plant.Node.LocalScale);
 
@@ -62,6 +62,20 @@ public sealed class LabTests
             game.Wait(0.3f);
             Assert.False(game.Lab.IsPreparingSceneLoad());
             Near.Equal(atRest, miniature.LocalScale);
+        }
+    }
+
+    [Theory]
+    [InlineData(Screen.DEFAULT_HEIGHT)]
+    [InlineData(Screen.MAX_HEIGHT)]
+    public void The_plant_walks_to_the_very_spot_on_the_floor_that_is_tapped(int screenHeight)
+    {
+        using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
+        game.Wait(1);
+        foreach (var spot in new Vector3[] { new(-4, 0, 5), new(0, 0, -3), new(4, 0, 1.5f) })
+        {
+            WalkTo(game, spot);
+            Assert.InRange(Vector3.Distance(spot, game.Plant.Node.Position), 0, 1);
         }
     }
 

@@ -37,13 +37,27 @@ internal static class LabFloor
         }
 
         p.Box(BENCH_X - 0.2f, DRAWN_BACK + 1, 8, 3.4f, Ink.Hex(SHADE, 0.45f).Blurred(0.7f), 1);
+        PaintFlowerBed(p);
+    }
+
+    private static void PaintFlowerBed(Painter p)
+    {
+        const float WIDTH = DRAWN_FRONT - LabFlowerBed.EDGE;
+        p.Box(0, LabFlowerBed.EDGE, 60, 1.6f, Ink.Hex(SHADE, 0.25f).Blurred(1));
+        p.Box(0, LabFlowerBed.EDGE + WIDTH / 2, 60, WIDTH, Ink.Upward(0x2C7A5C, 0x4FA468, 0x62B46C));
+        for (int i = 0; i < 700; i++)
+        {
+            var leaf = Ink.Hex(i % 2 == 0 ? 0x86D070 : 0x2F8A60, 0.7f);
+            float x = DRAWN_HALF_WIDTH * Shape.Wobble(3 * i), z = LabFlowerBed.EDGE + 1 + (WIDTH - 1) / 2 * (1 + Shape.Wobble(3 * i + 1));
+            p.Oval(x, z, 0.16f, 0.36f, leaf, 70 * Shape.Wobble(3 * i + 2));
+        }
     }
 
     private static void PaintBoard(Painter p, int board)
     {
         const float LENGTH = 9;
         float x = board * BOARD_WIDTH;
-        for (int piece = 0; piece < 4; piece++)
+        for (int piece = 0; piece < 5; piece++)
         {
             int seed = 300 + board * 11 + piece;
             float z = DRAWN_BACK + (piece - (board + 12) * 0.37f % 1 + 0.5f) * LENGTH;

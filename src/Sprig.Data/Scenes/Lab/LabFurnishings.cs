@@ -18,8 +18,6 @@ internal static class LabFurnishings
         Add(parent, "Lab crate", new Vector3(-SHELF_X, 0, -5.4f), () =>
             Furniture.Crate(3.4f, 1.3f, 2) + Greenery.Sprout().Scale(0.85f).Row(3, new Vector3(1.05f, 0, 0)).Move(0, 1.1f, 0.6f));
 
-        AddCornerPlant(parent, side: 1);
-        AddCornerPlant(parent, side: -1);
         AddBasket(parent, "Lab basket left", new Vector3(8.9f, 27, -0.5f), drop: 8.6f, 0xF7B6A8, 0xFFF2F6, phase: 0);
         AddBasket(parent, "Lab basket right", new Vector3(-9.2f, 27, -0.5f), drop: 8, 0xA9D8F0, 0xFFA8C4, phase: 0.4f);
         for (int bay = -1; bay <= 1; bay++)
@@ -41,15 +39,6 @@ internal static class LabFurnishings
     private static void AddBasket(Node parent, string name, Vector3 hook, float drop, Paint glaze, Paint petals, float phase) =>
         Add(parent, name, hook, () => Greenery.HangingBasket(drop, glaze, petals), shaded: false)
             .Playing(Clip.Loop("Swing", 5.5f).Sway(Clip.SELF, new Vector3(0, 5, 0.7f), phase: phase));
-
-    /// <summary>Big leaves that lean into the picture from beyond the front wall.</summary>
-    private static void AddCornerPlant(Node parent, float side)
-    {
-        var root = new Vector3(side * 17.2f, -0.6f, LabLayout.Room.Front + 2);
-        Node plant = Add(parent, "Lab corner plant", root, () => Greenery.Clump(LeafOutline.Heart, 0.45f).Scale(3.2f).Detail(1.4f));
-        plant.LocalEuler = new Vector3(0, 0, side * 14);
-        plant.Playing(Clip.Loop("Nod", 4.5f).Sway(Clip.SELF, new Vector3(1, 0, 1.5f)));
-    }
 
     private static Shape Experiment() =>
         Glassware.RoundFlask(0xFF8FC0).Scale(1.2f).Move(2.7f, 0) + Glassware.ConeFlask(0x7FE0A0).Move(1, 0, 0.2f)

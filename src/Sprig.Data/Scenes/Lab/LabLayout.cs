@@ -9,7 +9,7 @@ public static class LabLayout
     /// <summary>The drawn walls stand a little behind the ones that stop a plant, which leaves room for furniture.</summary>
     public const float DRAWN_HALF_WIDTH = 18.4f;
     public const float DRAWN_BACK = -8;
-    public const float DRAWN_FRONT = 16;
+    public const float DRAWN_FRONT = 19;
 
     /// <summary>Above this the walls are glass.</summary>
     public const float WALL_HEIGHT = 22.4f;
@@ -30,10 +30,7 @@ public static class LabLayout
     /// <summary>The pots stand on the floor, with nothing above them, and may be this wide.</summary>
     public const float POT_WIDTH = 2.7f;
 
-    public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 9.5f, Ceiling: 26);
-
-    /// <summary>The part of the plane z = 0 that the camera may show.</summary>
-    public static readonly Rect View = Rect.FromMinMax(new Vector2(-DRAWN_HALF_WIDTH, -4.45f), new Vector2(DRAWN_HALF_WIDTH, 28));
+    public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 8.7f, Ceiling: 26);
 
     /// <summary>The tops of a column's shelves, from the highest down.</summary>
     public static readonly float[] ShelfHeights = [14.6f, 8.8f, 3];
@@ -55,7 +52,7 @@ public static class LabLayout
     public static readonly Vector3[] SeedlingStarts = [new(-2.2f, 0, 2), new(2.2f, 0, 2.4f), new(-4, 0, 0.6f), new(4, 0, 1), new(-5, 0, 3)];
 
     /// <summary>The x and z of the open floor, clear of shelves and pots.</summary>
-    public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 8));
+    public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 7.65f));
 
     /// <summary>Where a fly can stand. The first, on the window sill, is in the opening view and within a plant's reach.</summary>
     public static readonly Vector3[] FlyPerches = [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];

@@ -3,19 +3,10 @@ namespace Sprig.Data;
 /// <summary>The lab: a sunny greenhouse with the five stations' doors on its shelves.</summary>
 public static class LabScene
 {
-    private static readonly CameraRig Rig = new()
-    {
-        Center = new Vector2(0, 6.6f),
-        Distance = 30,
-        Pitch = 5.5f,
-        LongFieldOfView = 48.5f,
-        Bounds = LabLayout.View,
-    };
-
     public static void Build(Node scene)
     {
         var kit = SceneKit.Gameplay(scene, SoundScene.Lab);
-        var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = Rig.Add(kit) });
+        var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = LabView.Rig().Add(kit) });
 
         AddScenery(scene);
         AddSunlitDust(scene);
@@ -50,6 +41,7 @@ public static class LabScene
         LabFloor.AddTo(scenery);
         LabGlazing.AddTo(scenery);
         LabFurnishings.AddTo(scenery);
+        LabFlowerBed.AddTo(scenery);
         LabClockArt.AddTo(scenery);
         CisternArt.AddTo(scenery);
         Outdoors.AddTo(scenery, z: -26);
