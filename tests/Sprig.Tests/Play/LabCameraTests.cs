@@ -9,9 +9,9 @@ public sealed class LabCameraTests
         var camera = Camera.Main!;
         Vector3 UnderFinger() => camera.ScreenPositionToPositionOnPlane(game.FingerPosition(), new Plane(Vector3.UnitZ, 0));
 
-        game.Press(game.At(0.5f, 0.8f));
+        game.Press(game.At(0.5f, 0.6f));
         var gripped = UnderFinger();
-        game.MoveTo(game.At(0.8f, 0.65f), seconds: 0.5f);
+        game.MoveTo(game.At(0.8f, 0.45f), seconds: 0.5f);
         game.Wait(0.2f);
         Near.Equal(gripped, UnderFinger(), 0.25f);
 
@@ -27,7 +27,7 @@ public sealed class LabCameraTests
     {
         using var game = InSettledLab();
         var home = game.View;
-        game.Swipe(game.At(0.5f, 0.85f), game.At(0.5f, 0.75f));
+        game.Swipe(game.At(0.5f, 0.62f), game.At(0.5f, 0.52f));
         float released = game.View.Y;
 
         float waited = game.WaitUntil(() => game.Lab.labCameraController.state == LabCameraController.State.Following);

@@ -26,8 +26,8 @@ public sealed partial class PlayedGame
     /// <summary>Drags the wall until the view is centred on a point, or as near as it goes. The finger stays down.</summary>
     public void PanLabTo(Vector2 center)
     {
-        // The middle window's upper panes hold nothing that takes a touch.
-        var grip = At(0.5f, 0.8f);
+        // The middle window's lower panes hold nothing that takes a touch.
+        var grip = At(0.5f, 0.6f);
         float pixelsPerUnit = Screen.Height / (2 * Camera.Main!.HalfSizeAt(View.Z).Y);
         var shift = (center - View.XY) * pixelsPerUnit;
         Press(grip);
