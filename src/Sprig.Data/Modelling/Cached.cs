@@ -15,7 +15,9 @@ public static class Cached
         return model.ToMesh(name);
     });
 
-    /// <summary>A texture of so many pixels, painted in a space from (0, 0) at its bottom left to (1, 1) unless the painter is framed.</summary>
+    /// <summary>
+    /// A texture of so many pixels, painted in a space from (0, 0) at its bottom left to (1, 1) unless the painter is framed.
+    /// </summary>
     public static Texture Texture(string name, int width, int height, Action<Painter> paint, bool repeats = false) => Get(name, () =>
     {
         var texture = Engine.Texture.Paint(width, height, canvas => paint(new Painter(canvas, width, height)));

@@ -11,7 +11,9 @@ public static class NodeModels
         return node;
     }
 
-    /// <summary>Makes a child that shows a model. The model is built once and found again by its name, which must be unique in the game.</summary>
+    /// <summary>
+    /// Makes a child that shows a model. The model is built once and found again by its name, which must be unique in the game.
+    /// </summary>
     public static Node AddModel(this Node parent, string name, Action<Model> build, Vector3 position = default, Material? material = null) =>
         parent.AddMesh(name, Cached.Mesh(name, build), position, material);
 

@@ -59,7 +59,8 @@ public sealed class LabCameraTests
         using var game = InSettledLab();
         var camera = game.Lab.labCameraController;
         var endings = new List<bool>();
-        void Visit(int door) => camera.QueueTemporaryCameraFollow(game.Lab.workStations[door].Node, 0.2f, onComplete: v => endings.Add(v.didComplete));
+        void Visit(int door) =>
+            camera.QueueTemporaryCameraFollow(game.Lab.workStations[door].Node, 0.2f, onComplete: v => endings.Add(v.didComplete));
 
         Visit(0);
         game.Wait(2.5f);

@@ -29,7 +29,8 @@ internal static class LabPictures
     private static Texture Doors()
     {
         using var game = PlayedGame.InLab();
-        return Sheet.Of(game.Lab.workStations.Select(door => (door.toolScene, Studio.Portrait(door.Node, new Shot(520, 560, Turn: 10)))), columns: 3);
+        return Sheet.Of(game.Lab.workStations.Select(door => (door.toolScene, Studio.Portrait(door.Node, new Shot(520, 560, Turn: 10)))),
+            columns: 3);
     }
 
     [Picture("lab-tour")]

@@ -30,7 +30,8 @@ public sealed record Ink
 
     /// <summary>A gradient from the middle of the figure to its edge.</summary>
     public static Ink Outward(params Ink[] stops) => Gradient(stops, (box, colors) => SKShader.CreateRadialGradient(
-        SKPoint.Empty, 0.5f, colors, null, SKShaderTileMode.Clamp, SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.MidX, box.MidY)));
+        SKPoint.Empty, 0.5f, colors, null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.MidX, box.MidY)));
 
     /// <summary>A pool of light or shade that fades to nothing at the figure's edge.</summary>
     public static Ink Glow(int rgb, float alpha = 1) =>

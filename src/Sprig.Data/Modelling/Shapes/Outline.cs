@@ -63,7 +63,8 @@ public sealed class Outline
     {
         float tip = length / 2, neck = tip - width * 0.6f, shaft = width * 0.18f;
         return Polygon(
-            new(-tip, -shaft), new(neck, -shaft), new(neck, -width / 2), new(tip, 0), new(neck, width / 2), new(neck, shaft), new(-tip, shaft));
+            new(-tip, -shaft), new(neck, -shaft), new(neck, -width / 2), new(tip, 0), new(neck, width / 2), new(neck, shaft),
+                new(-tip, shaft));
     }
 
     /// <summary>Lettering in the game's font, centred on x = 0 and standing on y = 0.</summary>

@@ -14,13 +14,17 @@ public sealed partial class Shape
         return make(along).Aim(forward, -back).Move(path.At(along));
     });
 
-    /// <summary>Copies in a level ring about the y axis, like a crown, leaning outward by <paramref name="tilt"/> with their fronts up.</summary>
+    /// <summary>
+    /// Copies in a level ring about the y axis, like a crown, leaning outward by <paramref name="tilt"/> with their fronts up.
+    /// </summary>
     /// <param name="phase">Turns the ring by this share of the gap between two copies.</param>
     /// <param name="jitter">From 0 to 1, how much the copies differ in size and lean.</param>
     public Shape Around(int count, float radius = 0, float tilt = 0, float phase = 0, float jitter = 0) =>
         Repeat(count, i => Jittered(i, jitter).Turn(x: -tilt).Move(0, 0, -radius).Turn(y: 360f * (i + phase) / count));
 
-    /// <summary>Copies in a ring that faces the viewer, like a sunflower's petals, leaning toward the viewer by <paramref name="tilt"/>.</summary>
+    /// <summary>
+    /// Copies in a ring that faces the viewer, like a sunflower's petals, leaning toward the viewer by <paramref name="tilt"/>.
+    /// </summary>
     public Shape Rosette(int count, float radius = 0, float tilt = 0, float phase = 0, float jitter = 0) =>
         Repeat(count, i => Jittered(i, jitter).Turn(x: tilt).Move(0, radius).Turn(z: 360f * (i + phase) / count));
 
@@ -34,7 +38,9 @@ public sealed partial class Shape
     /// <summary>Copies in a straight row about the origin.</summary>
     public Shape Row(int count, Vector3 step) => Repeat(count, i => Move(step * (i - (count - 1) / 2f)));
 
-    /// <summary>Copies of an item standing evenly all over this shape, or only <paramref name="where"/> allowed. The shape itself is left out.</summary>
+    /// <summary>
+    /// Copies of an item standing evenly all over this shape, or only <paramref name="where"/> allowed. The shape itself is left out.
+    /// </summary>
     public Shape Scatter(int count, Shape item, Func<SurfacePoint, bool>? where = null, float jitter = 0.4f, int seed = 1) =>
         Group(Places(count, where, seed).Select((place, i) => item.Jittered(i + seed, jitter).StandOn(place)));
 

@@ -14,7 +14,8 @@ internal static class LabFurnishings
         Add(parent, "Lab sill plants", new Vector3(0, LabWindow.Middle.Bottom, DRAWN_BACK + 0.8f), SillPlants);
         Add(parent, "Lab potting sill", new Vector3(LabWindow.Potting.X, LabWindow.Potting.Bottom, DRAWN_BACK + 0.8f), Cuttings);
         Add(parent, "Lab soil sacks", new Vector3(SHELF_X, 0, -5.6f), () =>
-            Furniture.Sack(0xE9CFA0).Scale(0.95f).Move(1.05f, 0) + Greenery.Pot().Scale(1.2f).Row(2, new Vector3(0, 0.4f, 0)).Move(-1.1f, 0.2f, 0.4f));
+            Furniture.Sack(0xE9CFA0).Scale(0.95f).Move(1.05f, 0)
+            + Greenery.Pot().Scale(1.2f).Row(2, new Vector3(0, 0.4f, 0)).Move(-1.1f, 0.2f, 0.4f));
         Add(parent, "Lab crate", new Vector3(-SHELF_X, 0, -5.4f), () =>
             Furniture.Crate(3.4f, 1.3f, 2) + Greenery.Sprout().Scale(0.85f).Row(3, new Vector3(1.05f, 0, 0)).Move(0, 1.1f, 0.6f));
 
@@ -27,9 +28,11 @@ internal static class LabFurnishings
     /// <summary>Books and a trailing plant, for the one shelf that has no door.</summary>
     public static void AddLibrary(Node shelf, Vector3 position) => Add(shelf, "Lab library", shelf.ToLocal(position), () =>
         Furniture.Books(0xF29C8A, 0xF7CF7C, 0x8FC4EC, 0xBFA8EA).Move(1, 0)
-        + (Greenery.Pot(Palette.Cream) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(1.4f).Move(0, 0.85f)).Scale(1.25f).Move(-1.2f, 0, 0.2f));
+        + (Greenery.Pot(Palette.Cream) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(1.4f).Move(0, 0.85f)).Scale(1.25f)
+            .Move(-1.2f, 0, 0.2f));
 
-    private static Node Add(Node parent, string name, Vector3 position, Func<Shape> shape, bool shaded = true) => parent.AddModel(name, model =>
+    private static Node Add(Node parent, string name, Vector3 position, Func<Shape> shape, bool shaded = true) =>
+        parent.AddModel(name, model =>
     {
         model.Detail = 0.72f;
         model.Occlusion = shaded ? 0.75f : 0;
@@ -49,7 +52,8 @@ internal static class LabFurnishings
         + (Greenery.Pot(0xF7DC94) + Shape.Stem(1.1f, 0.1f, 0.06f).Move(0, 0.8f).Painted(Palette.Leaf)
             + Greenery.Bloom(0xFFB4CC).Scale(1.2f).Move(0.1f, 2, 0.1f)).Scale(0.8f).Move(-1.2f, 0);
 
-    private static Shape Cuttings() => (Greenery.Pot(Palette.Cream) + Greenery.Sprout().Move(0, 0.85f)).Scale(0.8f).Row(2, new Vector3(3.2f, 0, 0));
+    private static Shape Cuttings() =>
+        (Greenery.Pot(Palette.Cream) + Greenery.Sprout().Move(0, 0.85f)).Scale(0.8f).Row(2, new Vector3(3.2f, 0, 0));
 
     private static Shape Bunting()
     {

@@ -14,7 +14,8 @@ internal static class LabGlazing
     public static void AddTo(Node parent)
     {
         foreach (var window in LabWindow.All)
-            Add(parent, $"Lab window at {window.X}", new Vector3(window.X, 0, DRAWN_BACK), () => window.IsRound ? Porthole(window) : Arched(window));
+            Add(parent, $"Lab window at {window.X}", new Vector3(window.X, 0, DRAWN_BACK),
+                () => window.IsRound ? Porthole(window) : Arched(window));
         Add(parent, "Lab roof", Vector3.Zero, Roof);
     }
 
@@ -26,7 +27,8 @@ internal static class LabGlazing
     }, position);
 
     private static Shape Porthole(LabWindow window) =>
-        (Shape.Ring(window.Radius, FRAME * 1.2f).Segments(36, 8) + Bar(Vector3.Zero, Vector3.Up * window.Radius).Rosette(4)).Move(0, window.Spring);
+        (Shape.Ring(window.Radius, FRAME * 1.2f).Segments(36, 8) + Bar(Vector3.Zero, Vector3.Up * window.Radius).Rosette(4))
+            .Move(0, window.Spring);
 
     private static Shape Arched(LabWindow window)
     {
@@ -42,10 +44,12 @@ internal static class LabGlazing
     private static Shape Roof()
     {
         float eaves = LabLayout.Room.Ceiling + 0.3f, half = DRAWN_HALF_WIDTH;
-        var rafter = Spline.Rounded(2.5f, new(0, WALL_HEIGHT, DRAWN_BACK), new(0, eaves + 0.6f, DRAWN_BACK), new(0, eaves + 1.2f, DRAWN_FRONT));
+        var rafter = Spline.Rounded(2.5f, new(0, WALL_HEIGHT, DRAWN_BACK), new(0, eaves + 0.6f, DRAWN_BACK),
+            new(0, eaves + 1.2f, DRAWN_FRONT));
         var rafters = Shape.Tube(rafter, _ => 0.2f, open: true).Row(10, new Vector3(BAY, 0, 0));
         var arches = Arch(BAY / 2, BAR, 12).Row(9, new Vector3(BAY, 0, 0)).Move(0, WALL_HEIGHT + 0.9f, DRAWN_BACK);
-        var purlins = Shape.Repeat(4, i => Bar(new(-half, 0, 0), new(half, 0, 0), 0.14f).Move(0, eaves + 0.55f + 0.13f * i, DRAWN_BACK + 2.5f + 5 * i));
+        var purlins = Shape.Repeat(4,
+            i => Bar(new(-half, 0, 0), new(half, 0, 0), 0.14f).Move(0, eaves + 0.55f + 0.13f * i, DRAWN_BACK + 2.5f + 5 * i));
         var plate = Bar(new(-half, WALL_HEIGHT, DRAWN_BACK), new(half, WALL_HEIGHT, DRAWN_BACK), 0.42f)
             + Bar(new(half, WALL_HEIGHT, DRAWN_BACK), new(half, WALL_HEIGHT, DRAWN_FRONT), 0.42f).Mirrored();
         var posts = Bar(new(half, WALL_HEIGHT, 0), new(half, eaves + 0.6f, 0), 0.16f).Row(4, new Vector3(0, 0, 5)).Move(0, 0, 2).Mirrored();

@@ -55,7 +55,8 @@ public static class LabLayout
     public static readonly Rect ToyArea = Rect.FromMinMax(new Vector2(-15, -0.5f), new Vector2(15, 7.65f));
 
     /// <summary>Where a fly can stand. The first, on the window sill, is in the opening view and within a plant's reach.</summary>
-    public static readonly Vector3[] FlyPerches = [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
+    public static readonly Vector3[] FlyPerches =
+        [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
 
     /// <summary>Open air that a fly can circle in.</summary>
     public static readonly Vector3[] FlyOrbits = [new(0, 8, 0), new(-13, 10, -2), new(13, 14, 0)];

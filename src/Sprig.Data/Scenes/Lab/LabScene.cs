@@ -47,7 +47,8 @@ public static class LabScene
         Outdoors.AddTo(scenery, z: -26);
     }
 
-    private static void AddSunlitDust(Node scene) => Spray.Of(Sprite.Glow).PerSecond(5).Life(5, 8).Size(0.2f, 0.42f).Speed(0.05f, 0.25f).Gravity(-0.02f)
+    private static void AddSunlitDust(Node scene) =>
+        Spray.Of(Sprite.Glow).PerSecond(5).Life(5, 8).Size(0.2f, 0.42f).Speed(0.05f, 0.25f).Gravity(-0.02f)
         .Colors(0xFFF6C8).From(EmitterShape.Box(new Vector3(32, 14, 8))).Shining().Playing()
         .With(dust => (dust.AlphaOverLife, dust.Sway) = (Curve.Smooth((0, 0), (0.4f, 0.7f), (1, 0)), 0.2f))
         .AddTo(scene, new Vector3(0, 9, 0));
@@ -64,7 +65,11 @@ public static class LabScene
     private static AppContentSelector AddSnippets(Node scene)
     {
         Node node = scene.AddChild("Ambience snippets");
-        var snippets = node.Add(new AmbienceSnippetsContent { contentType = AppContentSelectorEnum.VIMO_SPRIG_UPDATE, effects = LabSounds.Snippets });
+        var snippets = node.Add(new AmbienceSnippetsContent
+        {
+            contentType = AppContentSelectorEnum.VIMO_SPRIG_UPDATE,
+            effects = LabSounds.Snippets,
+        });
         return node.Add(new AppContentSelector { contents = [snippets] });
     }
 }

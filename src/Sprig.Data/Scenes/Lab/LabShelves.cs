@@ -25,7 +25,8 @@ internal static class LabShelves
     {
         const float HALF_WIDTH = 2.3f, HALF_DEPTH = 1.4f;
         var surface = Data.Room.AddPlatform(
-            scene, "Can shelf surface", CanShelf - new Vector3(HALF_WIDTH, BOARD, HALF_DEPTH), CanShelf + new Vector3(HALF_WIDTH, 0, HALF_DEPTH));
+            scene, "Can shelf surface", CanShelf - new Vector3(HALF_WIDTH, BOARD, HALF_DEPTH),
+                CanShelf + new Vector3(HALF_WIDTH, 0, HALF_DEPTH));
 
         Node swing = scene.AddModel("Can shelf", model =>
         {
@@ -36,7 +37,14 @@ internal static class LabShelves
             model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Detail(1.5f).Move(0, -0.21f), Palette.Honey);
             model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(2.05f, -0.5f, -1)).Mirrored(), Palette.Rope);
         }, CanShelf);
-        return swing.Add(new LabShelf { rotationPivot = swing, collider = surface, landRotation = 1, pressRotation = 0.6f, shakeRotation = 0.8f });
+        return swing.Add(new LabShelf
+        {
+            rotationPivot = swing,
+            collider = surface,
+            landRotation = 1,
+            pressRotation = 0.6f,
+            shakeRotation = 0.8f,
+        });
     }
 
     private static LabShelf AddWallShelf(Node shelves, Node surfaces, int index)
@@ -56,6 +64,12 @@ internal static class LabShelves
             model.Occlusion = 0.5f;
             model.Add(Furniture.Shelf(SHELF_WIDTH, DEPTH));
         }, -hinge);
-        return pivot.Add(new LabShelf { rotationPivot = pivot, collider = surface, landRotation = 2.5f * outward, pressRotation = 2 * outward });
+        return pivot.Add(new LabShelf
+        {
+            rotationPivot = pivot,
+            collider = surface,
+            landRotation = 2.5f * outward,
+            pressRotation = 2 * outward,
+        });
     }
 }

@@ -24,7 +24,8 @@ internal static class LabWalls
         parent.AddModel("Lab side walls", model =>
         {
             model.Occlusion = 0;
-            model.Add(Shape.Panel(SIDE_LENGTH, WALL_HEIGHT).Turn(y: 90).Move(-DRAWN_HALF_WIDTH, WALL_HEIGHT / 2, DRAWN_BACK + SIDE_LENGTH / 2).Mirrored());
+            model.Add(Shape.Panel(SIDE_LENGTH, WALL_HEIGHT).Turn(y: 90)
+                .Move(-DRAWN_HALF_WIDTH, WALL_HEIGHT / 2, DRAWN_BACK + SIDE_LENGTH / 2).Mirrored());
         }, material: side);
     }
 
@@ -34,7 +35,8 @@ internal static class LabWalls
         PaintPaperAndTiles(p);
         foreach (var window in LabWindow.All)
         {
-            p.Oval(window.X, (window.Bottom + window.Top) / 2, window.Width * 1.5f, (window.Top - window.Bottom) * 0.85f, Ink.Glow(0xFFFBD6, 0.5f));
+            p.Oval(window.X, (window.Bottom + window.Top) / 2, window.Width * 1.5f, (window.Top - window.Bottom) * 0.85f,
+                Ink.Glow(0xFFFBD6, 0.5f));
             p.Stroke(window.Opening.Move(-0.15f, -0.25f), 0.9f, Ink.Hex(SHADE, 0.22f).Blurred(0.5f));
         }
 
@@ -106,9 +108,11 @@ internal static class LabWalls
     }
 
     private static void PaintShelfShade(Painter p, Vector3 shelf) =>
-        p.Box(shelf.X - 0.25f, shelf.Y - 1.1f, SHELF_WIDTH, 1.7f, Ink.Upward(Ink.Hex(SHADE, 0.05f), Ink.Hex(SHADE, 0.42f)).Blurred(0.5f), 0.5f);
+        p.Box(shelf.X - 0.25f, shelf.Y - 1.1f, SHELF_WIDTH, 1.7f, Ink.Upward(Ink.Hex(SHADE, 0.05f), Ink.Hex(SHADE, 0.42f)).Blurred(0.5f),
+            0.5f);
 
-    private static void PaintCornerShade(Painter p, float x) => p.Box(x, WALL_HEIGHT / 2, 1.4f, 2 * WALL_HEIGHT, Ink.Hex(SHADE, 0.25f).Blurred(1.3f));
+    private static void PaintCornerShade(Painter p, float x) =>
+        p.Box(x, WALL_HEIGHT / 2, 1.4f, 2 * WALL_HEIGHT, Ink.Hex(SHADE, 0.25f).Blurred(1.3f));
 
     private static void PaintClimber(Painter p, float x, float height, int seed)
     {
@@ -119,7 +123,8 @@ internal static class LabWalls
         {
             var at = At(i * 0.55f);
             var green = i % 3 == 0 ? Ink.Upward(0x3F9F78, 0x62BE80) : Ink.Upward(0x55B472, 0x93D878);
-            p.At(at.X, at.Y, () => PaintLeaf(p, green), (i % 2 == 0 ? 55 : -55) + 20 * Shape.Wobble(i + seed), 0.85f + 0.2f * Shape.Wobble(i + 9));
+            p.At(at.X, at.Y, () => PaintLeaf(p, green), (i % 2 == 0 ? 55 : -55) + 20 * Shape.Wobble(i + seed),
+                0.85f + 0.2f * Shape.Wobble(i + 9));
         }
     }
 

@@ -28,7 +28,8 @@ public static class Furniture
     {
         float height = 1.9f + 0.3f * Shape.Wobble(i + 4);
         var label = Shape.Panel(0.3f, 0.12f).Row(2, new Vector3(0, 0.26f, 0)).Move(0, height * 0.72f, 0.71f).Painted(0xFFF0C4);
-        return (Shape.Box(0.5f, height, 1.4f, 0.1f).Move(0, height / 2).Painted(covers[i]) + label).Move((i - (covers.Length - 1) / 2f) * 0.52f, 0);
+        return (Shape.Box(0.5f, height, 1.4f, 0.1f).Move(0, height / 2).Painted(covers[i]) + label)
+            .Move((i - (covers.Length - 1) / 2f) * 0.52f, 0);
     });
 
     /// <summary>An open sack of soil with a leaf printed on it, two units tall.</summary>

@@ -6,7 +6,8 @@ public static class Glassware
     private static readonly Paint Glass = Paint.Hex(0xE4F8F6).Glossy().Glowing(0.25f);
 
     public static Shape RoundFlask(Paint liquid) =>
-        Filled(Shape.Lathe([new(0, 0), new(0.55f, 0.1f), new(0.78f, 0.7f), new(0.3f, 1.42f), new(0.22f, 2.1f)]), liquid, 0.56f) + Cork(2.05f, 0.25f);
+        Filled(Shape.Lathe([new(0, 0), new(0.55f, 0.1f), new(0.78f, 0.7f), new(0.3f, 1.42f), new(0.22f, 2.1f)]), liquid, 0.56f)
+        + Cork(2.05f, 0.25f);
 
     public static Shape ConeFlask(Paint liquid) =>
         Filled(Shape.Turned([new(0, 0), new(0.9f, 0), new(0.22f, 1.35f), new(0.22f, 1.9f)], 0.3f), liquid, 0.55f) + Cork(1.85f, 0.25f);
@@ -26,7 +27,9 @@ public static class Glassware
                 .Move((i - (liquids.Length - 1) / 2f) * PITCH, 0));
     }
 
-    private static Shape Filled(Shape vessel, Paint liquid, float level) => vessel.Painted(Glass.WithBand(0, level, liquid.Glossy().Glowing(0.2f)));
+    private static Shape Filled(Shape vessel, Paint liquid, float level) =>
+        vessel.Painted(Glass.WithBand(0, level, liquid.Glossy().Glowing(0.2f)));
 
-    private static Shape Cork(float height, float radius) => Shape.Cylinder(radius * 0.92f, 0.3f, 0.1f, radius * 1.1f).Move(0, height).Painted(0xC98A56);
+    private static Shape Cork(float height, float radius) =>
+        Shape.Cylinder(radius * 0.92f, 0.3f, 0.1f, radius * 1.1f).Move(0, height).Painted(0xC98A56);
 }

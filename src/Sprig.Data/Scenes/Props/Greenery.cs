@@ -12,7 +12,8 @@ public static class Greenery
     /// <summary>Two seed leaves on a stalk, one unit tall.</summary>
     public static Shape Sprout() =>
         (Shape.Tube(Spline.Arc(0.55f, 0), _ => 0.07f, open: true)
-            + Shape.Leaf(0.7f, 0.45f, -0.3f, LeafOutline.Oval).Turn(z: 52).Move(0, 0.48f).Mirrored()).Painted(Paint.Upward(0x4DB84A, 0xA6E64E));
+            + Shape.Leaf(0.7f, 0.45f, -0.3f, LeafOutline.Oval).Turn(z: 52).Move(0, 0.48f).Mirrored())
+                .Painted(Paint.Upward(0x4DB84A, 0xA6E64E));
 
     /// <summary>A clump of big arching leaves, about one unit tall.</summary>
     public static Shape Clump(LeafOutline outline = LeafOutline.Pointed, float width = 0.36f) =>
@@ -37,7 +38,8 @@ public static class Greenery
 
     /// <summary>A small bloom that faces the viewer, one unit across.</summary>
     public static Shape Bloom(Paint petals) =>
-        Shape.Petal(0.5f, 0.4f).Rosette(5, 0.03f, tilt: 8).Painted(petals) + Shape.Dome(0.15f, 0.14f).Turn(x: 90).Move(0, 0, 0.05f).Painted(0xFFD23C);
+        Shape.Petal(0.5f, 0.4f).Rosette(5, 0.03f, tilt: 8).Painted(petals)
+        + Shape.Dome(0.15f, 0.14f).Turn(x: 90).Move(0, 0, 0.05f).Painted(0xFFD23C);
 
     /// <summary>A basket of trailing ivy that hangs this far below the origin.</summary>
     public static Shape HangingBasket(float drop, Paint glaze, Paint petals)

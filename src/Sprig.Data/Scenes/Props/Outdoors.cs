@@ -8,7 +8,8 @@ public static class Outdoors
     private const float TOP = 50;
 
     private static readonly (float X, float Y, float Size)[] Clouds =
-        [(0.5f, 15.5f, 1), (-2, 21.5f, 0.75f), (-14, 15, 0.9f), (14, 14.5f, 1.1f), (18, 22, 0.8f), (-9, 31, 1.5f), (9, 34, 1.3f), (22, 30, 1.2f), (-22, 35, 1.4f)];
+        [(0.5f, 15.5f, 1), (-2, 21.5f, 0.75f), (-14, 15, 0.9f), (14, 14.5f, 1.1f), (18, 22, 0.8f), (-9, 31, 1.5f), (9, 34, 1.3f),
+            (22, 30, 1.2f), (-22, 35, 1.4f)];
 
     /// <summary>Put it well behind the wall, so that it shifts as the camera moves. The hills lie between y = 0 and 10.</summary>
     public static Node AddTo(Node parent, float z)
@@ -39,7 +40,8 @@ public static class Outdoors
         PaintHills(p, 7.2f, 1.1f, 2.4f, Ink.Upward(0x8ED188, 0xA6DD8E, 0xBFE896), trees: 19);
         PaintHills(p, 4.6f, 0.8f, 4.1f, Ink.Upward(0x62BC6C, 0x7BCB6E, 0xA2DE72), trees: 0);
         for (int i = 0; i < 260; i++)
-            p.Circle(HALF_WIDTH * Shape.Wobble(2 * i), 1 + 2.7f * Shape.Wobble(2 * i + 1), 0.13f, i % 3 == 0 ? 0xFFB8CF : i % 3 == 1 ? 0xFFF6E0 : 0xFFE070);
+            p.Circle(HALF_WIDTH * Shape.Wobble(2 * i), 1 + 2.7f * Shape.Wobble(2 * i + 1), 0.13f,
+                i % 3 == 0 ? 0xFFB8CF : i % 3 == 1 ? 0xFFF6E0 : 0xFFE070);
     }
 
     private static void PaintHills(Painter p, float level, float swell, float phase, Ink ink, int trees = 0)
@@ -59,7 +61,8 @@ public static class Outdoors
     {
         var crown = blossom ? Ink.Upward(0xF7AFC4, 0xFFDDE4) : Ink.Upward(0x62BA84, 0x9FDD86);
         p.Box(0, 0.5f, 0.26f, 1.2f, 0xB98F72, 0.1f);
-        p.Fill(Outline.Circle(0.62f).Move(-0.45f, 1.35f) + Outline.Circle(0.62f).Move(0.45f, 1.35f) + Outline.Circle(0.7f).Move(0, 1.95f), crown);
+        p.Fill(Outline.Circle(0.62f).Move(-0.45f, 1.35f) + Outline.Circle(0.62f).Move(0.45f, 1.35f)
+            + Outline.Circle(0.7f).Move(0, 1.95f), crown);
     }
 
     private static void PaintCloud(Painter p)

@@ -48,5 +48,6 @@ public sealed class AspectRatioFOV : Component
             Setup();
     }
 
-    private float AspectOf(ScreenAspectReference screen) => mode == Mode.LANDSCAPE ? screen.width / screen.height : screen.height / screen.width;
+    private float AspectOf(ScreenAspectReference screen) =>
+        mode == Mode.LANDSCAPE ? screen.width / screen.height : screen.height / screen.width;
 }

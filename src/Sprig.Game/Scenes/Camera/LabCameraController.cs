@@ -100,7 +100,9 @@ public sealed class LabCameraController : UpdateManagedBehaviour, ITouchReceiver
 
     public bool IsTemporaryFollowing() => _state == State.TemporaryFollowing;
 
-    /// <summary>Queues a visit. It starts once the camera is following; a pan, a stall or a forced follow during it drops all visits.</summary>
+    /// <summary>
+    /// Queues a visit. It starts once the camera is following; a pan, a stall or a forced follow during it drops all visits.
+    /// </summary>
     public void QueueTemporaryCameraFollow(
         Node transform, float duration, Vector2? offset = null, float zOffset = 0, OnTemporaryFollowEvent? onComplete = null,
         OnTemporaryFollowEvent? onReachedTarget = null)

@@ -98,5 +98,6 @@ public sealed class LabController : SceneController, ITickable
         _plantsTouchProxy?.Destroy();
     }
 
-    private void QueueNextSnippet() => _nextMusicQueue = Clock.Now + Rng.Range(MIN_TIME_BETWEEN_MUSIC_SNIPPETS, MAX_TIME_BETWEEN_MUSIC_SNIPPETS);
+    private void QueueNextSnippet() =>
+        _nextMusicQueue = Clock.Now + Rng.Range(MIN_TIME_BETWEEN_MUSIC_SNIPPETS, MAX_TIME_BETWEEN_MUSIC_SNIPPETS);
 }

@@ -103,7 +103,8 @@ public sealed class TutorialManager : ITickable, ITouchReceiver
         foreach (var (index, door) in lab.workStations.Index())
         {
             camera.QueueTemporaryCameraFollow(
-                door.Node, VISIT_SECONDS, zOffset: RandomCloseness, onReachedTarget: _ => BounceWorkstationAndPlayPresentationSound(door, index));
+                door.Node, VISIT_SECONDS, zOffset: RandomCloseness, onReachedTarget: _ =>
+                    BounceWorkstationAndPlayPresentationSound(door, index));
         }
 
         camera.QueueTemporaryCameraFollow(lab.wateringCan.Node, VISIT_SECONDS, zOffset: RandomCloseness);

@@ -28,7 +28,8 @@ public sealed class ModellingTests
         var mesh = new Model { Detail = 2 }.Add(shape.Move(3, 4, 5)).ToMesh();
         var faces = mesh.Triangles.Chunk(3).Select(corners => (
             Corner: mesh.Positions[corners[0]],
-            Area: Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]),
+            Area: Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]],
+                mesh.Positions[corners[2]] - mesh.Positions[corners[0]]),
             Normal: mesh.Normals[corners[0]] + mesh.Normals[corners[1]] + mesh.Normals[corners[2]])).ToArray();
 
         Assert.InRange(faces.Sum(face => Vector3.Dot(face.Corner, face.Area)) / 6, volume * 0.85f, volume * 1.05f);

@@ -33,10 +33,12 @@ internal static class CloningDoor
 
     private static Shape Hose()
     {
-        var path = Spline.Rounded(0.55f, new(1.15f, 3.2f, 0), new(1.15f, 4.05f, 0), new(0, 4.05f, 0.2f), new(0, 3.15f, 0.4f), new(-1.85f, 3.15f, 0.4f));
+        var path = Spline.Rounded(0.55f, new(1.15f, 3.2f, 0), new(1.15f, 4.05f, 0), new(0, 4.05f, 0.2f), new(0, 3.15f, 0.4f),
+            new(-1.85f, 3.15f, 0.4f));
         var nozzle = Shape.Cylinder(0.27f, 0.4f, 0.07f, 0.1f).Segments(8, 4).Painted(Palette.Coral)
             + Shape.Ellipsoid(0.1f, 0.15f, 0.1f).Move(0, -0.25f).Painted(Paint.Hex(0x4FC3FF).Glossy());
-        return Shape.Tube(path, 0.19f).Painted(Palette.Brass) + nozzle.Row(3, new Vector3(SPACING * 0.85f, 0, 0)).Move(BED_X - 0.2f, 2.62f, 0.4f);
+        return Shape.Tube(path, 0.19f).Painted(Palette.Brass)
+            + nozzle.Row(3, new Vector3(SPACING * 0.85f, 0, 0)).Move(BED_X - 0.2f, 2.62f, 0.4f);
     }
 
     private static Shape Bed() =>

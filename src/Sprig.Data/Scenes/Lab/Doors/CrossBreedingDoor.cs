@@ -28,5 +28,6 @@ internal static class CrossBreedingDoor
 
     private static Shape Funnel() =>
         (Shape.Tube([new(1.1f, 1.3f, 0), new(1.7f, 1.6f, 0), new(1.5f, 2.6f, 0)], 0.16f)
-            + Shape.Turned([new(0.16f, 2.45f), new(0.68f, 3.15f), new(0.68f, 3.35f), new(0, 3.3f)], 0.1f).Move(1.42f, 0)).Painted(Palette.Brass);
+            + Shape.Turned([new(0.16f, 2.45f), new(0.68f, 3.15f), new(0.68f, 3.35f), new(0, 3.3f)], 0.1f).Move(1.42f, 0))
+                .Painted(Palette.Brass);
 }

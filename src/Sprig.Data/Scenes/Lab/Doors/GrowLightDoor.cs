@@ -19,7 +19,8 @@ internal static class GrowLightDoor
 
     private static Shape Stand() =>
         Shape.Cylinder(1.85f, 0.5f, 0.22f, 1.7f).Scale(1, 1, 0.65f).Painted(Violet)
-        + Shape.Tube([new(-1.3f, 0.4f, -0.3f), new(-1.75f, 2.4f, -0.3f), new(-1.2f, 4, -0.2f), new(0.1f, 4.15f, 0)], 0.16f).Painted(Palette.Brass)
+        + Shape.Tube([new(-1.3f, 0.4f, -0.3f), new(-1.75f, 2.4f, -0.3f), new(-1.2f, 4, -0.2f), new(0.1f, 4.15f, 0)], 0.16f)
+            .Painted(Palette.Brass)
         + Greenery.Pot().Scale(1, 0.8f, 1).Move(0.35f, 0.45f, 0.1f)
         + Shape.Rod(new(-0.9f, 0.45f, 0.6f), new(-1.05f, 1.15f, 0.8f), 0.07f).Painted(Palette.Cream)
         + Shape.Ball(0.26f).Move(-1.07f, 1.25f, 0.82f).Painted(Palette.Coral);

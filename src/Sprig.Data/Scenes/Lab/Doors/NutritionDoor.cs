@@ -32,7 +32,8 @@ internal static class NutritionDoor
 
     private static Shape Bottle(Paint feed, Outline badge) =>
         Shape.Turned([new(0.3f, 0), new(0.6f, 0), new(0.6f, 1.45f), new(0.3f, 1.85f)], 0.25f).Painted(feed.Glossy())
-        + Shape.Turned([new(0.4f, 1.75f), new(0.4f, 2.1f), new(0.14f, 2.2f), new(0.1f, 2.55f), new(0, 2.55f)], 0.07f).Detail(0.8f).Painted(Palette.Cream)
+        + Shape.Turned([new(0.4f, 1.75f), new(0.4f, 2.1f), new(0.14f, 2.2f), new(0.1f, 2.55f), new(0, 2.55f)], 0.07f).Detail(0.8f)
+            .Painted(Palette.Cream)
         + Shape.Dome(0.38f, 0.1f).Segments(14, 2).Turn(x: 90).Move(0, 0.8f, 0.6f).Painted(Palette.Cream.Glowing(0.4f))
         + Shape.Face(badge).Move(0, 0.8f, 0.72f).Painted(feed.Even());
 

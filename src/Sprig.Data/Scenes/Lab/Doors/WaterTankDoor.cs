@@ -21,20 +21,24 @@ internal static class WaterTankDoor
     }
 
     private static Shape Tank() =>
-        Shape.Box(3.3f, WATER_LEVEL - 0.2f, 1.9f, 0.3f).Move(0, WATER_LEVEL / 2 + 0.2f).Painted(Paint.Upward(0x1478E0, 0x4FD0FA).Glossy().Glowing(0.35f))
+        Shape.Box(3.3f, WATER_LEVEL - 0.2f, 1.9f, 0.3f).Move(0, WATER_LEVEL / 2 + 0.2f)
+            .Painted(Paint.Upward(0x1478E0, 0x4FD0FA).Glossy().Glowing(0.35f))
         + Shape.Box(3.7f, 0.5f, 2.25f, 0.22f).Detail(1.2f).Move(0, 0.25f).Painted(Palette.Coral)
-        + Shape.Tube(Spline.Rounded(0.35f, Corner(0, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1), Corner(-1, -1), Corner(0, -1)), _ => 0.17f, open: true)
+        + Shape.Tube(Spline.Rounded(0.35f, Corner(0, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1), Corner(-1, -1), Corner(0, -1)),
+            _ => 0.17f, open: true)
             .Painted(Palette.Coral)
         + Shape.Leaf(1.2f, 0.26f, 0, ruffles: 1).Fan(3, 40, outerScale: 0.7f).Move(1, 0.45f, 0.98f).Painted(Paint.Along(0x2FBF8F, 0x9BF0A0));
 
     private static Vector3 Corner(float x, float z) => new(1.64f * x, WATER_LEVEL + 0.1f, 0.95f * z);
 
     private static Shape Tap() =>
-        (Shape.Tube(Spline.Rounded(0.6f, new(-1.65f, 2.2f, -0.2f), new(-1.65f, 4, -0.2f), new(-0.45f, 4, 0), new(-0.45f, 3.5f, 0)), _ => 0.2f, open: true)
+        (Shape.Tube(Spline.Rounded(0.6f, new(-1.65f, 2.2f, -0.2f), new(-1.65f, 4, -0.2f), new(-0.45f, 4, 0), new(-0.45f, 3.5f, 0)),
+            _ => 0.2f, open: true)
             + Shape.Cylinder(0.34f, 0.3f, 0.1f, 0.26f).Move(-0.45f, 3.3f)).Painted(Palette.Brass);
 
     private static Shape Duck() =>
-        (Shape.Ellipsoid(0.58f, 0.4f, 0.42f) + Shape.Ball(0.34f).Move(-0.27f, 0.55f, 0.05f) + Shape.Dome(0.2f, 0.45f).Turn(z: -50).Move(0.35f, 0.1f))
+        (Shape.Ellipsoid(0.58f, 0.4f, 0.42f) + Shape.Ball(0.34f).Move(-0.27f, 0.55f, 0.05f)
+        + Shape.Dome(0.2f, 0.45f).Turn(z: -50).Move(0.35f, 0.1f))
             .Painted(Paint.Upward(0xFFC21F, 0xFFE54A).Glossy(0.7f))
         + Shape.Ellipsoid(0.2f, 0.08f, 0.16f).Move(-0.62f, 0.5f, 0.12f).Painted(0xFF7A2E)
         + Shape.Ball(0.06f).Move(-0.36f, 0.65f, 0.34f).Painted(0x3A2440);
