@@ -47,6 +47,7 @@ public static class UpdatePriorities
         // Toys and critters.
 
         // Seedlings, pots and watering.
+        typeof(SeedlingManager),
 
         // Evolution.
         typeof(Seed),

@@ -19,7 +19,7 @@ public static class LabScene
             chartOpener = ChartOpenerArt.AddTo(kit, across: 0.5f),
             workStations = LabDoors.AddTo(shelves),
             wateringCan = WateringCanArt.AddTo(LabShelves.AddCanShelf(scene)),
-            seedlingManager = new SeedlingManager(),
+            seedlingManager = SeedlingFlock.AddTo(scene),
             tutorialManager = Tour(),
             musicSnippetsSelector = AddSnippets(scene),
         });

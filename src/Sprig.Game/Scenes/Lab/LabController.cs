@@ -55,7 +55,8 @@ public sealed class LabController : SceneController, ITickable
         labCameraController.SetFixedCameraFollow(plant.Node);
         labCameraController.ForceFollow(0);
 
-        allPlants = [plant, .. seedlingManager.seedlings];
+        seedlingManager.Init(plant);
+        allPlants = [plant, .. seedlingManager.GetSeedlings()];
         _plantsTouchProxy = new PlantsTouchProxy(allPlants);
         vicinityGraph = new VicinityGraph();
         vicinityGraph.Init(allPlants);
@@ -95,6 +96,7 @@ public sealed class LabController : SceneController, ITickable
     {
         base.Destroy();
         vicinityGraph?.Destroy();
+        seedlingManager.Destroy();
         _plantsTouchProxy?.Destroy();
     }
 

@@ -16,7 +16,7 @@ internal sealed class FlowerSeedling : Seedling
         rig.Head.Add(Shape.Ellipsoid(0.66f, 0.62f, 0.56f).Segments(15, 9).Move(0, 1.2f), Skin);
         rig.Head.Face(y: 1.3f, eyes: 0.46f, mouth: 0.38f);
 
-        var bonnet = Shape.Petal(0.7f, 0.52f, curl: 0.5f).Segments(4, 5).Fan(5, 170, radius: 0.45f, outerScale: 0.85f);
+        var bonnet = Shape.Petal(0.82f, 0.64f, curl: 0.5f).Segments(4, 6).Fan(5, 165, radius: 0.3f, outerScale: 0.85f);
         rig.Head.AddSpringy(bonnet.Move(0, 1.24f, -0.08f), Brights, pieces: 5, floppy: 0.45f);
         rig.Arms(rig.Head, Shape.Leaf(0.52f, 0.3f).Segments(4, 3), Greens, shoulder: new(0.44f, 0.84f, 0.1f), raise: -15);
     }
