@@ -54,7 +54,13 @@ public static class UpdatePriorities
         typeof(SeedTouchReceiver),
         typeof(EvolutionFlowFadeOutRenderers),
 
-        // Water tank.
+        // Water tank: the water, then the hose that pours into it.
+        typeof(WaterSimmulator),
+        typeof(WaterTank),
+        typeof(WaterTankHoseRope),
+        typeof(WaterTankHose),
+        typeof(WaterTankObjectManipulator),
+        typeof(WaterTankEvolutionFlowHandler),
 
         // Nutrition.
 

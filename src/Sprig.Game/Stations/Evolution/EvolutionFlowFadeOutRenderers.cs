@@ -1,7 +1,7 @@
 namespace Sprig.Game;
 
 /// <summary>Shows some renderers, and fades them along, while an evolution's white mask clears.</summary>
-public sealed class EvolutionFlowFadeOutRenderers : UpdateManagedBehaviour, ISetuppable
+public class EvolutionFlowFadeOutRenderers : UpdateManagedBehaviour, ISetuppable
 {
     public string fadePropertyName = "_Fade";
     public required Renderer[] affectedRenderers;
@@ -9,7 +9,7 @@ public sealed class EvolutionFlowFadeOutRenderers : UpdateManagedBehaviour, ISet
 
     private ShaderId _propertyId;
 
-    public void Setup()
+    public virtual void Setup()
     {
         _propertyId = fadePropertyName;
         if (EvolutionManager.Instance is not { } evolution)
