@@ -20,6 +20,7 @@ public static class GameContent
         catalog.AddScene("LoaderScene", LoaderScene.Build);
         catalog.AddScene(SceneController.LAB_SCENE, LabScene.Build);
         catalog.AddScene(SceneController.CHART_SCENE, ChartScene.Build);
+        catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -39,6 +40,7 @@ public static class GameContent
         catalog.AddWarmUp(LabScene.WarmUp);
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         catalog.AddWarmUp(EvolutionRig.WarmUp);
+        catalog.AddWarmUp(WaterTankScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }
