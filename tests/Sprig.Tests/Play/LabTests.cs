@@ -80,6 +80,28 @@ public sealed class LabTests
     }
 
     [Fact]
+    public void A_door_leads_to_its_station_and_the_way_back_starts_close_over_a_plant_that_does_not_greet_again()
+    {
+        using var game = PlayedGame.InLab();
+        Assert.Contains("callFlowerLily", game.SoundsDuring(() => game.Wait(2)));
+        float labDepth = game.View.Z;
+
+        Assert.Contains("labSelectStation", game.SoundsDuring(() => { game.Tap(game.OnDoor(StationScenes.WATER_TANK)); game.Step(2); }));
+        game.WaitForScene(StationScenes.WATER_TANK);
+        game.Step(2);
+        float arrival = game.View.Z;
+        game.Wait(2);
+        Assert.Equal(10, arrival - game.View.Z, 0.5f);
+
+        game.TapBack();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.Step(2);
+        Assert.Equal(labDepth - 10, game.View.Z, 0.2f);
+        Assert.DoesNotContain("callFlowerLily", game.SoundsDuring(() => game.Wait(3)));
+        Assert.Equal(labDepth, game.View.Z, 0.01f);
+    }
+
+    [Fact]
     public void A_door_whose_touch_is_cancelled_stays_shut()
     {
         using var game = PlayedGame.InLab();

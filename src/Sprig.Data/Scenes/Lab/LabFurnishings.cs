@@ -33,11 +33,11 @@ internal static class LabFurnishings
 
     private static Node Add(Node parent, string name, Vector3 position, Func<Shape> shape, bool shaded = true) =>
         parent.AddModel(name, model =>
-    {
-        model.Detail = 0.72f;
-        model.Occlusion = shaded ? 0.75f : 0;
-        model.Add(shape());
-    }, position);
+        {
+            model.Detail = 0.72f;
+            model.Occlusion = shaded ? 0.75f : 0;
+            model.Add(shape());
+        }, position);
 
     private static void AddBasket(Node parent, string name, Vector3 hook, float drop, Paint glaze, Paint petals, float phase) =>
         Add(parent, name, hook, () => Greenery.HangingBasket(drop, glaze, petals), shaded: false)
