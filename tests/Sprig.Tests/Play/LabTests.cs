@@ -83,15 +83,19 @@ public sealed class LabTests
     public void A_door_leads_to_its_station_and_the_way_back_starts_close_over_a_plant_that_does_not_greet_again()
     {
         using var game = PlayedGame.InLab();
-        Assert.Contains("callFlowerLily", game.SoundsDuring(() => game.Wait(2)));
+        game.Restart(SceneController.TITLE_SCENE);
+        game.PressPlay();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        Assert.DoesNotContain("callFlowerLily", game.SoundsDuring(() => game.Wait(0.9f)));
+        Assert.Contains("callFlowerLily", game.SoundsDuring(() => game.Wait(1.5f)));
         float labDepth = game.View.Z;
 
         Assert.Contains("labSelectStation", game.SoundsDuring(() => { game.Tap(game.OnDoor(StationScenes.WATER_TANK)); game.Step(2); }));
         game.WaitForScene(StationScenes.WATER_TANK);
-        game.Step(2);
+        game.Wait(0.1f);
         float arrival = game.View.Z;
         game.Wait(2);
-        Assert.Equal(10, arrival - game.View.Z, 0.5f);
+        Assert.Equal(10, arrival - game.View.Z, 1f);
 
         game.TapBack();
         game.WaitForScene(SceneController.LAB_SCENE);

@@ -7,13 +7,18 @@ internal static class LabBench
     private static void Lab(BenchRun run)
     {
         using var game = PlayedGame.InLab();
-        run.Measure(game, () =>
-        {
-            game.LiftPlant(game.At(0.5f, 0.6f));
-            game.MoveTo(game.At(0.3f, 0.5f), seconds: 1);
-            game.MoveTo(game.At(0.7f, 0.5f), seconds: 1);
-            game.Release();
-            game.Wait(3);
-        });
+
+        // Once unmeasured, so that the figures leave out compiling the code of a first lift and landing.
+        CarryAndDrop(game);
+        run.Measure(game, () => CarryAndDrop(game));
+    }
+
+    private static void CarryAndDrop(PlayedGame game)
+    {
+        game.LiftPlant(game.At(0.5f, 0.6f));
+        game.MoveTo(game.At(0.3f, 0.5f), seconds: 1);
+        game.MoveTo(game.At(0.7f, 0.5f), seconds: 1);
+        game.Release();
+        game.Wait(3);
     }
 }

@@ -33,10 +33,10 @@ internal static class LabFlowerBed
     {
         var outline = variety == 1 ? LeafOutline.Oval : LeafOutline.Pointed;
         float lean = 0.18f * (variety - 1);
-        model.Detail = 1.2f;
+        model.Detail = 0.95f;
         model.Occlusion = 0.6f;
         model.Add(Shape.Leaf(1.05f, 0.4f, -0.3f, outline).Fan(5, 105, outerScale: 0.95f, jitter: 0.5f), Palette.DarkLeaf);
         model.Add(Shape.Leaf(0.8f, 0.36f, 0.4f, outline).Fan(4, 110).Move(0, 0, 0.1f), Palette.Leaf);
-        model.Add(Greenery.Bloom(Paint.Hex(Petals[variety]).Glowing(0.3f)).Scale(0.45f).Turn(x: -25).Move(lean, 0.92f, 0.15f));
+        model.Add(Greenery.Bloom(Paint.Hex(Petals[variety]).Glowing(0.3f)).Scale(0.45f).Detail(1.3f).Turn(x: -25).Move(lean, 0.92f, 0.15f));
     });
 }
