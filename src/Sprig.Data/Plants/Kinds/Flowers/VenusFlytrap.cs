@@ -1,0 +1,66 @@
+using static Sprig.Data.FlowerParts;
+
+namespace Sprig.Data;
+
+/// <summary>A hungry puppy of a plant: a great fringed trap with eyes on top, and a small one for each hand.</summary>
+internal sealed class VenusFlytrap : PlantKind
+{
+    private static readonly Vector3 Hinge = new(0, 3.55f, -0.55f);
+    private static readonly Paint Lining = Paint.Along(Swatch.Petal.Lighter(0.2f), Swatch.Petal, Swatch.Petal.Darker(0.2f)).Glowing(0.4f);
+    private static readonly Paint Shell = Paint.Along(Swatch.Face.Lighter(0.25f), Swatch.Face, Swatch.Face).Glowing(0.15f);
+    private static readonly Paint Lashes = Paint.Along(Swatch.Face.Lighter(0.4f), Swatch.Accent, Swatch.Accent).Glowing(0.4f);
+
+    public VenusFlytrap() : base(PlantTypeID.FlowerVenusFlytrap)
+    {
+        Colors = new(Stem: 0x3FA548, Face: 0x8FD845, Petal: 0xF5455A, Accent: 0xFFF6CC);
+        Stance = new(Legs: 2, Length: 0.95f, Spread: 0.5f);
+        Gait = Gait.Bouncy with { Speed = 5.6f, StepFrames = 9, Bob = 0.16f, Sway = 8, Twist = 10 };
+        Personality = PersonalityType.Energetic;
+        Mouth = AccessoryID.Mouth06VenusFlytrap;
+        Refuses = [AccessoryID.Mouth01, AccessoryID.Mouth02, AccessoryID.Mouth03, AccessoryID.Mouth04, AccessoryID.Mouth05];
+        Genes = new(Size: 0.3f, Body: -0.3f, Head: 0.8f, Eyes: 0.4f, Mouth: 1, Crooked: 0.8f, Branchy: 0.7f, Blobby: 0.3f, Speed: 0.8f);
+    }
+
+    public override Shape Blob => SmallTrap(0.26f);
+
+    public override Shape Branch => Petiole(0.7f) + SmallTrap(0.26f).Move(0, 0.64f);
+
+    protected override void Model(PlantRig rig)
+    {
+        rig.Joints(spine: 1.4f, head: 2.8f);
+        rig.Legs(radius: 0.15f, Foliage, footPaint: Swatch.Petal.Glossy(0.7f).Glowing(0.15f), bow: 0.1f);
+        rig.Body.Add(Shape.Ellipsoid(0.6f, 0.55f, 0.52f).Taper(0.6f, 1.25f).Move(0, 1.3f), Swatch.Stem.Glowing(0.12f));
+        rig.Body.Add(Shape.Leaf(0.7f, 0.42f, curl: -1).Around(6, radius: 0.1f, tilt: 60).Move(0, 1.72f), Foliage);
+        rig.Stem.Add(Shape.Tube([new(0, 1.6f, 0), new(0, 2.2f, -0.2f), new(0, 2.9f, -0.6f), Hinge], 0.19f, 0.24f), Foliage);
+        rig.Arms(rig.Body, Petiole(1.15f) + SmallTrap(0.44f).Move(0, 1.05f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: 14);
+
+        var jaw = Lobe(1.25f, teeth: 13).Scale(1.18f, 1, 0.8f);
+        rig.Head.Add(Shape.Ellipsoid(1.2f, 0.72f, 0.72f).Move(Hinge + new Vector3(0, 0, 0.62f)), Swatch.Petal.Glowing(0.35f));
+        rig.Head.Mouth(0, 3.72f, 1.5f);
+        rig.Head.Add((jaw.Turn(x: -30) + jaw.Turn(z: 180).Turn(x: 34)).Move(Hinge));
+        rig.Head.Add(Shape.Ball(0.46f).Move(0.52f, 4.85f, -0.1f).Mirrored(), Shell);
+        rig.Head.Eye(0.52f, 4.95f, 0.72f).Eye(-0.52f, 4.95f, 0.72f);
+
+        rig.Head.Blob(0, 5, -0.5f, spare: true).Branch(1.2f, 4.4f, -0.6f, spare: true).Branch(-1.2f, 4.4f, -0.6f, spare: true);
+        rig.Body.Branch(0, 1.2f, -0.7f, aim: new(0.2f, 0.5f, -1));
+    }
+
+    /// <summary>Half a trap: hinged at the origin, reaching toward +z, with its lining underneath.</summary>
+    private static Shape Lobe(float radius, int teeth, float detail = 1)
+    {
+        var tooth = Shape.Tube(Spline.Arc(radius * 0.36f, 40), t => radius * 0.065f * MathF.Sqrt(1.001f - t * t), open: true).Segments(4, 3);
+        var fringe = tooth.Turn(x: -10).Fan(teeth, spread: 210, radius * 0.95f).Turn(x: 90).Painted(Lashes);
+        var shell = Shape.Dome(radius, radius * 0.5f).Painted(Shell) + Shape.Dome(radius, radius * 0.12f).InsideOut().Painted(Lining);
+        return (shell.Detail(detail) + fringe).Move(0, 0, radius * 0.75f);
+    }
+
+    private static Shape SmallTrap(float radius)
+    {
+        var half = Shape.Ellipsoid(radius * 0.72f, radius, radius * 0.2f).Segments(8, 6).Painted(Shell)
+            + Shape.Ellipsoid(radius * 0.6f, radius * 0.84f, radius * 0.16f).Segments(6, 5).Move(-radius * 0.1f, 0, radius * 0.1f).Painted(Lining)
+            + Bristle(radius * 0.55f, radius * 0.11f).Fan(6, spread: 130, radius * 0.88f).Turn(z: -80).Scale(0.75f, 1, 1).Painted(Lashes);
+        return half.Move(radius * 0.55f, 0).Turn(y: -28).Mirrored().Move(0, radius * 0.9f);
+    }
+
+    private static Shape Petiole(float length) => Shape.Leaf(length, length * 0.36f, curl: 0, LeafOutline.Round).Painted(Foliage);
+}
