@@ -43,8 +43,8 @@ void main() {
 }
 #else
 const vec4 SURFACE = vec4(0.42, 0.86, 1.0, 0.62);
-const vec4 SHALLOW = vec4(0.16, 0.78, 1.0, 0.36);
-const vec4 DEEP = vec4(0.06, 0.5, 0.96, 0.44);
+const vec4 SHALLOW = vec4(0.05, 0.8, 1.0, 0.38);
+const vec4 DEEP = vec4(0.0, 0.6, 1.0, 0.5);
 const vec4 FOAM = vec4(0.94, 1.0, 1.0, 0.92);
 
 // A smooth wave from -1 to 1 with a period of 1, much cheaper than a sine.

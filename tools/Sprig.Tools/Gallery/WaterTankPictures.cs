@@ -35,7 +35,7 @@ internal static class WaterTankPictures
         return Studio.FilmStrip(game, pictures: 3, secondsApart: 1.4f, () => Studio.Screenshot(), columns: 3);
     }
 
-    [Picture("tank-swimmers")]
+    [Picture("swimmers")]
     private static Texture Swimmers()
     {
         PlantTypeID[] kinds;

@@ -56,5 +56,5 @@ public sealed partial class PlayedGame
         return seconds;
     }
 
-    private static Vector2 AtHoseHeight(float x) => Camera.Main!.WorldToScreen(new Vector3(x, 11.8f, 0)).XY;
+    private static Vector2 AtHoseHeight(float x) => Camera.Main!.WorldToScreen(new Vector3(x, 10.6f, 0)).XY;
 }

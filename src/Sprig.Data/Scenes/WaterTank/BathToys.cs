@@ -8,7 +8,7 @@ internal static class BathToys
     private const float MASS = 0.35f;
 
     /// <summary>A box's depth sets its lift; this much floats the mass with the box's middle just above the surface.</summary>
-    private const float FLOAT_DEPTH = 0.62f;
+    private const float FLOAT_DEPTH = 0.59f;
 
     public static RigidBody[] AddTo(Node parent) => [Add(parent, "Duck", Duck(), x: 3.35f), Add(parent, "Boat", Boat(), x: -3.35f)];
 

@@ -4,13 +4,13 @@ namespace Sprig.Data;
 internal static class HoseArt
 {
     private const string NOZZLE = "Hose nozzle";
-    private const int LINKS = 7;
-    private const float LINK = 1.4f;
+    private const int LINKS = 10;
+    private const float LINK = 1;
 
     /// <summary>From the nozzle's middle up to the tube, and down to its mouth.</summary>
     private const float NECK = 1.1f, MOUTH = 1.25f;
 
-    private static readonly Vector3 Rest = new(-2.7f, 10.6f, 0);
+    private static readonly Vector3 Rest = new(-2.5f, 10.4f, 0);
 
     public static WaterTankHose AddTo(Node scene)
     {
@@ -38,14 +38,14 @@ internal static class HoseArt
                 translationX = Curve.Smooth((0, 0), (1, 0), (1.7f, 1.6f), (2.4f, -0.3f), (3, 0)),
                 translationY = Curve.Smooth((0, 22), (0.3f, 22), (1, 0), (1.3f, 2.2f), (1.6f, 0)),
             },
-            hosePullDampStart = 11.5f,
-            hosePullDampLength = 2.2f,
-            hosePullDampCurve = Curve.From(pull => 1 - MathF.Exp(-4 * pull), duration: 4),
+            hosePullDampStart = 10.6f,
+            hosePullDampLength = 1.5f,
+            hosePullDampCurve = Curve.From(pull => 1 - MathF.Exp(-5 * pull), duration: 5),
             hoseOffsetDueToStreamStrength = Curve.Linear((0, 0), (1, 0.22f)),
             waterStreamStrengthBasedOnTime = Curve.Smooth((0, 0.3f), (0.3f, 1)),
             waterStreamWidthBasedOnStrength = Curve.Linear((0, 0.4f), (1, 1)),
             waterStreamEndWidthAnimation = Curve.Smooth((0, 1), (0.1f, 1.15f), (0.22f, 0.92f), (0.3f, 1)),
-            waterStreamStartEndWidth = new Vector2(1.05f, 0.8f),
+            waterStreamStartEndWidth = new Vector2(1.05f, 0.72f),
             hoseVelocityInheritanceFactor = new Vector3(0.15f, 0, 0),
             waterPeriod = 0.04f,
             gravity = -1,
@@ -62,24 +62,28 @@ internal static class HoseArt
     {
         Node root = scene.AddChild("Hose rope");
         Node anchor = root.AddChild("Hose anchor", Rest + Vector3.Up * (NECK + LINKS * LINK));
-        Node[] points = [.. Enumerable.Range(0, LINKS + 1).Select(i => anchor.AddChild($"Point {i}", Vector3.Down * (i * LINK)))];
+        Node[] points = AddChain(anchor, "Point"), bones = AddChain(anchor, "Bone");
+        anchor.Add(new HoseTube(points, bones));
 
         // The topmost stretch follows the anchor itself, so it stays upright and never ends in view.
-        anchor.Add(new SkinnedRenderer { Mesh = TubeMesh(), Bones = [.. points, anchor], SharedMaterial = Materials.Lit() });
+        anchor.Add(new SkinnedRenderer { Mesh = TubeMesh(), Bones = [.. bones, anchor], SharedMaterial = Materials.Lit() });
         return root.Add(new WaterTankHoseRope
         {
             points = points,
             endJiggleBone = points[^1].Add(new JiggleBone { updateManually = true, customJiggleAxis = JiggleBone.JiggleAxisEnum.Down, clampAngle = 25 }),
             stiffness = 1,
-            gravityMultiplier = 1.6f,
+            gravityMultiplier = 1.2f,
         });
     }
+
+    private static Node[] AddChain(Node anchor, string name) =>
+        [.. Enumerable.Range(0, LINKS + 1).Select(i => anchor.AddChild($"{name} {i}", Vector3.Down * (i * LINK)))];
 
     private static Mesh TubeMesh() => Cached.Get("Hose tube", () =>
     {
         const float ABOVE_ANCHOR = 8;
         (int, float)[] links = [(LINKS + 1, ABOVE_ANCHOR), .. Enumerable.Range(0, LINKS + 1).Select(i => (i, -i * LINK))];
-        Shape tube = Shape.Tube(Spline.Through(new(0, -LINKS * LINK - 0.2f, 0), new(0, ABOVE_ANCHOR, 0)), _ => 0.3f, open: true).Segments(10, 36);
+        Shape tube = Shape.Tube(Spline.Through(new(0, -LINKS * LINK - 0.2f, 0), new(0, ABOVE_ANCHOR, 0)), _ => 0.3f, open: true).Segments(10, 54);
         Paint stripes = Paint.Bands(18, Paint.Hex(0x35B84F), Paint.Hex(0x8EE04E)).Glossy(0.7f);
 
         Mesh mesh = new Model { Occlusion = 0 }.Add(tube, stripes, Skin.ByHeight(links)).ToMesh("Hose tube");
@@ -89,12 +93,15 @@ internal static class HoseArt
 
     private static void Nozzle(Model model)
     {
-        model.Detail = 1.2f;
-        model.Add(Shape.Lathe([new(0.4f, -0.55f), new(0.8f, -0.25f), new(0.86f, 0.2f), new(0.62f, 0.72f), new(0.35f, 0.95f)]), Palette.Coral)
-            .Add(Shape.Cylinder(0.46f, 0.42f, 0.14f).Move(0, 0.82f), Palette.Brass)
-            .Add(Shape.Turned([new(0, -MOUTH), new(0.92f, -MOUTH), new(0.92f, -MOUTH + 0.26f), new(0.5f, -0.72f), new(0.56f, -0.42f)], 0.12f), Palette.Brass)
-            .Add(Shape.Ellipsoid(0.52f, 0.52f, 0.2f).Move(0, 0.14f, 0.74f), Paint.Hex(0xFFFAEC).Glowing(0.4f))
-            .Add(Shape.Puffy(Outline.Drop(0.33f), 0.16f).Move(0, 0.12f, 0.94f), Paint.Upward(0x1E8EF0, 0x5CD0FF).Glossy().Glowing(0.3f));
+        Shape grip = Shape.Lathe([new(0.45f, -0.2f), new(0.72f, -0.05f), new(0.76f, 0.4f), new(0.68f, 0.85f), new(0.4f, 1)], ribs: 10, depth: 0.07f);
+        Shape cone = Shape.Lathe([new(0, -MOUTH), new(0.44f, -MOUTH + 0.04f), new(0.5f, -0.7f), new(0.68f, -0.1f)]);
+        Shape trigger = Shape.Tube([new(0.5f, -0.35f, 0), new(1.05f, -0.1f, 0), new(1.2f, 0.5f, 0), new(1.35f, 0.95f, 0)], 0.13f, 0.19f);
+        model.Detail = 1.3f;
+        model.Add(grip, Palette.Coral)
+            .Add(cone + Shape.Cylinder(0.46f, 0.42f, 0.14f).Move(0, 0.9f) + trigger, Palette.Brass)
+            .Add(Shape.Ring(0.48f, 0.15f).Turn(x: 90).Move(0, -MOUTH + 0.1f) + Shape.Ring(0.66f, 0.11f).Turn(x: 90).Move(0, -0.17f), Palette.Cream.Glossy())
+            .Add(Shape.Ellipsoid(0.44f, 0.44f, 0.18f).Move(0, 0.42f, 0.68f), Paint.Hex(0xFFFAEC).Glowing(0.4f))
+            .Add(Shape.Puffy(Outline.Drop(0.28f), 0.14f).Move(0, 0.4f, 0.86f), Paint.Upward(0x1E8EF0, 0x5CD0FF).Glossy().Glowing(0.3f));
     }
 
     private static Clip Pressing() => Clip.Once(WaterTankHose.PRESS_CLIP, 0.7f).Squash(NOZZLE, (0.15f, 0.7f), (0.4f, 1.18f), (0.7f, 1));

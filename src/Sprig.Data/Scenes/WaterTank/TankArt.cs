@@ -52,7 +52,7 @@ internal static class TankArt
 
     private static Shape Post(float z) => Shape.Tube(Spline.Through(new(X, 0, z), new(X, RIM, z)), _ => 0.2f, open: true).Mirrored();
 
-    private static Shape Knobs(float z) => Shape.Ball(0.4f).Move(X, RIM, z).Mirrored().Painted(Palette.Brass);
+    private static Shape Knobs(float z) => Shape.Ball(0.4f).Detail(1.7f).Move(X, RIM, z).Mirrored().Painted(Palette.Brass);
 
     private static void Carcass(Model model)
     {
@@ -71,12 +71,12 @@ internal static class TankArt
         int[] pebbles = [0xC9B6F0, 0xFFB9A8, 0xFFF1D8, 0xA9DDEB, 0xF5A3C6];
         Shape coral = Shape.Stem(1.9f, 0.2f, 0.2f, 0.15f) + Shape.Stem(1.1f, 0.7f, 0.16f, 0.13f).Move(0, 0.4f) + Shape.Stem(0.9f, -0.6f, 0.15f, 0.12f).Move(0, 0.6f);
         Shape scallop = Shape.Petal(0.8f, 0.26f, 0.1f).Fan(6, 105, outerScale: 0.85f).Painted(Paint.Along(0xFFE9DC, 0xFF9DB4));
-        model.Add(coral.Move(2.7f, 0, -2.1f), Paint.Upward(0xF77FA8, 0xFFC2D2))
-            .Add(coral.Flipped().Scale(0.7f).Move(-2.5f, 0, -2.15f), Paint.Upward(0xA98AEE, 0xD8C4FF))
+        model.Add(coral.Move(2.7f, 0, -2.1f), Paint.Upward(0xFF7FB8, 0xFFC2DC).Glowing(0.4f))
+            .Add(coral.Flipped().Scale(0.7f).Move(-2.5f, 0, -2.15f), Paint.Upward(0xC08AF5, 0xE8C4FF).Glowing(0.4f))
             .Add(scallop.Turn(x: -15).Move(-1.7f, 0, -2))
-            .Add(Shape.Puffy(Outline.Star(0.5f), 0.22f).Turn(x: -58, z: 15).Move(3.5f, 0.14f, 2), Paint.Upward(0xFF8A3C, 0xFFB65C))
+            .Add(Shape.Puffy(Outline.Star(0.5f), 0.22f).Turn(x: -58, z: 15).Move(2, 0.2f, 2), Paint.Upward(0xFF7AB8, 0xFFB0D8).Glowing(0.4f))
             .Add(Shape.Repeat(13, i => Shape.Dome(0.36f + 0.12f * Shape.Wobble(i), 0.32f + 0.12f * Shape.Wobble(i + 3))
-                .Move((i - 6) * 0.68f, 0, -2.05f + 0.2f * Shape.Wobble(i + 7)).Painted(pebbles[i % pebbles.Length])));
+                .Move((i - 6) * 0.68f, 0, -2.05f + 0.2f * Shape.Wobble(i + 7)).Painted(Paint.Hex(pebbles[i % pebbles.Length]).Glowing(0.3f))));
     }
 
     private static void AddWeed(Node weed)
@@ -100,7 +100,10 @@ internal static class TankArt
     {
         (model.Detail, model.Occlusion) = (0.8f, 0.4f);
         Shape marks = Shape.Repeat(5, i => Shape.Rod(new(X - 0.1f, i + 1, Z), new(X - (i % 2 == 0 ? 0.8f : 0.55f), i + 1, Z), 0.05f).Detail(0.5f));
-        model.Add(Post(Z) + Shape.Rod(new(-X, RIM, Z), new(X, RIM, Z), 0.24f) + Shape.Rod(new(-X, 0, Z), new(X, 0, Z), 0.2f), Palette.Coral)
+
+        // The front has only a thin lip of glass, since a rail would cross the face of whoever floats in a full tank.
+        model.Add(Post(Z) + Shape.Rod(new(-X, 0, Z), new(X, 0, Z), 0.2f), Palette.Coral)
+            .Add(Shape.Rod(new(-X, RIM, Z), new(X, RIM, Z), 0.045f), Paint.Hex(0xF0FDFF).Glowing(0.7f))
             .Add(Knobs(Z))
             .Add(marks, Paint.Hex(0xFFFFFF).Glowing(0.7f));
     }
@@ -108,7 +111,7 @@ internal static class TankArt
     /// <summary>Milky, so that the tiles behind do not compete with the plant.</summary>
     private static void Panes(Model model)
     {
-        Paint milk = Paint.Upward(Paint.Hex(0xD5F2FA).SeeThrough(0.8f), Paint.Hex(0xF6FFFF).SeeThrough(0.55f)).Even();
+        Paint milk = Paint.Upward(Paint.Hex(0xDDF6FC).SeeThrough(0.9f), Paint.Hex(0xF6FFFF).SeeThrough(0.72f)).Even();
         model.Occlusion = 0;
         model.Add(Shape.Panel(2 * X, RIM).Move(0, RIM / 2, -Z), milk).Add(Shape.Panel(2 * Z, RIM).Turn(y: -90).Move(X, RIM / 2).Mirrored(), milk.Darker(0.08f));
     }
@@ -129,11 +132,11 @@ internal static class TankArt
     private static void PaintSand(Painter p)
     {
         p.Frame(-X, -Z, X, Z);
-        p.Fill(Ink.Upward(0xFFE9B0, 0xFFE2A2, 0xE9BF94));
+        p.Fill(Ink.Upward(0xFFF8DC, 0xFFF4D2, 0xF5E2C8));
         for (int i = 0; i < 9; i++)
         {
             float z = (i - 4) * 0.6f;
-            p.Line([.. Enumerable.Range(0, 11).Select(x => new Vector2(x - 5, z + 0.14f * Shape.Wobble(x + 11 * i)))], 0.09f, Ink.Hex(0xD9A678, 0.3f));
+            p.Line([.. Enumerable.Range(0, 11).Select(x => new Vector2(x - 5, z + 0.14f * Shape.Wobble(x + 11 * i)))], 0.09f, Ink.Hex(0xE8C090, 0.35f));
         }
 
         for (int i = 0; i < 140; i++)

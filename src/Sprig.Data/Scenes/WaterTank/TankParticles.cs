@@ -39,7 +39,7 @@ internal static class TankParticles
                 Bubbles.PerSecond(30).Life(0.5f, 0.8f).Speed(4, 7).Drag(3).From(EmitterShape.Cone(30, 0.3f, Vector3.Down))),
             streamHittingCharacterParticles = Effect.Of(
                 Drops.PerSecond(45).Speed(6, 10).Life(0.5f, 0.8f).From(EmitterShape.Cone(75, 0.4f, Vector3.Up)).InFront(2),
-                Foam.PerSecond(16).Size(0.5f, 0.85f).From(EmitterShape.Dome(0.4f, Vector3.Up))),
+                Drops.PerSecond(30).Size(0.25f, 0.36f).Speed(8, 12).From(EmitterShape.Ring(60, 0.4f, Vector3.Up)).InFront(2)),
             tankAmbientBubbles = AddAmbientBubbles(hub),
         });
     }
@@ -66,24 +66,11 @@ internal static class TankParticles
 
     private static ParticleEmitter AddAmbientBubbles(Node hub)
     {
-        ParticleEmitter bubbles = Bubbles.PerSecond(4).Size(0.22f, 0.5f).Speed(BubbleCeiling.RISE, BubbleCeiling.RISE).Gravity(0).Drag(0)
+        ParticleEmitter bubbles = Bubbles.PerSecond(4).Size(0.22f, 0.5f).Gravity(0).Drag(0)
+            .Speed(WaterlineParticles.BUBBLE_SPEED, WaterlineParticles.BUBBLE_SPEED)
             .From(EmitterShape.Box(new Vector3(2 * HALF_WIDTH - 1, 0.1f, 2), Vector3.Up))
             .AddTo(hub, new Vector3(0, 0.2f, 0.8f));
-        hub.Add(new BubbleCeiling { bubbles = bubbles });
+        hub.Add(new WaterlineParticles { bubbles = bubbles });
         return bubbles;
-    }
-
-    /// <summary>Lets bubbles live only as long as they take to reach the surface.</summary>
-    private sealed class BubbleCeiling : Component
-    {
-        public const float RISE = 1.8f;
-
-        public required ParticleEmitter bubbles;
-
-        protected override void OnFrame()
-        {
-            float depth = GameManager.Instance.GetCurrentSceneController<WaterTankController>()?.waterTank.waterLevelPosition.Y ?? 0;
-            bubbles.Lifetime = MathF.Max(0.1f, (depth - 0.5f) / RISE);
-        }
     }
 }

@@ -7,18 +7,18 @@ internal static class Washroom
 {
     private const float PIPES = WALL + 0.5f;
 
-    private static readonly Vector3 Gauge = new(-6.3f, 9.3f, PIPES + 0.4f);
+    private static readonly Vector3 Gauge = new(-6.3f, 8.9f, PIPES + 0.4f);
     private static readonly Vector3 Wheel = new(-2.2f, 16.6f, PIPES + 0.7f);
 
     public static void AddTo(Node scene)
     {
         Node room = scene.AddChild("Washroom");
         WashroomTiles.AddTo(room);
-        AddProp(room, "Washroom plumbing", Plumbing, detail: 0.7f);
-        AddProp(room, "Washroom shelf", Shelf, detail: 0.55f);
+        AddProp(room, "Washroom plumbing", Plumbing, detail: 0.9f);
+        AddProp(room, "Washroom shelf", Shelf, detail: 0.8f);
         AddProp(room, "Washroom ferns", Ferns, detail: 0.45f);
-        AddProp(room, "Washroom basin", DrainBasin, detail: 0.8f);
-        AddProp(room, "Washroom boots", BootsAndBucket, detail: 0.7f);
+        AddProp(room, "Washroom basin", DrainBasin, detail: 1.2f);
+        AddProp(room, "Washroom boots", BootsAndBucket, detail: 0.9f);
         AddProp(room, "Washroom needle", () => Shape.Rod(default, new(0, 0.55f, 0), 0.08f, 0.04f).Painted(Palette.Coral), 0.6f, Gauge + Vector3.Forward * 0.45f);
         AddProp(room, "Washroom wheel", HandWheel, 0.7f, Wheel);
         AddProp(room, "Washroom basket", () => Greenery.HangingBasket(9, Paint.Upward(0xFFB43C, 0xFFDD70), 0xFF9FC0), 0.5f, new Vector3(4.2f, 26.5f, -3.5f));
@@ -37,7 +37,7 @@ internal static class Washroom
     private static Shape Plumbing()
     {
         Shape pipes = Pipe(0.32f, new(-6.3f, FLOOR), new(-6.3f, 16.6f), new(1.2f, 16.6f), new(1.2f, 28))
-            + Pipe(0.2f, new(-6.3f, 12.2f), new(-4.9f, 12.2f), new(-4.9f, 14.6f), new(-14, 14.6f));
+            + Pipe(0.2f, new(-6.3f, 14.2f), new(-14, 14.2f));
         Shape collar = Shape.Cylinder(0.44f, 0.4f, 0.13f).Move(0, -0.2f);
         Shape collars = collar.Row(3, new Vector3(0, 5.4f, 0)).Move(-6.3f, 6.8f, PIPES) + collar.Turn(z: 90).Row(2, new Vector3(3.4f, 0, 0)).Move(Wheel.WithZ(PIPES));
         Shape dial = Shape.Ring(0.85f, 0.17f).Move(0, 0, 0.3f).Painted(Palette.Brass)
@@ -45,7 +45,7 @@ internal static class Washroom
             + Shape.Dome(0.06f, 0.14f).Move(0, 0.5f).Fan(7, 200).Move(0, 0, 0.36f).Painted(0x5A78C8);
         Vector3 porthole = WashroomTiles.Porthole.WithZ(WALL + 0.1f);
         Shape frame = Shape.Ring(WashroomTiles.PORTHOLE_RADIUS, 0.3f).Detail(1.4f).Painted(Palette.Cream)
-            + Shape.Ball(0.12f).Rosette(10, WashroomTiles.PORTHOLE_RADIUS).Move(0, 0, 0.27f).Painted(Palette.Brass);
+            + Shape.Dome(0.12f, 0.1f).Turn(x: 90).Rosette(10, WashroomTiles.PORTHOLE_RADIUS).Move(0, 0, 0.27f).Painted(Palette.Brass);
         return pipes.Painted(Palette.Copper) + collars.Painted(Palette.Brass) + dial.Move(Gauge) + frame.Move(porthole);
     }
 
@@ -77,13 +77,13 @@ internal static class Washroom
 
     private static Shape BootsAndBucket()
     {
-        Shape boot = (Shape.Cylinder(0.42f, 1.5f, 0.12f, 0.48f) + Shape.Ellipsoid(0.45f, 0.4f, 0.8f).Move(0, 0.35f, 0.4f)).Painted(Paint.Upward(0xFFB81F, 0xFFE04A).Glossy())
-            + Shape.Ring(0.46f, 0.1f).Turn(x: 90).Move(0, 1.48f).Painted(Palette.Coral) + Shape.Dome(0.42f, 0.02f).Move(0, 1.5f).Painted(0x8A5A48);
+        Shape boot = (Shape.Cylinder(0.42f, 1.5f, 0.12f, 0.48f) + Shape.Ellipsoid(0.45f, 0.4f, 0.8f).Move(0, 0.35f, 0.4f)).Painted(Paint.Upward(0x6FCDB4, 0xAEF0D4).Glossy())
+            + Shape.Ring(0.46f, 0.1f).Turn(x: 90).Move(0, 1.48f).Painted(Palette.Cream) + Shape.Dome(0.42f, 0.02f).Move(0, 1.5f).Painted(0x4F8F98);
         Shape suds = Shape.Repeat(7, i => Shape.Ball(0.36f + 0.1f * Shape.Wobble(i)).Move(0.55f * Shape.Wobble(i + 9), 1.45f + 0.06f * i, 0.5f * Shape.Wobble(i + 20)));
-        Shape bucket = Shape.Cylinder(0.75f, 1.4f, 0.1f, 0.98f).Painted(Paint.Upward(0x3FBFA8, 0x86E6C8).Glossy(0.7f))
+        Shape bucket = Shape.Cylinder(0.75f, 1.4f, 0.1f, 0.98f).Painted(Paint.Upward(0xFFBE5C, 0xFFE08F).Glossy(0.7f))
             + Shape.Ring(0.98f, 0.1f).Turn(x: 90).Move(0, 1.38f).Painted(Palette.Cream) + suds.Painted(Paint.Hex(0xFFFFFF).Glossy().Glowing(0.3f));
         Shape sponge = Shape.Box(1.3f, 0.55f, 0.85f, 0.25f).Move(0, 0.27f).Painted(Paint.Upward(0xFF8FB0, 0xFFC2D4).Matte());
         return (boot.Turn(y: -35).Move(4.3f, 0, 4.3f) + boot.Turn(y: -12).Move(3.25f, 0, 4)
-            + bucket.Move(-3.5f, 0, 9.2f) + sponge.Turn(y: 25).Move(-1.7f, 0, 9.7f)).Move(0, FLOOR);
+            + bucket.Move(-3.1f, 0, 10.4f) + sponge.Turn(y: 25).Move(-2.3f, 0, 6.4f)).Move(0, FLOOR);
     }
 }

@@ -5,7 +5,7 @@ namespace Sprig.Data;
 /// <summary>The washroom's painted wall and floor, with the shade of what stands before them painted in.</summary>
 internal static class WashroomTiles
 {
-    public const float PORTHOLE_RADIUS = 2.25f;
+    public const float PORTHOLE_RADIUS = 2;
 
     private const float HALF = 14;
     private const float TOP = 28;
@@ -13,7 +13,7 @@ internal static class WashroomTiles
     private const float BORDER = 7;
     private const int SHADE = 0x3A3F9A;
 
-    public static readonly Vector2 Porthole = new(1.1f, 12.2f);
+    public static readonly Vector2 Porthole = new(1, 11.3f);
 
     public static void AddTo(Node room)
     {
@@ -36,9 +36,9 @@ internal static class WashroomTiles
 
         PaintWaveBorder(p);
         p.Circle(Porthole.X, Porthole.Y, 8, Ink.Glow(0xFFFBDC, 0.55f));
-        PaintFish(p, -2.4f, 8.9f, 0xFFB066, -1);
-        PaintFish(p, 6, 13.2f, 0xFF9FB8, 1);
-        PaintFish(p, -3.4f, 19.2f, 0xFFD86A, -1);
+        PaintFish(p, -1.6f, 14.9f, 0xFFB066, -1);
+        PaintFish(p, 4.6f, 14.9f, 0xFF9FB8, 1);
+        PaintFish(p, -4.4f, 19.2f, 0xFFD86A, -1);
         PaintPortholeView(p);
 
         Ink shade = Ink.Hex(SHADE, 0.25f).Blurred(0.35f);
@@ -84,7 +84,7 @@ internal static class WashroomTiles
         p.Circle(0, 0, PORTHOLE_RADIUS + 0.1f, Ink.Upward(0xFFF3CF, 0xD5F1F2, 0x8FD3F8, 0x6BBDF5));
         foreach (var (band, color) in new[] { 0xFF9AA8, 0xFFC680, 0xFFF08F, 0xA8E8A0, 0xB4A8F5 }.Index())
             p.Stroke(Outline.Circle(2.75f - 0.19f * band, 64).Move(-0.8f, -1.7f), 0.2f, Ink.Hex(color, 0.9f));
-        p.Fill(Outline.Circle(0.4f).Move(0.75f, 0.95f) + Outline.Circle(0.52f).Move(1.25f, 1.1f) + Outline.Circle(0.36f).Move(1.75f, 0.92f), 0xFFFFFF);
+        p.Fill(Outline.Circle(0.4f).Move(0.35f, 0.95f) + Outline.Circle(0.48f).Move(0.85f, 1.05f) + Outline.Circle(0.36f).Move(1.3f, 0.9f), 0xFFFFFF);
         p.Oval(1.2f, -1.9f, 2.4f, 1.15f, Ink.Upward(0x8ED188, 0xBFE896));
         p.Oval(-1.3f, -2.1f, 2.3f, 1.1f, Ink.Upward(0x62BC6C, 0xA2DE72));
     }));
@@ -104,13 +104,13 @@ internal static class WashroomTiles
         }
 
         PaintMat(p, 1.6f, 8.9f);
-        Outline puddle = Outline.Flower(1, 5, 0.25f).Scale(1.5f, 0.8f).Move(-2.6f, 5.3f);
+        Outline puddle = Outline.Flower(1, 5, 0.25f).Scale(1.5f, 0.8f).Move(-3.6f, 5.1f);
         p.Fill(puddle, Ink.Hex(0x6FD0FF, 0.7f));
         p.Stroke(puddle, 0.06f, Ink.Hex(0xFFFFFF, 0.8f));
 
         p.Box(0, WALL, 2 * HALF, 4, Ink.Hex(SHADE, 0.35f).Blurred(2));
         p.Box(-0.3f, 0.1f, 2 * HALF_WIDTH + 1.4f, 2 * HALF_DEPTH + 1.8f, Ink.Hex(SHADE, 0.45f).Blurred(0.6f), 0.6f);
-        (float X, float Z, float Radius)[] feet = [(Basin.X, Basin.Z, 1.8f), (3.7f, 4.5f, 1.7f), (-3.5f, 9.2f, 1.5f), (-1.7f, 9.7f, 1.1f), (7, -2, 2), (-7.1f, -1, 1.7f)];
+        (float X, float Z, float Radius)[] feet = [(Basin.X, Basin.Z, 1.8f), (3.7f, 4.5f, 1.7f), (-3.1f, 10.4f, 1.5f), (-2.3f, 6.4f, 1.1f), (7, -2, 2), (-7.1f, -1, 1.7f)];
         foreach (var (x, z, radius) in feet)
             p.Circle(x - 0.15f, z + 0.1f, radius, Ink.Glow(SHADE, 0.6f));
     }
