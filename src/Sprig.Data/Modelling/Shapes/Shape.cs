@@ -133,6 +133,9 @@ public sealed partial class Shape
         Sheet = patch.Sheet with { Columns = _ => Geometry.Steps(around), Rows = _ => Geometry.Steps(along) },
     });
 
+    /// <summary>Cuts the shape into exactly so many rows, and round it as usual.</summary>
+    public Shape Rows(int along) => Each(patch => patch with { Sheet = patch.Sheet with { Rows = _ => Geometry.Steps(along) } });
+
     /// <summary>The place at (u, v) on the first form of the shape.</summary>
     public SurfacePoint At(float u, float v) => new(Patches[0].At(u, v), Patches[0].NormalAt(u, v));
 

@@ -1,0 +1,75 @@
+using static Sprig.Data.TreeParts;
+
+namespace Sprig.Data;
+
+/// <summary>A jointed green acrobat on stilts, with a red sweatband and two lesser canes on its back like a set of pipes.</summary>
+internal sealed class Bamboo : PlantKind
+{
+    private static readonly Paint Cane =
+        Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face, Swatch.Face.Lighter(0.3f)).Glossy(0.7f).Glowing(0.08f);
+    private static readonly Paint Knuckle = Swatch.Face.Lighter(0.6f);
+
+    public Bamboo() : base(PlantTypeID.TreeBamboo)
+    {
+        Colors = new(Stem: 0x5BA83A, Face: 0xB5DE58, Petal: 0x2FA860, Accent: 0xF2463C);
+        Stance = new(Legs: 2, Length: 1.6f, Spread: 0.46f);
+        Gait = Gait.Heavy with { Speed = 5.2f, StepFrames = 14, Lift = 0.34f, Stomp = 0.4f, Bob = 0.18f, Sway = 3, Twist = 6 };
+        Personality = PersonalityType.Mischievous;
+        Density = 0.8f;
+        Mouth = AccessoryID.Mouth03;
+        Genes = new(Size: 0.6f, Body: -0.6f, Head: -0.3f, Eyes: 0.3f, Mouth: 0.1f, Crooked: -0.8f, Branchy: 0.6f, Blobby: -0.4f, Speed: 0.7f);
+    }
+
+    public override Shape Blob =>
+        Shape.Repeat(3, i => Shape.Lathe([new(0, 0), new(0.21f, 0.08f), new(0.16f, 0.26f), new(0, 0.42f)]).Segments(9, 4)
+            .Painted(Paint.Along(Swatch.Stem, Swatch.Face.Lighter(0.5f))).Scale(1 - 0.2f * i).Move(0, 0.17f * i));
+
+    public override Shape Branch => Shape.Stem(0.5f, radius: 0.04f).Segments(5, 3).Painted(Swatch.Stem) + Spray(0.8f).Move(0, 0.48f);
+
+    protected override void Model(PlantRig rig)
+    {
+        rig.Joints(spine: 1.9f, head: 2.7f);
+        var foot = Shape.Ellipsoid(0.25f, 0.17f, 0.42f).Move(0, 0.15f, 0.14f) + Band(0.15f, 0.06f).Move(0, 0.34f);
+        rig.Legs(radius: 0.15f, Cane.WithBand(0.42f, 0.48f, Knuckle), foot, Swatch.Petal, ankle: 0.95f, bow: 0);
+
+        rig.Body.Add(Shape.Ellipsoid(0.68f, 0.25f, 0.68f).Segments(18, 5).Move(0, 1.55f), Swatch.Stem);
+        rig.Stem.Add(Section(0.7f, 0.62f).Move(0, 1.55f) + Section(0.72f, 0.62f).Move(0, 2.17f));
+        rig.Head.Add(Shape.Ball(0.66f).Segments(10, 5).Move(0, 2.75f), Swatch.Stem);
+        rig.Head.Add(Section(0.8f, 1.7f).Move(0, 2.75f) + Section(0.68f, 0.65f).Move(0, 4.45f) + CutEnd(0.62f).Move(0, 5.1f));
+        rig.Head.Face(y: 3.72f, eyes: 0.56f, gap: 0.64f, mouth: 0.6f, drop: 0.52f);
+        rig.Head.Add(Band(0.77f, 0.07f).Scale(1, 1.9f, 1).Turn(z: -5).Move(0, 4.25f).Painted(Swatch.Accent).Segments(20, 5));
+        var ribbon = Leaflet(0.85f, 0.3f, curl: 0.6f, rows: 6).Painted(Swatch.Accent.Glowing(0.15f));
+        rig.Head.AddSpringy(ribbon.Fan(2, 42).Turn(z: 105).Move(-0.76f, 4.3f, 0), pieces: 2, floppy: 0.9f);
+
+        var arm = Shape.Stem(0.8f, radius: 0.09f).Segments(7, 5).Painted(Cane) + Band(0.09f, 0.04f).Move(0, 0.42f) + Spray(0.7f).Move(0, 0.78f);
+        rig.Arms(rig.Spine, arm, null, shoulder: new(0.6f, 2.45f, 0.05f), raise: -5);
+
+        foreach (var (x, sections, lean) in new[] { (0.5f, 4, -15), (-0.45f, 3, 24) })
+        {
+            var root = new Vector3(x, 2.3f, -0.72f);
+            var cane = Shape.Repeat(sections, i => Section(0.22f, 0.72f).Segments(9, 4).Move(0, 0.72f * i));
+            var leaves = Spray(1).Turn(z: lean * 1.5f) + Spray(0.85f).Turn(z: MathF.Sign(lean) * 80).Move(0, -0.72f);
+            rig.Spine.Spring(root, root + Vector3.UnitY * 2, floppy: 0.2f)
+                .Add((cane + (CutEnd(0.2f).Segments(9, 6) + leaves).Move(0, 0.72f * sections)).Turn(z: lean).Move(root));
+        }
+
+        rig.Head.Branch(-0.9f, 5, 0, size: 1.1f).Branch(0.9f, 4.6f, 0.2f, spare: true).Branch(0, 4.5f, -1, spare: true);
+        rig.Head.Blob(0.5f, 4.8f, 0.8f, spare: true).Blob(-1, 3.2f, 0.1f, spare: true).Blob(1, 3.4f, 0.1f, spare: true);
+    }
+
+    private static Shape Band(float radius, float thickness) => Shape.Ring(radius, thickness).Segments(10, 4).Turn(x: 90).Painted(Knuckle);
+
+    private static Shape Section(float radius, float height) =>
+        Shape.Lathe([new(radius, 0), new(radius * 0.92f, height * 0.25f), new(radius * 0.92f, height * 0.75f), new(radius, height)])
+            .Segments(20, 5).Painted(Cane)
+        + Shape.Ring(radius * 0.93f, 0.035f + radius * 0.07f).Segments(20, 5).Turn(x: 90).Move(0, height).Painted(Knuckle);
+
+    // Sawn off aslant, so that the pale hollow shows from the front.
+    private static Shape CutEnd(float radius) =>
+        Shape.Turned([new(1, 0), new(0.95f, 0.8f), new(0.72f, 0.8f), new(0.68f, 0.15f), new(0, 0.15f)], rounding: 0.08f)
+            .Painted(Paint.Along(Swatch.Face, Knuckle.Lighter(0.5f), Knuckle, Swatch.Stem, Swatch.Stem).Glowing(0.15f))
+            .Warp(point => point.WithY(point.Y * (1 - 0.6f * point.Z + 0.35f * point.X))).Scale(radius);
+
+    private static Shape Spray(float length) =>
+        Leaflet(length, length * 0.27f, curl: 0.4f, rows: 5).Painted(Leaves).Fan(3, 80, outerScale: 0.82f);
+}

@@ -1,0 +1,56 @@
+namespace Sprig.Data;
+
+/// <summary>Bark, roots, twigs and cones that several trees have in common.</summary>
+internal static class TreeParts
+{
+    public static readonly Paint Bark = Paint.Upward(Swatch.Face.Mixed(Swatch.Stem, 0.45f), Swatch.Face, Swatch.Face).Glowing(0.08f);
+    public static readonly Paint Limbs = Paint.Along(Swatch.Stem, Swatch.Face.Mixed(Swatch.Stem, 0.4f));
+    public static readonly Paint Foliage = Paint.Upward(Swatch.Petal.Darker(0.12f), Swatch.Petal, Swatch.Petal.Lighter(0.3f)).Glowing(0.1f);
+    public static readonly Paint Leaves = Paint.Along(Swatch.Petal.Darker(0.12f), Swatch.Petal, Swatch.Petal.Lighter(0.35f)).Glowing(0.15f);
+
+    /// <summary>A trunk spun from (radius, height) points, with wandering furrows that leave its front smooth for a face.</summary>
+    public static Shape Furrowed(Vector2[] profile, int furrows, float depth)
+    {
+        float Furrow(float u, float v) =>
+            Maths.InverseLerp(0.1f, 0.17f, MathF.Abs(u - 0.5f)) * (0.5f - 0.5f * MathF.Cos(u * furrows * MathF.Tau))
+            * (0.7f + 0.3f * MathF.Sin(v * 14 + MathF.Floor(u * furrows) * 2.4f));
+
+        var smooth = Shape.Lathe(profile).Patches[0];
+        var trunk = Shape.Surface((u, v) =>
+        {
+            float girth = 1 - depth * Furrow(u, v);
+            return smooth.At(u, v) * new Vector3(girth, 1, girth);
+        });
+        return trunk.Segments(furrows * 2, 14).Painted(Paint.Blend(point => 0.8f * Furrow(point.U, point.V), Bark, Swatch.Stem));
+    }
+
+    /// <summary>A foot with three root toes, for a leg of the given radius.</summary>
+    public static Shape RootFoot(float radius)
+    {
+        var toe = Shape.Ellipsoid(0.52f, 0.5f, 1).Segments(8, 5).Move(0, 0.46f, 1.05f);
+        var heel = Shape.Ellipsoid(1.2f, 0.85f, 1.3f).Segments(10, 6).Move(0, 0.72f, 0.15f);
+        return (heel + toe.Move(0, 0, 0.15f) + toe.Turn(y: 40).Mirrored()).Scale(radius);
+    }
+
+    /// <summary>A bowed limb that grows up from the origin and ends in three stubby fingers.</summary>
+    public static Shape Arm(float length, float radius, float bow = 0.25f)
+    {
+        var wrist = new Vector3(-bow * length, length, 0.15f * length);
+        var finger = Shape.Rod(Vector3.Zero, new(0, radius * 2, 0), radius * 0.58f, radius * 0.5f).Segments(6, 5);
+        return Shape.Tube([Vector3.Zero, new(0, length * 0.55f, 0.04f), wrist], radius, radius * 0.78f).Segments(8, 9)
+            + finger.Fan(3, 105).Turn(z: bow * 110).Move(wrist);
+    }
+
+    /// <summary>A leaf with the fewest triangles that still looks plump, for trees that wear dozens.</summary>
+    public static Shape Leaflet(float length, float width, float curl = 0.3f, LeafOutline outline = LeafOutline.Pointed, int rows = 4) =>
+        Shape.Leaf(1, 0.5f, curl, outline, thickness: 0.3f).Rows(rows).Scale(2 * width, length, (length + 2 * width) / 2);
+
+    /// <summary>A cone of overlapping scales, 1 high, standing on the origin.</summary>
+    public static Shape Cone(Paint paint)
+    {
+        var scales = Shape.Lathe([new(0, 0), new(0.36f, 0.16f), new(0.42f, 0.34f), new(0, 0.42f)], ribs: 6, depth: 0.25f, droop: -0.1f)
+            .Segments(12, 3).Painted(Paint.Along(paint.Darker(0.3f), paint, paint.Lighter(0.4f)));
+        float[] sizes = [0.95f, 1, 0.8f, 0.5f];
+        return Shape.Repeat(sizes.Length, i => scales.Scale(sizes[i], 1, sizes[i]).Turn(y: 30 * i).Move(0, 0.19f * i));
+    }
+}
