@@ -14,7 +14,7 @@ internal sealed class Willow : PlantKind
         Density = 1;
         Eye = AccessoryID.Eye06;
         Mouth = AccessoryID.Mouth02;
-        Genes = new(Size: 0.4f, Body: -0.2f, Head: 0.6f, Eyes: 0.7f, Mouth: -0.4f, Crooked: 0.6f, Branchy: 0.8f, Blobby: -0.3f, Speed: -0.4f);
+        Genes = new(Size: 0.3f, Body: -0.2f, Head: 0.2f, Eyes: 0.7f, Mouth: -0.4f, Crooked: 0.6f, Branchy: 0.8f, Blobby: -0.3f, Speed: -0.4f);
     }
 
     public override Shape Blob =>
