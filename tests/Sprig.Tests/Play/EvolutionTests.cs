@@ -95,9 +95,23 @@ public sealed class EvolutionTests
             Assert.False(GameManager.Instance.currentSceneController!.IsPreparingSceneLoad());
             game.Tap(game.OnChartHandle);
             game.Tap(game.BackButtonPosition());
+            game.PressKey(Key.Escape);
         }
 
         Assert.True(Plants.IsPlantTypeUnlocked(PlantTypeID.FlowerOrchid));
+    }
+
+    [Fact]
+    public void Closing_the_game_while_the_new_plant_grows_keeps_the_discovery()
+    {
+        using var game = PlayedGame.InTank();
+        game.SoakUntilEvolving();
+        game.TapSeed();
+        game.WaitUntil(() => game.Evolution.State == FlowState.PlantScaling);
+        game.Restart();
+        game.WaitForPlant();
+        Assert.Equal(PlantTypeID.FlowerOrchid, game.Plant.GetPlantType());
+        Assert.True(game.Plant.saveData.isUnlocked);
     }
 
     [Fact]

@@ -40,6 +40,27 @@ public sealed class WaterTankTests
     }
 
     [Fact]
+    public void Every_kind_can_be_missed_by_the_stream_floats_and_can_be_sprayed()
+    {
+        using var game = PlayedGame.InTank();
+        PlantManager plants = GameManager.Instance.plantManager;
+        foreach (PlantBlueprint kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling))
+        {
+            game.Find<WaterTankController>().ChangeCurrentPlant(plants.GetPlantIdForType(kind.type));
+            game.Tank.waterLevel = 0.5f;
+            game.Wait(1);
+            game.FillTank(0.9f);
+            game.Release();
+            game.Wait(2);
+
+            float draught = game.Tank.waterLevelPosition.Y - game.Plant.Node.Position.Y;
+            Assert.True(draught > 0 && draught < 0.8f * game.Plant.bodyBounds.Size.Y, $"{kind.type} floats {draught} deep");
+            game.SprayPlant(game.Hose.IsImpactingPlant, limit: 1.5f);
+            game.Release();
+        }
+    }
+
+    [Fact]
     public void A_toy_can_be_lifted_out_and_dropped_back_in_with_a_splash()
     {
         using var game = PlayedGame.InTank(WATER_LOVER);

@@ -19,15 +19,19 @@ public static class SeedArt
     public static Template Template { get; } = new("Seed", Fill);
 
     /// <summary>A warm glow and a trickle of stars that say "touch me".</summary>
-    public static Template Sparkles { get; } = Spray.Sparkles.PerSecond(16).Speed(2.5f, 5).From(EmitterShape.Sphere(1.1f)).InFront(4).Playing()
+    public static Template Sparkles { get; } = Spray.Sparkles.PerSecond(14).Speed(3, 6).From(EmitterShape.Sphere(1.2f)).InFront(4).Playing()
         .And(
-            Spray.Flash.PerSecond(2).Life(1.2f, 1.2f).Size(6.5f, 6.5f).InFront(1).Playing()
-                .With(e => (e.Bursts, e.IsWorldSpace, e.AlphaOverLife) = ([], false, Curve.Smooth((0, 0), (0.4f, 0.85f), (1, 0)))),
-            Spray.Halo.PerSecond(1).Life(0.8f, 0.8f).Size(5.5f, 5.5f).InFront(1).Playing().With(e => (e.Bursts, e.IsWorldSpace) = ([], false)))
+            Spray.Stars.PerSecond(5).Speed(4, 6).Gravity(2).Size(0.5f, 0.8f).Playing(),
+            Aura(Spray.Flash.PerSecond(3).Life(1.4f, 1.4f).Size(8, 8).Colors(0xFFDC4A))
+                .With(e => e.AlphaOverLife = Curve.Smooth((0, 0), (0.3f, 0.9f), (1, 0))),
+            Aura(Spray.Halo.PerSecond(1).Life(0.8f, 0.8f).Size(6, 6).Colors(0xFFC22E)))
         .ToTemplate();
 
     /// <summary>A seed of one look, painted and shut.</summary>
     public static Shape Whole(Seed.SeedType type) => Half(type).Mirrored();
+
+    /// <summary>A spray that stays centred on the seed.</summary>
+    private static Spray Aura(Spray spray) => spray.InFront(1).Playing().With(e => (e.Bursts, e.IsWorldSpace) = ([], false));
 
     private static void Fill(Node root)
     {

@@ -103,7 +103,7 @@ internal static class TankArt
 
         // The front has only a thin lip of glass, since a rail would cross the face of whoever floats in a full tank.
         model.Add(Post(Z) + Shape.Rod(new(-X, 0, Z), new(X, 0, Z), 0.2f), Palette.Coral)
-            .Add(Shape.Rod(new(-X, RIM, Z), new(X, RIM, Z), 0.045f), Paint.Hex(0xF0FDFF).Glowing(0.7f))
+            .Add(Shape.Rod(new(-X, RIM, Z), new(X, RIM, Z), 0.026f), Paint.Hex(0xDDF6FF).Glowing(0.7f))
             .Add(Knobs(Z))
             .Add(marks, Paint.Hex(0xFFFFFF).Glowing(0.7f));
     }

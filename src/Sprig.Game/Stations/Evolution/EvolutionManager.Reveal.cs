@@ -74,6 +74,16 @@ public sealed partial class EvolutionManager
         _seedPoofParticles?.Play(LandingPoint - 3 * Vector3.Forward, Upward, 1);
     }
 
+    /// <summary>The growing plant is already saved as the current one, so closing the game now must not leave its kind locked.</summary>
+    protected override void OnAppQuit()
+    {
+        if (_curState != FlowState.PlantScaling)
+            return;
+
+        GameManager.Instance.applicationDataManager.UnlockPlant(Evolution.evolvesTo, sendTracking: true);
+        Scene.SaveData();
+    }
+
     private static void Hush(CharacterPlant plant)
     {
         plant.characterVoice.FadeOut(0.3f);
