@@ -22,7 +22,7 @@ public static class SeedArt
     public static Template Sparkles { get; } = Spray.Sparkles.PerSecond(14).Speed(3, 6).From(EmitterShape.Sphere(1.2f)).InFront(4).Playing()
         .And(
             Spray.Stars.PerSecond(5).Speed(4, 6).Gravity(2).Size(0.5f, 0.8f).Playing(),
-            Aura(Spray.Flash.PerSecond(3).Life(1.4f, 1.4f).Size(8, 8).Colors(0xFFDC4A))
+            Aura(Spray.Flash.PerSecond(3).Life(1.4f, 1.4f).Size(6.8f, 6.8f).Colors(0xFFDC4A))
                 .With(e => e.AlphaOverLife = Curve.Smooth((0, 0), (0.3f, 0.9f), (1, 0))),
             Aura(Spray.Halo.PerSecond(1).Life(0.8f, 0.8f).Size(6, 6).Colors(0xFFC22E)))
         .ToTemplate();

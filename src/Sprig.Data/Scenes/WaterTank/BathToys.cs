@@ -6,6 +6,7 @@ namespace Sprig.Data;
 internal static class BathToys
 {
     private const float MASS = 0.35f;
+    private const float LANE = 1.2f;
 
     /// <summary>A box's depth sets its lift; this much floats the mass with the box's middle just above the surface.</summary>
     private const float FLOAT_DEPTH = 0.59f;
@@ -14,7 +15,7 @@ internal static class BathToys
 
     private static RigidBody Add(Node parent, string name, Shape shape, float x)
     {
-        Node toy = parent.AddChild(name, new Vector3(x, FULL_WATER / 2, 1.2f));
+        Node toy = parent.AddChild(name, new Vector3(x, FULL_WATER / 2, LANE));
         toy.Layer = Layer.Named(WaterTankObjectManipulator.LAYER);
         Node art = toy.AddModel($"Bath {name}", model => model.Add(shape), material: Materials.Lit().With("_Glow", 0.12f));
         toy.Playing(Clip.Loop("Rock", 2.6f).Sway(art.Name, new Vector3(0, 9, 3), phase: x));
@@ -22,7 +23,7 @@ internal static class BathToys
 
         // Only the hull floats, but a finger may take the toy by any part.
         toy.AddChild("Grip").Add(new SphereCollider { Center = Vector3.Up * 0.45f, Radius = 1.2f, IsTrigger = true });
-        return toy.Add(new RigidBody
+        RigidBody body = toy.Add(new RigidBody
         {
             Mass = MASS,
             Drag = 0.7f,
@@ -30,8 +31,10 @@ internal static class BathToys
             Friction = 0.15f,
             Bounciness = 0.3f,
             CenterOfMass = Vector3.Down * 0.45f,
-            Frozen = Freeze.Depth,
+            Frozen = Freeze.RotationX | Freeze.RotationY,
         });
+        toy.Add(new Lane(body, LANE));
+        return body;
     }
 
     private static Shape Duck()

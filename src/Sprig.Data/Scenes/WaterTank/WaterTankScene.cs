@@ -63,8 +63,9 @@ public static class WaterTankScene
         floaters.Add(new WaterTankObjectManipulator { springJoint = finger.Add(new Spring { Damping = 0.9f }) });
 
         Node proxy = floaters.AddChild("Plant's float");
-        proxy.Add(new BoxCollider { Center = new Vector3(0, 0.5f, 0) });
-        RigidBody swimmer = proxy.Add(new RigidBody { Drag = 1.6f, Friction = 0.1f, GravityScale = 1.5f, Frozen = Freeze.PositionZ | Freeze.Rotation });
+        proxy.Add(new BoxCollider { Center = new Vector3(0, 0.5f, 0), PassesThrough = LayerMask.Of(WaterTankObjectManipulator.LAYER) });
+        RigidBody swimmer = proxy.Add(new RigidBody { Drag = 1.6f, Friction = 0.1f, GravityScale = 1.5f, Frozen = Freeze.Rotation });
+        proxy.Add(new Lane(swimmer, z: 0));
 
         // With so low a float height every kind rides near its waterline, however deep or dense its body.
         return floaters.Add(new WaterSimmulator { objects = [swimmer, .. BathToys.AddTo(floaters)], bounceDamp = 0.2f, floatHeight = 0.8f });
