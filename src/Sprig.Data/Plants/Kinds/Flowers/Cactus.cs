@@ -9,18 +9,17 @@ internal sealed class Cactus : PlantKind
     private const float BOTTOM = 1.2f, TOP = 4.75f;
 
     private static readonly Paint Hide = Paint.Along(Swatch.Face.Mixed(Swatch.Stem, 0.7f), Swatch.Face, Swatch.Face.Lighter(0.15f));
-    private static readonly Paint Petals = Paint.Along(Swatch.Petal.Darker(0.1f), Swatch.Petal, Swatch.Petal.Lighter(0.55f)).Glowing(0.25f);
+    private static readonly Paint Petals = Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Petal.Mixed(0xFFFFFF, 0.6f)).Glowing(0.5f);
     private static readonly Shape Prickles = Bristle(0.27f, 0.04f).Around(3, tilt: 32).Painted(Paint.Hex(0xFFF3CE).Glowing(0.45f));
 
     public Cactus() : base(PlantTypeID.FlowerCactus)
     {
-        Colors = new(Stem: 0x1F9468, Face: 0x58C878, Petal: 0xFF4F8B, Accent: 0xEE7F48);
+        Colors = new(Stem: 0x259E70, Face: 0x66D486, Petal: 0xFF4F8B, Accent: 0xEE7F48);
         Stance = new(Legs: 2, Length: 0.95f, Spread: 0.55f);
         Gait = Gait.Heavy with { Speed = 4.2f, StepFrames = 14, Sway = 10, Twist = 13 };
         Personality = PersonalityType.Grumpy;
         Weight = 3;
-        Eye = AccessoryID.Eye03;
-        Mouth = AccessoryID.Mouth05;
+        Mouth = AccessoryID.Mouth04;
         Genes = new(Size: 0.4f, Body: 0.7f, Head: 0.3f, Eyes: -0.3f, Mouth: 0.3f, Crooked: -0.2f, Branchy: 0.7f, Blobby: 0.6f, Speed: -0.4f);
     }
 
@@ -41,26 +40,27 @@ internal sealed class Cactus : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 5600;
         rig.Joints(spine: 1.3f, head: 1.6f);
         rig.Legs(radius: 0.19f, Paint.Along(Swatch.Stem, Swatch.Face), Boot(0.18f, 0.46f), Swatch.Accent.Darker(0.25f));
 
         var pot = Shape.Turned(
             [new(0, 0.8f), new(0.82f, 0.8f), new(1, 1.48f), new(1.16f, 1.48f), new(1.19f, 1.86f), new(0.98f, 1.86f), new(0.9f, 1.5f)], 0.08f);
-        rig.Body.Add(pot.Segments(22, 14), Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.2f)).Glowing(0.12f));
+        rig.Body.Add(pot.Segments(22, 12), Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.2f)).Glowing(0.12f));
 
         var column = Shape.Surface(Column).Segments(RIBS * 4, 16);
-        rig.Head.Add(column, Paint.Blend(point => 0.75f * Crease(point.U, point.V), Hide, Swatch.Stem.Darker(0.2f)).Glowing(0.08f));
-        rig.Head.Face(y: 3.42f, eyes: 0.66f, mouth: 0.8f, drop: 0.68f);
+        rig.Head.Add(column, Paint.Blend(point => 0.75f * Crease(point.U, point.V), Hide, Swatch.Stem.Darker(0.2f)).Glowing(0.16f));
+        rig.Head.Face(y: 3.42f, eyes: 0.74f, mouth: 0.7f, drop: 0.62f);
         rig.Head.Add(Shape.Repeat(RIBS * 4, i => PricklesOn(column, rib: i % RIBS, row: i / RIBS)));
 
         var limb = Shape.Tube(Spline.Rounded(0.5f, new(0, 0, 0), new(0, 1.02f, 0), new(-1.15f, 1.08f, 0)), t => 0.27f + 0.1f * t, ribs: 6);
-        var arm = limb.Segments(18, 16).Painted(Hide) + limb.Scatter(7, Prickles.Scale(0.8f), place => place.Position.Y > 0.6f);
+        var arm = limb.Segments(18, 22).Painted(Hide) + limb.Scatter(7, Prickles.Scale(0.8f), place => place.Position.Y > 0.6f);
         rig.Arms(rig.Head, arm, null, shoulder: new(0.8f, 2.4f, 0), raise: 0, floppy: 0.12f);
 
         var perch = new Vector3(-0.36f, 4.6f, 0.22f);
         var blossom = Shape.Leaf(0.85f, 0.42f, curl: 0.4f).Around(8, tilt: 72) + Shape.Leaf(0.72f, 0.36f, curl: 0.3f).Around(6, tilt: 42);
         rig.Head.Spring(perch, perch + Vector3.UnitY, floppy: 0.35f)
-            .Add((blossom.Painted(Petals) + Shape.Ball(0.2f).Move(0, 0.24f).Painted(0xFFD84A)).Turn(x: 28, z: 22).Move(perch));
+            .Add((blossom.Painted(Petals) + Shape.Ball(0.2f).Move(0, 0.24f).Painted(Paint.Hex(0xFFD84A).Glowing(0.4f))).Turn(x: 28, z: 22).Move(perch));
 
         rig.Head.Branch(0.7f, 4.6f, 0, size: 0.9f, aim: new(0.7f, 1, 0)).Branch(-1, 4.1f, -0.4f, spare: true).Branch(0, 3.2f, -1.2f, spare: true);
         rig.Head.Blob(0.9f, 4.1f, 0.4f, spare: true).Blob(-0.7f, 2.1f, 0.8f, spare: true).Blob(0.2f, 4.9f, -0.4f, spare: true);

@@ -5,8 +5,8 @@ namespace Sprig.Data;
 /// <summary>A featherweight dreamer inside a great clock of down, with seeds forever drifting off it.</summary>
 internal sealed class Dandelion : PlantKind
 {
-    private static readonly Vector3 Middle = new(0, 3.75f, -0.2f);
-    private static readonly Paint Down = Swatch.Petal.Matte().Glowing(0.55f);
+    private static readonly Vector3 Middle = new(0, 3.45f, -0.2f);
+    private static readonly Paint Down = Swatch.Petal.Matte().Glowing(0.68f);
 
     public Dandelion() : base(PlantTypeID.FlowerDandelion)
     {
@@ -24,36 +24,36 @@ internal sealed class Dandelion : PlantKind
         Shape.Ellipsoid(0.045f, 0.11f, 0.045f).Segments(5, 4).Move(0, 0.08f).Painted(Swatch.Accent.Darker(0.3f))
         + Parachute(0.5f, 0.34f, hairs: 12);
 
-    public override Shape Branch
-    {
-        get
-        {
-            var ray = Shape.Leaf(0.4f, 0.15f, curl: -0.3f, LeafOutline.Strap).Segments(4, 2).Painted(Swatch.Accent.Glowing(0.3f));
-            var bloom = ray.Around(13, tilt: 72) + ray.Scale(0.75f).Around(9, tilt: 42) + ray.Scale(0.55f).Around(4, tilt: 15);
-            return Shape.Stem(0.85f, radius: 0.045f).Segments(5, 4).Painted(Swatch.Stem) + bloom.Turn(x: 40).Move(0, 0.85f);
-        }
-    }
+    public override Shape Branch => Shape.Stem(0.8f, radius: 0.045f).Segments(5, 2).Painted(Swatch.Stem) + Bloom().Turn(x: 45).Move(0, 0.8f);
 
     protected override void Model(PlantRig rig)
     {
-        rig.Joints(spine: 1.4f, head: 2.6f);
+        rig.Budget = 5600;
+        rig.Joints(spine: 1.4f, head: 2.35f);
         rig.Legs(radius: 0.1f, Foliage, Shape.Ellipsoid(0.2f, 0.16f, 0.3f).Move(0, 0.14f, 0.1f), Swatch.Accent.Glowing(0.2f));
-        rig.Body.Add(Shape.Ellipsoid(0.42f, 0.45f, 0.38f).Taper(0.6f, 1.25f).Move(0, 1.35f), Swatch.Stem.Glowing(0.1f));
-        rig.Stem.Add(Shape.Tube([new(0, 1.5f, 0), new(0.04f, 2.1f, 0), new(0, 2.8f, -0.1f)], 0.15f, 0.12f), Foliage);
+        rig.Body.Add(Shape.Ellipsoid(0.5f, 0.55f, 0.44f).Taper(0.55f, 1.3f).Move(0, 1.4f), Swatch.Stem.Glowing(0.1f));
+        rig.Stem.Add(Shape.Tube([new(0, 1.5f, 0), new(0.04f, 2, 0), new(0, 2.6f, -0.1f)], 0.15f, 0.12f), Foliage);
         rig.Arms(rig.Body, Shape.Leaf(1.5f, 0.66f, curl: 0.4f, LeafOutline.Toothed), Foliage, shoulder: new(0.22f, 1.5f, 0), raise: -6, floppy: 0.7f);
 
-        rig.Head.Add(Shape.Ellipsoid(0.95f, 0.88f, 0.75f).Detail(1.2f).Move(0, 3.5f, 0.45f), Swatch.Face.Glowing(0.2f));
-        rig.Head.Face(y: 3.6f, eyes: 0.56f, gap: 0.74f, mouth: 0.56f);
+        rig.Head.Add(Shape.Ellipsoid(0.95f, 0.88f, 0.75f).Segments(22, 12).Move(0, 3.2f, 0.45f), Swatch.Face.Glowing(0.35f));
+        rig.Head.Face(y: 3.28f, eyes: 0.6f, gap: 0.74f, mouth: 0.56f);
 
         var clock = Shape.Ellipsoid(1.2f, 1.15f, 0.95f).Move(Middle);
-        bool IsClearOfFace(SurfacePoint place) => Vector3.Distance(place.Position, new Vector3(0, 3.45f, 0.8f)) > 1.02f;
+        bool IsClearOfFace(SurfacePoint place) => Vector3.Distance(place.Position, new Vector3(0, 3.15f, 0.8f)) > 1.02f;
         var puff = Shape.Dome(0.44f, 0.4f).Segments(9, 3).Move(0, -0.14f);
-        rig.Head.Add(clock.Segments(12, 8) + clock.Scatter(36, puff, IsClearOfFace, jitter: 0.3f), Down.Mixed(0xDCD4F5, 0.15f));
-        rig.Head.Branch(1.2f, 4.4f, 0.2f, spare: true).Branch(-1.2f, 4.4f, 0.2f, spare: true);
-        rig.Head.Add(clock.Scatter(54, Parachute(0.72f, 0.33f, hairs: 8), place => IsClearOfFace(place) && place.Normal.Y > -0.8f, 0.25f, seed: 4));
+        rig.Head.Add(clock.Segments(12, 8) + clock.Scatter(36, puff, IsClearOfFace, jitter: 0.3f), Down);
+        rig.Head.Branch(1.2f, 4.1f, 0.2f, spare: true).Branch(-1.2f, 4.1f, 0.2f, spare: true);
+        rig.Head.Add(Bloom().Scale(1.2f).StandOn(rig.Head.Front(0.72f, 3.92f).Lifted(0.08f) with { Normal = new(0.4f, 0.45f, 0.8f) }));
+        rig.Head.Add(clock.Scatter(46, Parachute(0.62f, 0.36f, hairs: 9), place => IsClearOfFace(place) && place.Normal.Y > -0.7f, 0.25f, seed: 4));
 
-        rig.Body.Branch(0.2f, 1.7f, 0.3f, size: 0.8f, aim: new(0.8f, 0.7f, 0.7f));
-        rig.Head.FloatingBlob(-2.2f, 4.9f, 0.2f, size: 2.4f).FloatingBlob(-1.6f, 5.5f, 0, size: 1.8f).FloatingBlob(2.1f, 5.1f, 0, spare: true);
+        rig.Body.Branch(0, 1.3f, -0.6f, aim: new(0.3f, 0.6f, -1));
+        rig.Head.FloatingBlob(-2.1f, 4.7f, 0.2f, size: 2.4f).FloatingBlob(-1.4f, 5.2f, 0, size: 1.8f).FloatingBlob(2.1f, 4.7f, 0, spare: true);
+    }
+
+    private static Shape Bloom()
+    {
+        var ray = Shape.Leaf(0.4f, 0.15f, curl: -0.3f, LeafOutline.Strap).Segments(4, 2).Painted(Swatch.Accent.Glowing(0.55f));
+        return ray.Around(13, tilt: 72) + ray.Scale(0.75f).Around(9, tilt: 42) + ray.Scale(0.55f).Around(4, tilt: 15);
     }
 
     private static Shape Parachute(float stalk, float reach, int hairs) =>

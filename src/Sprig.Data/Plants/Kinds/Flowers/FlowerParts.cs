@@ -30,6 +30,6 @@ internal static class FlowerParts
             return new Vector3(sin * coil * t, length * t * (2 - t) + cos * coil * t * 0.6f, cos * coil * t * 0.7f);
         }
 
-        return Shape.Tube(Spline.Of(Point, 64), radius, radius * 0.65f).Segments(5, (int)(turns * 13) + 6);
+        return Shape.Tube(Spline.Of(Point, 64), radius, radius * 0.65f).Segments(5, (int)(turns * 14) + 6);
     }
 }

@@ -11,10 +11,10 @@ internal sealed class Lupine : PlantKind
 
     public Lupine() : base(PlantTypeID.FlowerLupine)
     {
-        Colors = new(Stem: 0x4FB070, Face: 0xF3E8FF, Petal: 0x5C62F0, Accent: 0xF590DC);
+        Colors = new(Stem: 0x4FB070, Face: 0xE4D6FF, Petal: 0x6470FA, Accent: 0xF590DC);
         Stance = new(Legs: 2, Length: 0.8f, Spread: 0.36f);
         Gait = Gait.Tiptoe with { Speed = 4.4f, Sway = 5 };
-        Personality = PersonalityType.Mischievous;
+        Personality = PersonalityType.Neutral;
         Eye = AccessoryID.Eye06;
         Blinking = EyePlaybacksMode.FullRandom;
         Genes = new(Size: 0.6f, Body: -0.4f, Head: 0.3f, Eyes: 0.6f, Mouth: -0.3f, Crooked: 0.6f, Branchy: 0.3f, Blobby: 0.8f, Speed: 0.1f);
@@ -29,19 +29,20 @@ internal sealed class Lupine : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 5800;
         rig.Joints(spine: 1.1f, head: 1.75f);
         rig.Legs(radius: 0.11f, Foliage, Slipper(0.85f, 0.36f, upturn: 80), Swatch.Petal.Glossy(0.6f).Glowing(0.15f));
         var robe = Shape.Lathe([new(0, 0.85f), new(0.74f, 0.78f), new(0.66f, 1.1f), new(0.36f, 1.7f), new(0, 1.9f)], ribs: 7, droop: 0.16f);
-        rig.Body.Add(robe.Segments(21, 7), Paint.Upward(Swatch.Stem.Lighter(0.3f), Swatch.Stem).Glowing(0.12f));
+        rig.Body.Add(robe.Segments(28, 5), Paint.Upward(Swatch.Stem.Lighter(0.3f), Swatch.Stem).Glowing(0.12f));
 
-        var hand = Shape.Leaf(0.66f, 0.23f, curl: 0.35f, LeafOutline.Round).Fan(7, spread: 250, outerScale: 0.8f).Move(0, 1.05f);
-        var arm = Shape.Stem(1.05f, radius: 0.07f).Segments(6, 5).Painted(Swatch.Stem) + hand.Painted(Foliage);
-        rig.Arms(rig.Body, arm, null, shoulder: new(0.35f, 1.4f, 0.1f), raise: 12);
+        var hand = Shape.Leaf(0.66f, 0.23f, curl: 0.35f, LeafOutline.Round).Fan(7, spread: 250, outerScale: 0.8f).Move(0, 0.95f, 0.04f);
+        var arm = Shape.Stem(0.95f, radius: 0.1f, tip: 0.06f).Segments(6, 5).Painted(Swatch.Stem) + hand.Painted(Foliage);
+        rig.Arms(rig.Body, arm, null, shoulder: new(0.35f, 1.4f, 0.1f), raise: 4);
 
-        rig.Head.Add(Shape.Ellipsoid(0.88f, 0.82f, 0.78f).Detail(1.2f).Move(0, 2.4f), Swatch.Face.Glowing(0.22f));
-        rig.Head.Face(y: 2.5f, eyes: 0.56f, mouth: 0.58f);
+        rig.Head.Add(Shape.Ellipsoid(0.98f, 0.85f, 0.84f).Segments(20, 12).Move(0, 2.4f), Swatch.Face.Glowing(0.38f));
+        rig.Head.Face(y: 2.46f, eyes: 0.62f, mouth: 0.6f);
         rig.Head.Branch(-1, 2.5f, -0.2f, spare: true).Branch(1, 2.5f, -0.2f, spare: true).Blob(0, 2.3f, -1, spare: true);
-        rig.Body.Blob(0, 1.3f, 0.7f, size: 0.6f).Blob(-0.5f, 1, 0.5f, spare: true).Branch(0, 1.2f, -0.8f, spare: true);
+        rig.Body.Blob(0, 1.3f, 0.7f, size: 0.7f, spare: true).Blob(-0.5f, 1, 0.5f, spare: true).Branch(0, 1.2f, -0.8f, spare: true);
 
         // Each stretch of the spire rides on the one below, so that its tip whips about.
         var bone = rig.Head;
@@ -59,13 +60,13 @@ internal sealed class Lupine : PlantKind
     // The flowers open from the bottom up: blue below, then pink, then pale buds.
     private static Shape Tier(int tier)
     {
-        float youth = tier / (TIERS - 1f), size = Maths.Lerp(1.15f, 0.5f, youth), radius = Maths.Lerp(0.62f, 0.05f, youth);
+        float youth = tier / (TIERS - 1f), size = Maths.Lerp(1.15f, 0.5f, youth), radius = Maths.Lerp(0.66f, 0.05f, youth);
         var keel = Paint.Blend(_ => youth, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.3f), Swatch.Accent, Swatch.Accent.Lighter(0.6f));
-        var core = Shape.Ellipsoid(radius + 0.1f, 0.4f * size, radius + 0.1f).Segments(8, 3).Move(0, 0.12f).Painted(keel.Darker(0.2f).Glowing(0.3f));
-        return core + Floret(keel, keel.Mixed(0xFFFFFF, 0.75f)).Scale(size).Around(10 - tier * 5 / 7, radius, tilt: 80 - 30 * youth, phase: tier / 2f);
+        var core = Shape.Ellipsoid(radius + 0.1f, 0.4f * size, radius + 0.1f).Segments(6, 3).Move(0, 0.12f).Painted(keel.Darker(0.2f).Glowing(0.3f));
+        return core + Floret(keel, keel.Mixed(0xFFFFFF, 0.75f)).Scale(size).Around(10 - tier * 6 / 7, radius, tilt: 80 - 30 * youth, phase: tier / 2f);
     }
 
     private static Shape Floret(Paint keel, Paint banner) =>
-        Shape.Ellipsoid(0.2f, 0.27f, 0.19f).Segments(7, 4).Move(0, 0.22f).Painted(Paint.Along(keel, keel, keel.Lighter(0.2f)).Glowing(0.25f))
-        + Shape.Ellipsoid(0.15f, 0.06f, 0.15f).Segments(6, 2).Turn(x: 20).Move(0, 0.22f, 0.22f).Painted(banner.Glowing(0.4f));
+        Shape.Ellipsoid(0.2f, 0.27f, 0.19f).Segments(8, 4).Move(0, 0.22f).Painted(Paint.Along(keel, keel, keel.Lighter(0.2f)).Glowing(0.38f))
+        + Shape.Dome(0.14f, 0.07f).Segments(9, 1).Turn(x: 40).Move(0, 0.3f, 0.19f).Painted(banner.Glowing(0.65f));
 }

@@ -11,7 +11,7 @@ internal sealed class Orchid : PlantKind
 
     public Orchid() : base(PlantTypeID.FlowerOrchid)
     {
-        Colors = new(Stem: 0x2E9E62, Face: 0xFFF0F4, Petal: 0xE24FD0, Accent: 0xFFC640);
+        Colors = new(Stem: 0x2E9E62, Face: 0xFFE6EA, Petal: 0xE24FD0, Accent: 0xFFC640);
         Stance = new(Legs: 2, Length: 1.45f, Spread: 0.26f);
         Gait = Gait.Bouncy with { Speed = 4.2f, StepFrames = 14, Lift = 0.24f, Bob = 0.06f, Sway = 5, Twist = 16 };
         Personality = PersonalityType.Neutral;
@@ -33,12 +33,13 @@ internal sealed class Orchid : PlantKind
         rig.Body.Add(Shape.Ellipsoid(0.36f, 0.5f, 0.32f).Taper(0.6f, 1.2f).Move(0, 1.75f), Foliage);
         var gown = Shape.Leaf(1.45f, 0.8f, curl: 0.7f, LeafOutline.Oval, cup: -0.3f, thickness: 0.14f).Around(6, radius: 0.1f, tilt: 158, phase: 0.5f);
         rig.Body.AddSpringy(gown.Move(0, 2), Foliage.Glossy(0.9f), pieces: 6, floppy: 0.3f);
+        rig.Body.Add(Shape.Ring(0.27f, 0.09f).Turn(x: 90).Move(0, 1.72f), Swatch.Accent.Glossy().Glowing(0.3f));
         rig.Stem.Add(Shape.Tube([new(0, 1.9f, 0), new(0.05f, 2.6f, -0.15f), new(0, 3.5f, -0.35f)], 0.13f, 0.1f), Foliage);
         rig.Arms(rig.Spine, Shape.Leaf(1.3f, 0.36f, curl: 0.6f, LeafOutline.Round), Foliage.Glossy(0.9f), shoulder: new(0.08f, 2.1f, 0), raise: -4);
 
         static Shape Worn(Shape shape) => shape.Move(Middle);
-        rig.Head.Add(Worn(Shape.Ellipsoid(0.8f, 0.76f, 0.58f).Detail(1.2f)), Swatch.Face.Glowing(0.25f));
-        rig.Head.Face(y: 3.86f, eyes: 0.52f, gap: 0.68f, mouth: 0.48f, drop: 0.48f);
+        rig.Head.Add(Worn(Shape.Ellipsoid(0.9f, 0.8f, 0.55f).Detail(1.3f).Move(0, 0, 0.08f)), Swatch.Face.Glowing(0.42f));
+        rig.Head.Face(y: 3.83f, eyes: 0.6f, gap: 0.76f, mouth: 0.5f, drop: 0.5f);
         rig.Head.Blob(0.6f, 4.4f, 0.4f, spare: true).Blob(-0.6f, 4.4f, 0.4f, spare: true).Branch(0.4f, 4.4f, -0.4f, size: 1.2f, spare: true);
 
         var wing = Freckled(Shape.Leaf(1.95f, 1.95f, curl: 0.3f, LeafOutline.Round, cup: 0.12f, thickness: 0.08f).Detail(1.3f));
@@ -48,7 +49,8 @@ internal sealed class Orchid : PlantKind
 
         var frill = Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Petal.Darker(0.25f)).Glowing(0.3f);
         var lip = Shape.Petal(0.62f, 0.46f, curl: 0.9f).Turn(z: 180) + Shape.Petal(0.52f, 0.36f, curl: 0.7f).Turn(z: 112).Mirrored();
-        rig.Head.Add(Worn(lip.Move(0, -0.72f, 0.18f)), frill);
+        rig.Head.Add(Worn(lip.Move(0, -0.78f, 0.2f)), frill);
+        rig.Head.Add(Worn(Shape.Dome(0.55f, 0.3f).Turn(x: -90).Move(0, 0, -0.36f)), Foliage);
         rig.Head.AddSpringy(Spray(), floppy: 0.3f);
         rig.Body.Blob(0, 2, 0.5f, size: 0.8f, spare: true).Branch(0, 2, -0.5f, spare: true);
     }
@@ -67,11 +69,11 @@ internal sealed class Orchid : PlantKind
     {
         var freckle = Shape.Dome(0.05f, 0.02f).Segments(6, 1).Painted(Swatch.Petal.Darker(0.4f).Glowing(0.2f));
         return petal.Painted(Petals)
-            + Shape.Repeat(9, i => freckle.StandOn(petal.At(0.5f + 0.055f * (i % 3 - 1), 0.42f + 0.06f * (i / 3) + 0.03f * (i % 3 % 2)).Lifted(0.012f)));
+            + Shape.Repeat(9, i => freckle.StandOn(petal.At(0.5f + 0.052f * (i % 3 - 1) + 0.01f * Shape.Wobble(i), 0.44f + 0.06f * (i / 3) + 0.04f * (i % 3 % 2)).Lifted(0.012f)));
     }
 
     private static Shape Floweret() =>
-        (Shape.Petal(0.38f, 0.38f).Segments(4, 5).Turn(z: 78).Mirrored() + Shape.Leaf(0.36f, 0.2f).Segments(4, 3).Rosette(3).Move(0, 0, -0.03f))
+        (Shape.Petal(0.38f, 0.38f).Turn(z: 78).Mirrored() + Shape.Leaf(0.36f, 0.2f).Rosette(3).Move(0, 0, -0.03f))
             .Painted(Petals)
         + Bead(0.075f).Move(0, -0.02f, 0.05f).Painted(Swatch.Accent.Glowing(0.3f));
 }

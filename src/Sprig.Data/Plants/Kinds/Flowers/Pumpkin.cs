@@ -16,7 +16,6 @@ internal sealed class Pumpkin : PlantKind
         Gait = Gait.Heavy with { Speed = 4.2f, StepFrames = 13, Bob = 0.22f, Sway = 11, Twist = 6 };
         Personality = PersonalityType.Happy;
         Weight = 4;
-        Eye = AccessoryID.Eye03;
         Mouth = AccessoryID.Mouth03;
         Genes = new(Size: 0.5f, Body: 1, Head: 0.9f, Eyes: 0.4f, Mouth: 0.9f, Crooked: 0.4f, Branchy: 0.4f, Blobby: 0.7f, Speed: -0.4f);
     }
@@ -29,9 +28,9 @@ internal sealed class Pumpkin : PlantKind
     {
         get
         {
-            var trumpet = Shape.Leaf(0.52f, 0.34f, curl: -1).Segments(4, 5).Around(5, tilt: 24)
+            var trumpet = Shape.Leaf(0.62f, 0.42f, curl: -1).Around(5, tilt: 24)
                 .Painted(Paint.Along(Swatch.Face, Swatch.Accent, Swatch.Accent.Lighter()).Glowing(0.3f));
-            return Shape.Stem(0.6f, radius: 0.055f).Segments(5, 4).Painted(Swatch.Stem) + trumpet.Turn(x: 35).Move(0, 0.56f);
+            return Shape.Stem(0.45f, radius: 0.055f).Segments(5, 4).Painted(Swatch.Stem) + trumpet.Turn(x: 35).Move(0, 0.42f);
         }
     }
 
@@ -42,11 +41,11 @@ internal sealed class Pumpkin : PlantKind
 
         var gourd = Shape.Surface(Gourd).Segments(RIBS * 6, 18);
         rig.Head.Add(gourd, Paint.Blend(point => Crease(point.U, point.V), Rind, Swatch.Petal.Darker(0.25f).Glowing(0.15f)));
-        rig.Head.Face(y: 2.32f, eyes: 0.74f, gap: 1.08f, mouth: 1.15f, drop: 0.66f);
-        rig.Head.Branch(1, 3.3f, 0.4f, size: 1.15f, aim: new(0.7f, 1, 0.2f)).Branch(-1.5f, 3, -0.3f, spare: true).Branch(0, 2.8f, -1.5f, spare: true);
+        rig.Head.Face(y: 2.32f, eyes: 0.8f, gap: 1.06f, mouth: 1.05f, drop: 0.68f);
+        rig.Head.Branch(1, 3.3f, 0.4f, size: 1.1f, aim: new(0.7f, 1, 0.5f)).Branch(-1.5f, 3, -0.3f, spare: true).Branch(0, 2.8f, -1.5f, spare: true);
         rig.Head.Blob(1.6f, 2.9f, 0.5f, spare: true).Blob(-1.5f, 2.8f, 0.7f, spare: true).Blob(0.7f, 3.4f, -0.8f, spare: true);
 
-        var arm = Shape.Stem(0.55f, radius: 0.09f).Segments(6, 4).Painted(Swatch.Stem) + VineLeaf(0.62f).Move(0, 0.5f);
+        var arm = Shape.Stem(0.45f, radius: 0.11f).Segments(6, 4).Painted(Swatch.Stem) + VineLeaf(0.7f).Move(0, 0.36f);
         rig.Arms(rig.Head, arm, null, shoulder: new(1.65f, 1.75f, 0.2f), raise: 10);
 
         var top = new Vector3(0, 2.95f, 0);

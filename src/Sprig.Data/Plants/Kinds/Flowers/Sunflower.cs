@@ -11,17 +11,17 @@ internal sealed class Sunflower : PlantKind
 
     public Sunflower() : base(PlantTypeID.FlowerSun)
     {
-        Colors = new(Stem: 0x58B23C, Face: 0xC9844A, Petal: 0xFFCE1F, Accent: 0xFF8A1E);
+        Colors = new(Stem: 0x58B23C, Face: 0xB9733E, Petal: 0xFFCE1F, Accent: 0xFF8A1E);
         Stance = new(Legs: 2, Length: 1.4f, Spread: 0.42f);
         Gait = Gait.Bouncy with { StepFrames = 16, Bob = 0.24f, Sway = 5, Twist = 10 };
         Personality = PersonalityType.Happy;
-        Mouth = AccessoryID.Mouth04;
+        Eye = AccessoryID.Eye03;
         Genes = new(Size: 0.9f, Body: -0.3f, Head: 0.8f, Eyes: 0.4f, Mouth: 0.7f, Crooked: 0.3f, Branchy: 0.6f, Blobby: 0.2f, Speed: 0.2f);
     }
 
     public override Shape Blob =>
         Shape.Dome(0.17f, 0.1f).Move(0, 0.06f).Painted(Husk)
-        + Shape.Leaf(0.26f, 0.15f, curl: -0.3f).Segments(4, 3).Painted(Rays).Around(11, radius: 0.12f, tilt: 76).Move(0, 0.06f);
+        + Shape.Leaf(0.26f, 0.15f, curl: -0.3f).Painted(Rays).Around(10, radius: 0.12f, tilt: 76).Move(0, 0.06f);
 
     public override Shape Branch =>
         Shape.Stem(0.85f, radius: 0.05f).Segments(5, 4).Painted(Swatch.Stem) + Blob.Scale(1.1f).Turn(x: 70).Move(0, 0.85f);
@@ -35,19 +35,19 @@ internal sealed class Sunflower : PlantKind
 
         var arm = Shape.Stem(0.6f, radius: 0.07f).Segments(6, 3).Painted(Swatch.Stem)
             + Shape.Leaf(1.25f, 1, curl: 0.5f, LeafOutline.Heart, thickness: 0.14f).Move(0, 0.52f).Painted(Foliage);
-        rig.Arms(rig.Spine, arm, null, shoulder: new(0.15f, 1.95f, 0), raise: 2);
+        rig.Arms(rig.Spine, arm, null, shoulder: new(0.2f, 1.85f, 0.1f), raise: -8);
 
         static Shape Worn(Shape shape) => shape.Move(Middle);
         var disc = Shape.Ellipsoid(1.12f, 0.52f, 1.08f).Segments(24, 12).Turn(x: 90);
         rig.Head.Add(Worn(disc), Paint.Along(Swatch.Stem, Swatch.Face.Darker(0.5f), Swatch.Face, Swatch.Face.Lighter(0.25f)).Glowing(0.15f));
-        rig.Head.Face(y: 4.38f, eyes: 0.62f, mouth: 0.9f, drop: 0.55f);
-        rig.Head.Add(Worn(Shape.Dome(0.125f, 0.14f).Segments(6, 2).Turn(x: 60).Rosette(26, radius: 1.03f).Move(0, 0, 0.14f)), Husk);
+        rig.Head.Face(y: 4.38f, eyes: 0.68f, mouth: 0.86f, drop: 0.58f);
+        rig.Head.Add(Worn(Shape.Dome(0.125f, 0.14f).Segments(7, 2).Turn(x: 75).Rosette(26, radius: 1.03f).Move(0, 0, 0.14f)), Husk);
         rig.Head.Add(Worn(Shape.Dome(0.95f, 0.45f).Turn(x: -90).Move(0, 0, -0.2f)), Foliage);
-        rig.Head.Add(Worn(Shape.Leaf(0.8f, 0.5f).Segments(4, 3).Turn(y: 180).Rosette(10, radius: 0.6f).Move(0, 0, -0.3f)), Foliage);
+        rig.Head.Add(Worn(Shape.Leaf(0.8f, 0.5f).Turn(y: 180).Rosette(10, radius: 0.6f).Move(0, 0, -0.3f)), Foliage);
 
-        var ray = Shape.Leaf(1.05f, 0.52f, curl: -0.35f).Segments(4, 6);
-        rig.Head.AddSpringy(Worn(ray.Rosette(16, radius: 0.92f, tilt: 16, jitter: 0.15f)), Rays, pieces: 8, floppy: 0.2f);
-        rig.Head.Add(Worn(ray.Scale(1.1f).Rosette(16, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)), Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
+        var ray = Shape.Leaf(1.05f, 0.54f, curl: -0.35f);
+        rig.Head.AddSpringy(Worn(ray.Rosette(14, radius: 0.92f, tilt: 16, jitter: 0.15f)), Rays, pieces: 7, floppy: 0.2f);
+        rig.Head.Add(Worn(ray.Scale(1.06f).Rosette(14, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)), Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
 
         rig.Body.Blob(0, 1.75f, 0.6f, size: 0.75f).Branch(0, 1.7f, -0.6f, spare: true);
         rig.Head.Blob(0.8f, 5, 0.6f, spare: true).Blob(-0.8f, 5, 0.6f, spare: true);

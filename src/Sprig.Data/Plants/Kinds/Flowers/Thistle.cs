@@ -2,19 +2,19 @@ using static Sprig.Data.FlowerParts;
 
 namespace Sprig.Data;
 
-/// <summary>A bristling highlander in a kilt, with a scaly globe of a head and a shock of purple hair.</summary>
+/// <summary>A cheeky highlander in a kilt, with a scaly globe of a head and a shock of purple hair.</summary>
 internal sealed class Thistle : PlantKind
 {
-    private static readonly Paint Hair = Paint.Along(Swatch.Petal.Darker(0.3f), Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.8f)).Glowing(0.28f);
-    private static readonly Paint Scales = Paint.Along(Swatch.Face, Swatch.Stem.Lighter(0.15f), Swatch.Stem.Mixed(Swatch.Petal, 0.6f)).Glowing(0.15f);
+    private static readonly Paint Hair = Paint.Along(Swatch.Petal.Darker(0.15f), Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.8f)).Glowing(0.45f);
+    private static readonly Paint Scales = Paint.Along(Swatch.Stem, Swatch.Stem.Lighter(0.15f), Swatch.Face, Swatch.Accent).Glowing(0.25f);
 
     public Thistle() : base(PlantTypeID.FlowerThistle)
     {
-        Colors = new(Stem: 0x3FA07E, Face: 0xBFE6A2, Petal: 0xA840E0, Accent: 0xFF9CF0);
+        Colors = new(Stem: 0x4DB088, Face: 0xCDEEAC, Petal: 0xA840E0, Accent: 0xFF9CF0);
         Stance = new(Legs: 2, Length: 1.45f, Spread: 0.38f);
         Gait = Gait.Bouncy with { StepFrames = 13, Lift = 0.58f, Stomp = 0.62f, Bob = 0.12f, Sway = 2, Twist = 12 };
-        Personality = PersonalityType.Grumpy;
-        Eye = AccessoryID.Eye01;
+        Personality = PersonalityType.Mischievous;
+        Eye = AccessoryID.Eye06;
         Mouth = AccessoryID.Mouth04;
         Genes = new(Size: 0.3f, Body: -0.4f, Head: 0.5f, Eyes: 0.3f, Mouth: -0.3f, Crooked: 0.7f, Branchy: 0.8f, Blobby: 0.4f, Speed: 0.3f);
     }
@@ -36,17 +36,17 @@ internal sealed class Thistle : PlantKind
         var kilt = Shape.Lathe([new(0, 1.3f), new(0.8f, 1.14f), new(0.76f, 1.4f), new(0.46f, 1.95f), new(0, 2)], ribs: 12);
         rig.Body.Add(kilt.Segments(24, 7), cloth.WithBand(0.46f, 0.5f, Swatch.Accent).WithBand(0.6f, 0.64f, Swatch.Accent).Glowing(0.15f));
         rig.Stem.Add(Shape.Lathe([new(0.44f, 1.85f), new(0.46f, 2.1f), new(0.28f, 2.5f), new(0.24f, 2.9f)]), Swatch.Stem.Glowing(0.12f));
-        rig.Arms(rig.Spine, SpinyLeaf(1.65f, 0.95f), Foliage, shoulder: new(0.25f, 2.15f, 0), raise: 4, floppy: 0.3f);
+        rig.Arms(rig.Spine, SpinyLeaf(1.65f, 1), Foliage.Glowing(0.25f), shoulder: new(0.25f, 2.15f, 0), raise: 12, floppy: 0.3f);
 
         var globe = Shape.Lathe([new(0, 2.55f), new(0.8f, 2.8f), new(1.1f, 3.45f), new(0.88f, 4.1f), new(0.52f, 4.45f), new(0.55f, 4.65f), new(0, 4.7f)]);
-        rig.Head.Add(globe.Detail(1.2f), Paint.Blend(point => 4 * point.Height - 2.7f, Swatch.Face, Swatch.Stem).Glowing(0.1f));
-        rig.Head.Face(y: 3.58f, eyes: 0.6f, mouth: 0.66f, drop: 0.56f);
+        rig.Head.Add(globe.Segments(20, 14), Paint.Blend(Hood, Swatch.Face, Swatch.Stem).Glowing(0.25f));
+        rig.Head.Face(y: 3.58f, eyes: 0.68f, mouth: 0.6f, drop: 0.56f);
         rig.Head.Branch(-1, 3.9f, -0.3f, spare: true).Branch(1, 3.9f, -0.3f, spare: true).Branch(0, 3.4f, -1.2f, spare: true);
         rig.Head.Blob(0.7f, 4.2f, 0.5f, spare: true).Blob(-0.7f, 4.2f, 0.5f, spare: true);
-        rig.Body.Blob(0, 1.55f, 1, size: 0.8f);
+        rig.Body.Blob(0, 1.55f, 1, size: 0.8f, spare: true);
 
-        var bract = Shape.Leaf(0.62f, 0.36f, curl: 0.9f, thickness: 0.4f).Segments(4, 4).Painted(Scales).Turn(x: 14).Move(0, -0.15f, -0.04f);
-        var places = globe.Places(44, place => place.Position.Y is > 2.75f and < 4.35f && (place.Position.Z < 0.42f || place.Position.Y > 4.18f));
+        var bract = Shape.Leaf(0.7f, 0.52f, curl: 0.6f, cup: -0.3f, thickness: 0.3f).Detail(0.6f).Painted(Scales).Turn(x: 6).Move(0, -0.25f, 0.02f);
+        var places = globe.Places(40, place => place.Position.Y is > 2.75f and < 4.35f && (place.Position.Z < 0.42f || place.Position.Y > 4.18f));
         rig.Head.Add(Shape.Group(places.Select(bract.LayOn)));
 
         var crown = new Vector3(0, 4.5f, 0);
@@ -56,10 +56,12 @@ internal sealed class Thistle : PlantKind
             .Add((strand.Scale(1.08f).Around(12, 0.28f, tilt: 15, jitter: 0.25f) + strand.Scale(1.12f).Around(6, 0.12f, tilt: -2)).Move(crown));
     }
 
+    private static float Hood(PaintPoint point) => MathF.Max(4 * point.Height - 2.7f, 1 - 2 * point.Position.Z);
+
     private static Shape SpinyLeaf(float length, float width)
     {
-        var point = Shape.Leaf(width * 0.62f, width * 0.3f, curl: 0.3f);
-        return Shape.Leaf(length, width * 0.42f)
+        var point = Shape.Leaf(width * 0.72f, width * 0.32f, curl: 0.15f, cup: 0);
+        return Shape.Leaf(length, width * 0.36f, cup: 0)
             + Shape.Repeat(3, i => point.Scale(1 - 0.14f * i).Turn(z: 58 - 6 * i).Mirrored().Move(0, length * (0.22f + 0.2f * i)));
     }
 }

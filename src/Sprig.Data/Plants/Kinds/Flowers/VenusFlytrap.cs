@@ -5,10 +5,10 @@ namespace Sprig.Data;
 /// <summary>A hungry puppy of a plant: a great fringed trap with eyes on top, and a small one for each hand.</summary>
 internal sealed class VenusFlytrap : PlantKind
 {
-    private static readonly Vector3 Hinge = new(0, 3.55f, -0.55f);
-    private static readonly Paint Lining = Paint.Along(Swatch.Petal.Lighter(0.2f), Swatch.Petal, Swatch.Petal.Darker(0.2f)).Glowing(0.4f);
+    private static readonly Vector3 Middle = new(0, 3.35f, 0.1f);
+    private static readonly Paint Lining = Paint.Along(Swatch.Petal, Swatch.Petal.Lighter(0.2f)).Glowing(0.4f);
     private static readonly Paint Shell = Paint.Along(Swatch.Face.Lighter(0.25f), Swatch.Face, Swatch.Face).Glowing(0.15f);
-    private static readonly Paint Lashes = Paint.Along(Swatch.Face.Lighter(0.4f), Swatch.Accent, Swatch.Accent).Glowing(0.4f);
+    private static readonly Paint Lashes = Paint.Along(Swatch.Face, Swatch.Face.Lighter(0.5f), Swatch.Accent).Glowing(0.55f);
 
     public VenusFlytrap() : base(PlantTypeID.FlowerVenusFlytrap)
     {
@@ -27,38 +27,43 @@ internal sealed class VenusFlytrap : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Joints(spine: 1.4f, head: 2.8f);
+        rig.Joints(spine: 1.4f, head: 2.45f);
         rig.Legs(radius: 0.15f, Foliage, footPaint: Swatch.Petal.Glossy(0.7f).Glowing(0.15f), bow: 0.1f);
         rig.Body.Add(Shape.Ellipsoid(0.6f, 0.55f, 0.52f).Taper(0.6f, 1.25f).Move(0, 1.3f), Swatch.Stem.Glowing(0.12f));
         rig.Body.Add(Shape.Leaf(0.7f, 0.42f, curl: -1).Around(6, radius: 0.1f, tilt: 60).Move(0, 1.72f), Foliage);
-        rig.Stem.Add(Shape.Tube([new(0, 1.6f, 0), new(0, 2.2f, -0.2f), new(0, 2.9f, -0.6f), Hinge], 0.19f, 0.24f), Foliage);
-        rig.Arms(rig.Body, Petiole(1.15f) + SmallTrap(0.44f).Move(0, 1.05f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: 14);
+        rig.Stem.Add(Shape.Tube([new(0, 1.6f, 0), new(0, 2.2f, -0.2f), new(0, 2.9f, -0.3f)], 0.19f, 0.24f), Foliage);
+        rig.Arms(rig.Body, Petiole(1.15f) + SmallTrap(0.44f).Move(0, 1.05f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: -12);
 
-        var jaw = Lobe(1.25f, teeth: 13).Scale(1.18f, 1, 0.8f);
-        rig.Head.Add(Shape.Ellipsoid(1.2f, 0.72f, 0.72f).Move(Hinge + new Vector3(0, 0, 0.62f)), Swatch.Petal.Glowing(0.35f));
-        rig.Head.Mouth(0, 3.72f, 1.5f);
-        rig.Head.Add((jaw.Turn(x: -30) + jaw.Turn(z: 180).Turn(x: 34)).Move(Hinge));
-        rig.Head.Add(Shape.Ball(0.46f).Move(0.52f, 4.85f, -0.1f).Mirrored(), Shell);
-        rig.Head.Eye(0.52f, 4.95f, 0.72f).Eye(-0.52f, 4.95f, 0.72f);
+        // The mouth is the whole front of the trap, so the jaws gape, chew and talk.
+        var trap = Shape.Surface(Trap).Segments(28, 18);
+        rig.Head.Add(trap, Paint.Blend(point => 2 * point.Position.Z + 0.1f, Swatch.Stem, Swatch.Face).Glowing(0.18f));
+        rig.Head.Mouth(0, Middle.Y + 0.14f, 2.05f);
+        rig.Head.Add(Shape.Ball(0.47f).Move(0.5f, 4.42f, 0.12f).Mirrored(), Shell);
+        rig.Head.Eye(0.5f, 4.48f, 0.76f).Eye(-0.5f, 4.48f, 0.76f);
+        rig.Head.Add(Fringe(trap));
 
         rig.Head.Blob(0, 5, -0.5f, spare: true).Branch(1.2f, 4.4f, -0.6f, spare: true).Branch(-1.2f, 4.4f, -0.6f, spare: true);
         rig.Body.Branch(0, 1.2f, -0.7f, aim: new(0.2f, 0.5f, -1));
     }
 
-    /// <summary>Half a trap: hinged at the origin, reaching toward +z, with its lining underneath.</summary>
-    private static Shape Lobe(float radius, int teeth, float detail = 1)
+    private static Vector3 Trap(float u, float v)
     {
-        var tooth = Shape.Tube(Spline.Arc(radius * 0.36f, 40), t => radius * 0.065f * MathF.Sqrt(1.001f - t * t), open: true).Segments(4, 3);
-        var fringe = tooth.Turn(x: -10).Fan(teeth, spread: 210, radius * 0.95f).Turn(x: 90).Painted(Lashes);
-        var shell = Shape.Dome(radius, radius * 0.5f).Painted(Shell) + Shape.Dome(radius, radius * 0.12f).InsideOut().Painted(Lining);
-        return (shell.Detail(detail) + fringe).Move(0, 0, radius * 0.75f);
+        var (sin, cos) = MathF.SinCos(v * MathF.PI);
+        var round = Geometry.Round(u) * MathF.Pow(MathF.Abs(sin), 0.85f);
+        return Middle + new Vector3(1.62f * round.X, -1.08f * cos + 0.16f * round.X * round.X, (round.Z > 0 ? 0.72f : 1.1f) * round.Z);
+    }
+
+    private static Shape Fringe(Shape trap)
+    {
+        var lash = Shape.Tube(Spline.Arc(0.6f, 35), t => 0.09f * MathF.Sqrt(1.001f - t * t), open: true).Segments(5, 4).Painted(Lashes);
+        return Shape.Repeat(9, i => lash.StandOn(trap.At(0.27f, 0.22f + 0.066f * i).Lifted(-0.04f))).Mirrored();
     }
 
     private static Shape SmallTrap(float radius)
     {
-        var half = Shape.Ellipsoid(radius * 0.72f, radius, radius * 0.2f).Segments(8, 6).Painted(Shell)
-            + Shape.Ellipsoid(radius * 0.6f, radius * 0.84f, radius * 0.16f).Segments(6, 5).Move(-radius * 0.1f, 0, radius * 0.1f).Painted(Lining)
-            + Bristle(radius * 0.55f, radius * 0.11f).Fan(6, spread: 130, radius * 0.88f).Turn(z: -80).Scale(0.75f, 1, 1).Painted(Lashes);
+        var half = Shape.Ellipsoid(radius * 0.72f, radius, radius * 0.2f).Detail(0.9f).Painted(Shell)
+            + Shape.Ellipsoid(radius * 0.6f, radius * 0.84f, radius * 0.16f).Detail(0.9f).Move(-radius * 0.1f, 0, radius * 0.1f).Painted(Lining)
+            + Bristle(radius * 0.75f, radius * 0.13f).Fan(6, spread: 130, radius * 0.88f).Turn(z: -80).Scale(0.75f, 1, 1).Painted(Lashes);
         return half.Move(radius * 0.55f, 0).Turn(y: -28).Mirrored().Move(0, radius * 0.9f);
     }
 
