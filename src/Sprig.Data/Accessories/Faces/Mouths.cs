@@ -19,8 +19,8 @@ internal static class Mouths
             new Tooth(0.36f, 0.72f, 0.16f, 0.1f, Lower: true, SticksOut: true)),
         new(AccessoryID.Mouth06VenusFlytrap, Swatch.Petal.Glossy(0.5f), 0.065f,
         [
-            .. Row(5, reach: 0.9f, gap: 0.06f, new Tooth(0, 0, 0.095f, 0.5f, SticksOut: true)),
-            .. Row(4, reach: 0.72f, gap: 0.06f, new Tooth(0, 0, 0.08f, 0.5f, Lower: true, SticksOut: true)),
+            .. Row(5, reach: 0.9f, gap: 0.06f, new Tooth(0, 0, 0.095f, 0.1f, SticksOut: true)),
+            .. Row(4, reach: 0.72f, gap: 0.06f, new Tooth(0, 0, 0.08f, 0.1f, Lower: true, SticksOut: true)),
         ]),
     ];
 

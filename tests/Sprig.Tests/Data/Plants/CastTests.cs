@@ -81,6 +81,15 @@ public sealed class CastTests
         Assert.Equal(hues.Order(), hues);
     }
 
+    [Fact]
+    public void The_flytrap_keeps_its_middle_point_bare_for_a_picked_flower()
+    {
+        using var stage = new PlantStage();
+        var points = stage.Put(PlantTypeID.FlowerVenusFlytrap).attachmentPoints.GetAttachmentPoints();
+        Assert.Equal(AttachmentPointType.Blob, points[points.Length / 2].type);
+        Assert.False(points[points.Length / 2].HasAccessory());
+    }
+
     private static void AssertWellFormed(PlantStage stage, string who)
     {
         var plant = stage.Plant;

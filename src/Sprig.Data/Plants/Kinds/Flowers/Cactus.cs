@@ -25,7 +25,7 @@ internal sealed class Cactus : PlantKind
 
     public override Shape Blob =>
         Shape.Ellipsoid(0.24f, 0.25f, 0.24f, ribs: 6, depth: 0.2f).Move(0, 0.17f).Painted(Hide)
-        + Prickles.Scale(0.6f).Move(0, 0.38f).Around(3, tilt: 55)
+        + Prickles.Scale(0.5f).Move(0, 0.22f).Around(3, tilt: 62).Move(0, 0.17f)
         + Shape.Leaf(0.22f, 0.15f).Painted(Petals).Around(4, tilt: 40).Move(0, 0.38f);
 
     public override Shape Branch

@@ -24,7 +24,7 @@ internal sealed class Daisy : PlantKind
         + Shape.Petal(0.3f, 0.15f, curl: -0.3f).Painted(Rays).Around(9, radius: 0.06f, tilt: 76).Move(0, 0.05f);
 
     public override Shape Branch =>
-        Shape.Stem(0.85f, radius: 0.04f).Segments(5, 4).Painted(Swatch.Stem) + Blob.Scale(1.2f).Turn(x: 70).Move(0, 0.85f);
+        Stalk(0.85f, 0.04f) + Blob.Scale(1.2f).Turn(x: 70).Move(0, 0.85f);
 
     protected override void Model(PlantRig rig)
     {

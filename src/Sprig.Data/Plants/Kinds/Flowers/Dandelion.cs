@@ -6,11 +6,11 @@ namespace Sprig.Data;
 internal sealed class Dandelion : PlantKind
 {
     private static readonly Vector3 Middle = new(0, 3.45f, -0.2f);
-    private static readonly Paint Down = Swatch.Petal.Matte().Glowing(0.68f);
+    private static readonly Paint Down = Paint.Along(Swatch.Petal, Swatch.Petal.Mixed(0xFFFFFF, 0.75f)).Matte().Glowing(0.5f);
 
     public Dandelion() : base(PlantTypeID.FlowerDandelion)
     {
-        Colors = new(Stem: 0x7CC443, Face: 0xFFDFA0, Petal: 0xF4F6FF, Accent: 0xFFC81E);
+        Colors = new(Stem: 0x7CC443, Face: 0xFFDFA0, Petal: 0xD9D6FA, Accent: 0xFFC81E);
         Stance = new(Legs: 2, Length: 1.05f, Spread: 0.32f);
         Gait = Gait.Bouncy with { Speed = 4.2f, StepFrames = 16, Lift = 0.5f, Bob = 0.26f, Sway = 4, Twist = 3 };
         Personality = PersonalityType.Neutral;
@@ -24,7 +24,7 @@ internal sealed class Dandelion : PlantKind
         Shape.Ellipsoid(0.045f, 0.11f, 0.045f).Segments(5, 4).Move(0, 0.08f).Painted(Swatch.Accent.Darker(0.3f))
         + Parachute(0.5f, 0.34f, hairs: 12);
 
-    public override Shape Branch => Shape.Stem(0.8f, radius: 0.045f).Segments(5, 2).Painted(Swatch.Stem) + Bloom().Turn(x: 45).Move(0, 0.8f);
+    public override Shape Branch => Stalk(0.8f, 0.045f) + Bloom().Turn(x: 45).Move(0, 0.8f);
 
     protected override void Model(PlantRig rig)
     {
@@ -46,7 +46,7 @@ internal sealed class Dandelion : PlantKind
         rig.Head.Add(Bloom().Scale(1.2f).StandOn(rig.Head.Front(0.72f, 3.92f).Lifted(0.08f) with { Normal = new(0.4f, 0.45f, 0.8f) }));
         rig.Head.Add(clock.Scatter(46, Parachute(0.62f, 0.36f, hairs: 9), place => IsClearOfFace(place) && place.Normal.Y > -0.7f, 0.25f, seed: 4));
 
-        rig.Body.Branch(0, 1.3f, -0.6f, aim: new(0.3f, 0.6f, -1));
+        rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
         rig.Head.FloatingBlob(-2.1f, 4.7f, 0.2f, size: 2.4f).FloatingBlob(-1.4f, 5.2f, 0, size: 1.8f).FloatingBlob(2.1f, 4.7f, 0, spare: true);
     }
 
@@ -57,5 +57,6 @@ internal sealed class Dandelion : PlantKind
     }
 
     private static Shape Parachute(float stalk, float reach, int hairs) =>
-        (Bristle(stalk + 0.1f, 0.03f) + Bristle(reach, 0.04f).Around(hairs, tilt: 66).Move(0, stalk)).Painted(Down.Glowing(0.8f));
+        Bristle(stalk + 0.1f, 0.035f).Painted(Swatch.Petal.Darker(0.3f).Glowing(0.5f))
+        + Bristle(reach, 0.045f).Around(hairs, tilt: 66).Move(0, stalk).Painted(Down.Mixed(0xFFFFFF, 0.2f).Glowing(0.75f));
 }

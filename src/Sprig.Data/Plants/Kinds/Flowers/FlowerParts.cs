@@ -15,6 +15,15 @@ internal static class FlowerParts
         Shape.Ellipsoid(width / 2, length / 2, width * 0.4f).Taper(0.6f, 1.25f).Move(0, length * 0.25f).Bend(-upturn)
             .Turn(x: 90).Move(0, width * 0.38f);
 
+    /// <summary>A cheap painted stalk, open at both ends, for a bloom to cover.</summary>
+    public static Shape Stalk(float height, float radius, float lean = 0) =>
+        Shape.Tube(Spline.Of(t => new Vector3(lean * t * t, height * t, 0), 8), t => radius * (1.2f - 0.3f * t), open: true)
+            .Segments(5, lean == 0 ? 1 : 3).Painted(Swatch.Stem.Glowing(0.12f));
+
+    /// <summary>A soft pointed strand that bows toward the viewer by an angle.</summary>
+    public static Shape Strand(float length, float radius, float bow) =>
+        Shape.Tube(Spline.Arc(length, bow), t => radius * MathF.Sqrt(1.001f - t * t), open: true);
+
     /// <summary>A ball as cheap as can still look round when small.</summary>
     public static Shape Bead(float radius) => Shape.Ball(radius).Segments(6, 4);
 

@@ -20,11 +20,13 @@ internal sealed class Lupine : PlantKind
         Genes = new(Size: 0.6f, Body: -0.4f, Head: 0.3f, Eyes: 0.6f, Mouth: -0.3f, Crooked: 0.6f, Branchy: 0.3f, Blobby: 0.8f, Speed: 0.1f);
     }
 
-    public override Shape Blob => Floret(Swatch.Petal, Swatch.Accent).Scale(1.1f).Turn(y: 180);
+    public override Shape Blob =>
+        Shape.Petal(0.34f, 0.3f).Fan(2, spread: 50).Turn(x: -70).Move(0, 0.08f).Painted(Swatch.Accent.Mixed(0xFFFFFF, 0.5f).Glowing(0.4f))
+        + Shape.Ellipsoid(0.15f, 0.16f, 0.19f).Move(0, 0.12f, 0.08f).Painted(Swatch.Petal.Glowing(0.3f));
 
     public override Shape Branch =>
-        Shape.Stem(0.6f, radius: 0.04f).Segments(4, 3).Painted(Swatch.Stem)
-        + Shape.Repeat(4, tier => Shape.Ball(0.12f - 0.015f * tier).Segments(5, 3).Painted(Swatch.Petal.Mixed(Swatch.Accent, tier / 3f).Glowing(0.25f))
+        Stalk(0.6f, 0.04f)
+        + Shape.Repeat(4, tier => Shape.Ball(0.12f - 0.015f * tier).Segments(6, 3).Painted(Swatch.Petal.Mixed(Swatch.Accent, tier / 3f).Glowing(0.25f))
             .Around(4 - tier, radius: 0.13f - 0.043f * tier, phase: tier / 2f).Move(0, 0.6f + 0.16f * tier));
 
     protected override void Model(PlantRig rig)

@@ -24,7 +24,7 @@ internal sealed class Orchid : PlantKind
     public override Shape Blob => Floweret().Turn(x: -90).Move(0, 0.08f);
 
     public override Shape Branch =>
-        Shape.Stem(0.85f, lean: 0.15f, radius: 0.04f).Segments(5, 4).Painted(Swatch.Stem) + Floweret().Scale(1.1f).Move(0.15f, 0.85f, 0.06f);
+        Stalk(0.85f, 0.04f, lean: 0.15f) + Floweret().Scale(1.1f).Move(0.15f, 0.85f, 0.06f);
 
     protected override void Model(PlantRig rig)
     {
@@ -40,7 +40,7 @@ internal sealed class Orchid : PlantKind
         static Shape Worn(Shape shape) => shape.Move(Middle);
         rig.Head.Add(Worn(Shape.Ellipsoid(0.9f, 0.8f, 0.55f).Detail(1.3f).Move(0, 0, 0.08f)), Swatch.Face.Glowing(0.42f));
         rig.Head.Face(y: 3.83f, eyes: 0.6f, gap: 0.76f, mouth: 0.5f, drop: 0.5f);
-        rig.Head.Blob(0.6f, 4.4f, 0.4f, spare: true).Blob(-0.6f, 4.4f, 0.4f, spare: true).Branch(0.4f, 4.4f, -0.4f, size: 1.2f, spare: true);
+        rig.Head.Blob(0.6f, 4.7f, 0.3f, spare: true).Blob(-0.5f, 4.8f, 0.3f, size: 0.8f, spare: true).Branch(0.4f, 4.4f, -0.4f, size: 1.2f, spare: true);
 
         var wing = Freckled(Shape.Leaf(1.95f, 1.95f, curl: 0.3f, LeafOutline.Round, cup: 0.12f, thickness: 0.08f).Detail(1.3f));
         rig.Head.AddSpringy(Worn(wing.Move(0, 0.3f, -0.12f).Turn(z: -76).Mirrored()), pieces: 2, floppy: 0.4f);
@@ -57,7 +57,7 @@ internal sealed class Orchid : PlantKind
 
     private static Shape Spray()
     {
-        var arch = Spline.Through(new(0, 3.5f, -0.35f), new(-0.25f, 4.9f, -0.5f), new(-0.9f, 5.75f, -0.35f), new(-1.7f, 5.8f, -0.2f), new(-2.2f, 5.35f, -0.1f));
+        var arch = Spline.Through(new(0, 3.5f, -0.35f), new(-0.3f, 4.8f, -0.55f), new(-0.9f, 5.55f, -0.35f), new(-1.6f, 5.65f, -0.2f), new(-2.1f, 5.35f, -0.1f));
         var bud = Shape.Ellipsoid(0.15f, 0.19f, 0.15f).Segments(8, 6);
         return Shape.Tube(arch, 0.07f, 0.035f).Segments(5, 18).Painted(Swatch.Stem.Glowing(0.15f))
             + Floweret().Scale(1.25f).Turn(z: 15).Move(arch.At(0.62f) + new Vector3(0, 0, 0.1f))

@@ -22,7 +22,7 @@ internal sealed class PassionFlower : PlantKind
     }
 
     public override Shape Blob =>
-        Shape.Ellipsoid(0.22f, 0.27f, 0.22f).Move(0, 0.26f).Painted(Rind) + Shape.Leaf(0.26f, 0.18f).Around(3, tilt: 60).Painted(Foliage);
+        Shape.Ellipsoid(0.22f, 0.27f, 0.22f).Move(0, 0.26f).Painted(Rind) + Shape.Leaf(0.36f, 0.22f, curl: -0.6f).Around(3, tilt: 62).Painted(Foliage);
 
     public override Shape Branch => Tendril(1, coil: 0.2f, turns: 1.5f, radius: 0.05f).Painted(Foliage);
 
@@ -40,16 +40,16 @@ internal sealed class PassionFlower : PlantKind
         static Shape Worn(Shape shape) => shape.Move(Middle);
         rig.Head.Add(Worn(Shape.Ellipsoid(0.88f, 0.84f, 0.58f).Segments(20, 12)), Swatch.Face.Glowing(0.35f));
         rig.Head.Face(y: 4.16f, eyes: 0.56f, mouth: 0.6f);
-        rig.Head.Blob(0.7f, 4.6f, 0.3f, spare: true).Blob(-0.7f, 4.6f, 0.3f, spare: true).Branch(0, 4.3f, -0.8f, spare: true);
+        rig.Head.Blob(0.8f, 4.8f, 0.3f, size: 0.8f, spare: true).Blob(-0.9f, 3.4f, 0.3f, size: 0.8f, spare: true).Branch(0, 4.3f, -0.8f, spare: true);
         rig.Head.Add(Worn(Shape.Dome(0.85f, 0.45f).Turn(x: -90).Move(0, 0, -0.3f)), Foliage);
 
         var bands = Swatch.Petal.WithBand(0, 0.28f, Swatch.Accent.Darker(0.2f)).WithBand(0.28f, 0.48f, 0xFFFFFF).Glowing(0.5f);
-        var filament = Shape.Tube(Spline.Arc(0.76f, 25), t => 0.066f * MathF.Sqrt(1.001f - t * t), open: true).Segments(3, 3).Painted(bands);
+        var filament = Strand(0.76f, 0.066f, bow: 25).Segments(3, 3).Painted(bands);
         rig.Head.Add(Worn(filament.Rosette(36, radius: 0.78f, tilt: 4, jitter: 0.15f).Move(0, 0, 0.06f)));
 
         var petal = Shape.Leaf(1.5f, 0.72f, curl: 0.15f, LeafOutline.Oval).Painted(Star);
         rig.Head.AddSpringy(Worn(petal.Rosette(5, radius: 0.55f).Move(0, 0, -0.16f)), pieces: 5, floppy: 0.2f);
-        var sepal = Shape.Leaf(1.4f, 0.7f, curl: 0.1f).Painted(Swatch.Petal.Mixed(0xFFE4FF, 0.62f).Glowing(0.55f));
+        var sepal = Shape.Leaf(1.55f, 0.72f, curl: 0.1f).Painted(Swatch.Petal.Mixed(0xFFE4FF, 0.62f).Glowing(0.55f));
         rig.Head.Add(Worn(sepal.Fan(4, spread: 216, radius: 0.45f).Move(0, 0, -0.3f)));
 
         var antenna = Shape.Tube(Spline.Arc(1.1f, -12), t => 0.08f - 0.03f * t, open: true).Segments(5, 4).Painted(Swatch.Stem.Lighter(0.2f).Glowing(0.3f))

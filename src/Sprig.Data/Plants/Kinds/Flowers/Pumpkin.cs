@@ -30,7 +30,7 @@ internal sealed class Pumpkin : PlantKind
         {
             var trumpet = Shape.Leaf(0.62f, 0.42f, curl: -1).Around(5, tilt: 24)
                 .Painted(Paint.Along(Swatch.Face, Swatch.Accent, Swatch.Accent.Lighter()).Glowing(0.3f));
-            return Shape.Stem(0.45f, radius: 0.055f).Segments(5, 4).Painted(Swatch.Stem) + trumpet.Turn(x: 35).Move(0, 0.42f);
+            return Stalk(0.45f, 0.055f) + trumpet.Turn(x: 35).Move(0, 0.42f);
         }
     }
 

@@ -24,16 +24,16 @@ internal sealed class Rafflesia : PlantKind
 
     public override Shape Blob =>
         Shape.Ellipsoid(0.28f, 0.24f, 0.28f).Segments(10, 6).Move(0, 0.18f).Painted(Lobes)
-            .WithSpots(6, 0.065f, Warts, place => place.Normal.Y > -0.1f);
+            .WithSpots(8, 0.06f, Warts, place => place.Normal.Y > -0.1f);
 
     public override Shape Branch
     {
         get
         {
-            var lobe = Shape.Ellipsoid(0.17f, 0.17f, 0.06f).Segments(6, 4).Painted(Lobes)
+            var lobe = Shape.Ellipsoid(0.18f, 0.06f, 0.18f).Segments(10, 2).Turn(x: 90).Painted(Lobes)
                 + Shape.Disc(0.05f).Move(0, 0.04f, 0.065f).Painted(Warts);
             var bloom = lobe.Rosette(5, radius: 0.25f) + Shape.Dome(0.16f, 0.12f).Turn(x: 90).Painted(Swatch.Face);
-            return Shape.Stem(0.7f, radius: 0.07f).Segments(5, 3).Painted(Swatch.Stem) + bloom.Move(0, 0.75f, 0.08f);
+            return Stalk(0.7f, 0.07f) + bloom.Move(0, 0.75f, 0.08f);
         }
     }
 
@@ -52,7 +52,7 @@ internal sealed class Rafflesia : PlantKind
         rig.Head.Add(Worn(Shape.Ellipsoid(1.1f, 1.1f, 0.8f, ribs: 7).Segments(21, 6).Move(0, -0.1f, -0.3f)), Swatch.Stem.Glowing(0.12f));
         rig.Head.AddSpringy(Worn(Shape.Repeat(5, i => Lobe(i).Move(0, 0.6f).Turn(z: 72 * i)).Scale(1.08f, 0.94f, 1)), pieces: 5, floppy: 0.22f);
 
-        rig.Head.Blob(0.9f, 3.4f, 0.7f, spare: true).Blob(-0.9f, 3.4f, 0.7f, spare: true).Blob(0, 2.4f, -1.4f, size: 1.3f);
+        rig.Head.Blob(0.7f, 3.9f, 0.6f, spare: true).Blob(-1.6f, 2.2f, 0.9f, spare: true).Blob(0, 2.4f, -1.4f, size: 1.3f);
         rig.Head.Branch(0.6f, 3.6f, -0.8f, size: 1.3f, spare: true, aim: new(0.7f, 1, -0.1f));
         rig.Head.Branch(-0.6f, 3.6f, -0.8f, size: 1.3f, spare: true, aim: new(-0.7f, 1, -0.1f));
     }

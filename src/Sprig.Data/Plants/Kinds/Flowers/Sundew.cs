@@ -27,7 +27,7 @@ internal sealed class Sundew : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5600;
+        rig.Budget = 5400;
         rig.Joints(spine: 1.3f, head: 1.75f);
         rig.Legs(radius: 0.12f, Foliage, footPaint: Swatch.Petal.Glossy().Glowing(0.2f), bow: 0.14f);
         rig.Body.Add(Shape.Ellipsoid(0.56f, 0.46f, 0.46f).Taper(0.9f, 1.1f).Move(0, 1.36f), Swatch.Stem.Glowing(0.14f));
@@ -36,11 +36,12 @@ internal sealed class Sundew : PlantKind
         var leaf = Shape.Tube(Midrib, Girth).Detail(1.25f).Scale(1, 1, 0.66f);
         rig.Head.Add(leaf, Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face, Swatch.Accent, Swatch.Petal).Glowing(0.3f));
         rig.Head.Face(y: 2.9f, eyes: 0.64f, mouth: 0.72f, drop: 0.58f);
-        rig.Head.Blob(0.2f, 3.9f, 0.6f, spare: true).Blob(0, 3, -0.8f).Blob(-0.4f, 3.7f, 0.6f, spare: true);
+        rig.Head.Blob(0.1f, 4.1f, 0.6f, spare: true).Blob(0, 3, -0.8f);
+        rig.Body.Blob(0, 1.35f, 0.6f, size: 0.8f, spare: true);
         rig.Head.Branch(-0.5f, 3.8f, -0.4f, spare: true).Branch(0.6f, 3.2f, -0.5f, spare: true);
         rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
 
-        rig.Head.Add(Fringe(leaf, u: 0.75f, from: 0.25f, to: 0.93f, count: 15) + Fringe(leaf, u: 0.25f, from: 0.24f, to: 0.4f, count: 4));
+        rig.Head.Add(Fringe(leaf, u: 0.75f, from: 0.28f, to: 0.93f, count: 15) + Fringe(leaf, u: 0.25f, from: 0.28f, to: 0.42f, count: 4));
         rig.Head.Add(Shape.Repeat(7, i => Hair(0.26f, 0.075f).StandOn(leaf.At(i % 2 == 0 ? 0.58f : 0.45f, 0.5f + 0.06f * i).Lifted(-0.02f))));
     }
 

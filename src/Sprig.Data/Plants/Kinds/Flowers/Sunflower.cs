@@ -24,7 +24,7 @@ internal sealed class Sunflower : PlantKind
         + Shape.Leaf(0.26f, 0.15f, curl: -0.3f).Painted(Rays).Around(10, radius: 0.12f, tilt: 76).Move(0, 0.06f);
 
     public override Shape Branch =>
-        Shape.Stem(0.85f, radius: 0.05f).Segments(5, 4).Painted(Swatch.Stem) + Blob.Scale(1.1f).Turn(x: 70).Move(0, 0.85f);
+        Stalk(0.85f, 0.05f) + Blob.Scale(1.1f).Turn(x: 70).Move(0, 0.85f);
 
     protected override void Model(PlantRig rig)
     {
@@ -50,7 +50,7 @@ internal sealed class Sunflower : PlantKind
         rig.Head.Add(Worn(ray.Scale(1.06f).Rosette(14, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)), Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
 
         rig.Body.Blob(0, 1.75f, 0.6f, size: 0.75f).Branch(0, 1.7f, -0.6f, spare: true);
-        rig.Head.Blob(0.8f, 5, 0.6f, spare: true).Blob(-0.8f, 5, 0.6f, spare: true);
+        rig.Head.Blob(0.95f, 5.1f, 0.5f, spare: true).Blob(-1.1f, 3.5f, 0.5f, spare: true);
         rig.Head.Branch(-0.4f, 5.2f, 0.4f, spare: true, aim: new(-0.4f, 1, 0.6f)).Branch(0.4f, 5.2f, 0.4f, spare: true, aim: new(0.4f, 1, 0.6f));
     }
 }

@@ -14,7 +14,7 @@ internal sealed class Thistle : PlantKind
         Stance = new(Legs: 2, Length: 1.45f, Spread: 0.38f);
         Gait = Gait.Bouncy with { StepFrames = 13, Lift = 0.58f, Stomp = 0.62f, Bob = 0.12f, Sway = 2, Twist = 12 };
         Personality = PersonalityType.Mischievous;
-        Eye = AccessoryID.Eye06;
+        Eye = AccessoryID.Eye03;
         Mouth = AccessoryID.Mouth04;
         Genes = new(Size: 0.3f, Body: -0.4f, Head: 0.5f, Eyes: 0.3f, Mouth: -0.3f, Crooked: 0.7f, Branchy: 0.8f, Blobby: 0.4f, Speed: 0.3f);
     }
@@ -24,7 +24,7 @@ internal sealed class Thistle : PlantKind
         + Bristle(0.34f, 0.07f).Around(7, tilt: 85).Move(0, 0.14f).Painted(Scales)
         + (Bristle(0.42f, 0.07f).Around(8, radius: 0.05f, tilt: 26) + Bristle(0.46f, 0.08f).Around(3, tilt: 8)).Move(0, 0.27f).Painted(Hair);
 
-    public override Shape Branch => Shape.Stem(0.65f, radius: 0.05f).Segments(5, 4).Painted(Swatch.Stem) + Blob.Move(0, 0.55f);
+    public override Shape Branch => Stalk(0.65f, 0.05f) + Blob.Move(0, 0.55f);
 
     protected override void Model(PlantRig rig)
     {
@@ -50,7 +50,7 @@ internal sealed class Thistle : PlantKind
         rig.Head.Add(Shape.Group(places.Select(bract.LayOn)));
 
         var crown = new Vector3(0, 4.5f, 0);
-        var strand = Shape.Tube(Spline.Arc(1.3f, -22), t => 0.135f * MathF.Sqrt(1.001f - t * t), open: true).Segments(4, 4).Painted(Hair);
+        var strand = Strand(1.3f, 0.135f, bow: -22).Segments(4, 4).Painted(Hair);
         rig.Head.Spring(crown, crown + Vector3.UnitY, floppy: 0.3f)
             .AddSpringy(strand.Around(18, radius: 0.4f, tilt: 34, jitter: 0.25f).Move(crown), pieces: 6, floppy: 0.3f)
             .Add((strand.Scale(1.08f).Around(12, 0.28f, tilt: 15, jitter: 0.25f) + strand.Scale(1.12f).Around(6, 0.12f, tilt: -2)).Move(crown));

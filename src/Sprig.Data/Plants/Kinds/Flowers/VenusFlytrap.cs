@@ -40,9 +40,10 @@ internal sealed class VenusFlytrap : PlantKind
         rig.Head.Mouth(0, Middle.Y + 0.14f, 2.05f);
         rig.Head.Add(Shape.Ball(0.47f).Move(0.5f, 4.42f, 0.12f).Mirrored(), Shell);
         rig.Head.Eye(0.5f, 4.48f, 0.76f).Eye(-0.5f, 4.48f, 0.76f);
-        rig.Head.Add(Fringe(trap));
 
-        rig.Head.Blob(0, 5, -0.5f, spare: true).Branch(1.2f, 4.4f, -0.6f, spare: true).Branch(-1.2f, 4.4f, -0.6f, spare: true);
+        // A picked flower always takes the middle one of a flytrap's seven points, so the fourth is bare and in plain view.
+        rig.Head.Blob(-1.25f, 4.3f, 0.5f, spare: true).Branch(1.2f, 4.4f, -0.4f, spare: true).Branch(-0.9f, 4.3f, -0.9f, spare: true);
+        rig.Head.Add(Fringe(trap));
         rig.Body.Branch(0, 1.2f, -0.7f, aim: new(0.2f, 0.5f, -1));
     }
 
@@ -55,7 +56,7 @@ internal sealed class VenusFlytrap : PlantKind
 
     private static Shape Fringe(Shape trap)
     {
-        var lash = Shape.Tube(Spline.Arc(0.6f, 35), t => 0.09f * MathF.Sqrt(1.001f - t * t), open: true).Segments(5, 4).Painted(Lashes);
+        var lash = Strand(0.6f, 0.09f, bow: 35).Segments(5, 4).Painted(Lashes);
         return Shape.Repeat(9, i => lash.StandOn(trap.At(0.27f, 0.22f + 0.066f * i).Lifted(-0.04f))).Mirrored();
     }
 
