@@ -20,7 +20,8 @@ internal sealed class Cactus : PlantKind
         Personality = PersonalityType.Grumpy;
         Weight = 3;
         Mouth = AccessoryID.Mouth04;
-        Genes = new(Size: 0.4f, Body: 0.7f, Head: 0.3f, Eyes: -0.3f, Mouth: 0.3f, Crooked: -0.2f, Branchy: 0.7f, Blobby: 0.6f, Speed: -0.4f);
+        Genes =
+            new(Size: 0.4f, Body: 0.7f, Head: 0.3f, Eyes: -0.3f, Mouth: 0.3f, Crooked: -0.2f, Branchy: 0.7f, Blobby: 0.6f, Speed: -0.4f);
     }
 
     public override Shape Blob =>
@@ -34,7 +35,8 @@ internal sealed class Cactus : PlantKind
         {
             var pad = Shape.Ellipsoid(0.27f, 0.4f, 0.12f).Taper(1.25f, 0.6f).Move(0, 0.36f).Painted(Hide);
             var fruit = Shape.Ellipsoid(0.1f, 0.15f, 0.1f).Segments(6, 4).Painted(Swatch.Petal.Glowing(0.2f));
-            return pad + fruit.Fan(3, 80, radius: 0.42f).Move(0, 0.42f) + pad.Scatter(4, Prickles.Scale(0.5f), place => place.Position.Y > 0.3f);
+            return pad + fruit.Fan(3, 80, radius: 0.42f).Move(0, 0.42f)
+                + pad.Scatter(4, Prickles.Scale(0.5f), place => place.Position.Y > 0.3f);
         }
     }
 
@@ -45,7 +47,8 @@ internal sealed class Cactus : PlantKind
         rig.Legs(radius: 0.19f, Paint.Along(Swatch.Stem, Swatch.Face), Boot(0.18f, 0.46f), Swatch.Accent.Darker(0.25f));
 
         var pot = Shape.Turned(
-            [new(0, 0.8f), new(0.82f, 0.8f), new(1, 1.48f), new(1.16f, 1.48f), new(1.19f, 1.86f), new(0.98f, 1.86f), new(0.9f, 1.5f)], 0.08f);
+            [new(0, 0.8f), new(0.82f, 0.8f), new(1, 1.48f), new(1.16f, 1.48f), new(1.19f, 1.86f), new(0.98f, 1.86f), new(0.9f, 1.5f)],
+                0.08f);
         rig.Body.Add(pot.Segments(22, 12), Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.2f)).Glowing(0.12f));
 
         var column = Shape.Surface(Column).Segments(RIBS * 4, 16);
@@ -60,9 +63,11 @@ internal sealed class Cactus : PlantKind
         var perch = new Vector3(-0.36f, 4.6f, 0.22f);
         var blossom = Shape.Leaf(0.85f, 0.42f, curl: 0.4f).Around(8, tilt: 72) + Shape.Leaf(0.72f, 0.36f, curl: 0.3f).Around(6, tilt: 42);
         rig.Head.Spring(perch, perch + Vector3.UnitY, floppy: 0.35f)
-            .Add((blossom.Painted(Petals) + Shape.Ball(0.2f).Move(0, 0.24f).Painted(Paint.Hex(0xFFD84A).Glowing(0.4f))).Turn(x: 28, z: 22).Move(perch));
+            .Add((blossom.Painted(Petals) + Shape.Ball(0.2f).Move(0, 0.24f).Painted(Paint.Hex(0xFFD84A).Glowing(0.4f))).Turn(x: 28, z: 22)
+            .Move(perch));
 
-        rig.Head.Branch(0.7f, 4.6f, 0, size: 0.9f, aim: new(0.7f, 1, 0)).Branch(-1, 4.1f, -0.4f, spare: true).Branch(0, 3.2f, -1.2f, spare: true);
+        rig.Head.Branch(0.7f, 4.6f, 0, size: 0.9f, aim: new(0.7f, 1, 0)).Branch(-1, 4.1f, -0.4f, spare: true)
+            .Branch(0, 3.2f, -1.2f, spare: true);
         rig.Head.Blob(0.9f, 4.1f, 0.4f, spare: true).Blob(-0.7f, 2.1f, 0.8f, spare: true).Blob(0.2f, 4.9f, -0.4f, spare: true);
     }
 

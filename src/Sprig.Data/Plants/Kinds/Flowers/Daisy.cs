@@ -5,8 +5,10 @@ namespace Sprig.Data;
 /// <summary>A tiny ballerina: a golden button in a tutu of white rays, with two daisies for bunches.</summary>
 internal sealed class Daisy : PlantKind
 {
-    private static readonly Paint Rays = Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.6f)).Glowing(0.6f);
-    private static readonly Paint Pollen = Paint.Upward(Swatch.Face.Mixed(0xFF9A2E, 0.4f), Swatch.Face, Swatch.Face.Lighter(0.2f)).Glowing(0.42f);
+    private static readonly Paint Rays =
+        Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.6f)).Glowing(0.6f);
+    private static readonly Paint Pollen =
+        Paint.Upward(Swatch.Face.Mixed(0xFF9A2E, 0.4f), Swatch.Face, Swatch.Face.Lighter(0.2f)).Glowing(0.42f);
 
     public Daisy() : base(PlantTypeID.FlowerDaisy)
     {
@@ -24,7 +26,7 @@ internal sealed class Daisy : PlantKind
         + Shape.Petal(0.3f, 0.15f, curl: -0.3f).Painted(Rays).Around(9, radius: 0.06f, tilt: 76).Move(0, 0.05f);
 
     public override Shape Branch =>
-        Stalk(0.85f, 0.04f) + Blob.Scale(1.2f).Turn(x: 70).Move(0, 0.85f);
+        Stalk(0.7f, 0.04f) + Blob.Scale(1.2f).Turn(x: 70).Move(0, 0.7f);
 
     protected override void Model(PlantRig rig)
     {
@@ -37,14 +39,16 @@ internal sealed class Daisy : PlantKind
         static Shape Worn(Shape tutu) => tutu.Turn(x: 12).Move(0, 2.02f);
         var ray = Shape.Leaf(1.35f, 0.54f, curl: -0.35f, LeafOutline.Round, cup: -0.15f).Painted(Rays);
         rig.Body.AddSpringy(Worn(ray.Around(14, radius: 0.55f, tilt: 84, jitter: 0.15f)), pieces: 7, floppy: 0.35f);
-        rig.Body.AddSpringy(Worn(ray.Scale(0.92f).Around(14, radius: 0.5f, tilt: 104, phase: 0.5f).Move(0, -0.06f)), pieces: 7, floppy: 0.15f);
+        rig.Body.AddSpringy(
+            Worn(ray.Scale(0.92f).Around(14, radius: 0.5f, tilt: 104, phase: 0.5f).Move(0, -0.06f)), pieces: 7, floppy: 0.15f);
 
         var button = Shape.Ellipsoid(1.02f, 0.98f, 0.9f).Move(0, 2.72f);
         rig.Head.Add(button.Detail(1.25f), Pollen);
         rig.Head.Face(y: 2.92f, eyes: 0.6f, gap: 0.76f, mouth: 0.62f, drop: 0.54f);
         rig.Head.Blob(0, 3.7f, 0.5f, spare: true).Blob(0.9f, 3.3f, 0.4f, spare: true).Blob(-0.9f, 3.3f, 0.4f, spare: true);
         rig.Head.Branch(0, 3.9f, -0.1f, spare: true).Branch(0.3f, 3.3f, -0.9f, spare: true);
-        rig.Head.Add(button.Scatter(40, Shape.Dome(0.06f, 0.03f).Segments(8, 1), IsOnScalp, jitter: 0.6f), Swatch.Face.Mixed(0xF58A1E, 0.6f).Glowing(0.4f));
+        rig.Head.Add(button.Scatter(40, Shape.Dome(0.06f, 0.03f).Segments(8, 1), IsOnScalp, jitter: 0.6f),
+            Swatch.Face.Mixed(0xF58A1E, 0.6f).Glowing(0.4f));
         rig.Arms(rig.Head, Shape.Leaf(1.1f, 0.46f, curl: 0.4f, LeafOutline.Round), Foliage, shoulder: new(0.9f, 2.45f, 0.1f), raise: 24);
 
         var bunch = Shape.Stem(0.75f, lean: 0.12f, radius: 0.055f).Painted(Swatch.Stem) + Bloom().Turn(y: 14).Move(0.12f, 0.8f, 0.06f);

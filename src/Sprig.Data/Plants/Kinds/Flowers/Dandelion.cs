@@ -17,7 +17,8 @@ internal sealed class Dandelion : PlantKind
         Weight = 1;
         Eye = AccessoryID.Eye04;
         Mouth = AccessoryID.Mouth03;
-        Genes = new(Size: -0.2f, Body: -0.6f, Head: 0.9f, Eyes: 0.5f, Mouth: -0.4f, Crooked: 0.4f, Branchy: 0.4f, Blobby: 0.9f, Speed: -0.2f);
+        Genes =
+            new(Size: -0.2f, Body: -0.6f, Head: 0.9f, Eyes: 0.5f, Mouth: -0.4f, Crooked: 0.4f, Branchy: 0.4f, Blobby: 0.9f, Speed: -0.2f);
     }
 
     public override Shape Blob =>
@@ -33,7 +34,8 @@ internal sealed class Dandelion : PlantKind
         rig.Legs(radius: 0.1f, Foliage, Shape.Ellipsoid(0.2f, 0.16f, 0.3f).Move(0, 0.14f, 0.1f), Swatch.Accent.Glowing(0.2f));
         rig.Body.Add(Shape.Ellipsoid(0.5f, 0.55f, 0.44f).Taper(0.55f, 1.3f).Move(0, 1.4f), Swatch.Stem.Glowing(0.1f));
         rig.Stem.Add(Shape.Tube([new(0, 1.5f, 0), new(0.04f, 2, 0), new(0, 2.6f, -0.1f)], 0.15f, 0.12f), Foliage);
-        rig.Arms(rig.Body, Shape.Leaf(1.5f, 0.66f, curl: 0.4f, LeafOutline.Toothed), Foliage, shoulder: new(0.22f, 1.5f, 0), raise: -6, floppy: 0.7f);
+        rig.Arms(rig.Body, Shape.Leaf(1.5f, 0.66f, curl: 0.4f, LeafOutline.Toothed), Foliage, shoulder: new(0.22f, 1.5f, 0), raise: -6,
+            floppy: 0.7f);
 
         rig.Head.Add(Shape.Ellipsoid(0.95f, 0.88f, 0.75f).Segments(22, 12).Move(0, 3.2f, 0.45f), Swatch.Face.Glowing(0.35f));
         rig.Head.Face(y: 3.28f, eyes: 0.6f, gap: 0.74f, mouth: 0.56f);
@@ -44,10 +46,12 @@ internal sealed class Dandelion : PlantKind
         rig.Head.Add(clock.Segments(12, 8) + clock.Scatter(36, puff, IsClearOfFace, jitter: 0.3f), Down);
         rig.Head.Branch(1.2f, 4.1f, 0.2f, spare: true).Branch(-1.2f, 4.1f, 0.2f, spare: true);
         rig.Head.Add(Bloom().Scale(1.2f).StandOn(rig.Head.Front(0.72f, 3.92f).Lifted(0.08f) with { Normal = new(0.4f, 0.45f, 0.8f) }));
-        rig.Head.Add(clock.Scatter(46, Parachute(0.62f, 0.36f, hairs: 9), place => IsClearOfFace(place) && place.Normal.Y > -0.7f, 0.25f, seed: 4));
+        rig.Head.Add(
+            clock.Scatter(46, Parachute(0.62f, 0.36f, hairs: 9), place => IsClearOfFace(place) && place.Normal.Y > -0.7f, 0.25f, seed: 4));
 
         rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
-        rig.Head.FloatingBlob(-2.1f, 4.7f, 0.2f, size: 2.4f).FloatingBlob(-1.4f, 5.2f, 0, size: 1.8f).FloatingBlob(2.1f, 4.7f, 0, spare: true);
+        rig.Head.FloatingBlob(-2.1f, 4.7f, 0.2f, size: 2.4f).FloatingBlob(-1.4f, 5.2f, 0, size: 1.8f)
+            .FloatingBlob(2.1f, 4.7f, 0, spare: true);
     }
 
     private static Shape Bloom()

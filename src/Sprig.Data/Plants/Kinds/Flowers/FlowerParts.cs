@@ -8,7 +8,8 @@ internal static class FlowerParts
     /// <summary>A round-toed boot with a cuff, for a leg of the given radius.</summary>
     public static Shape Boot(float leg, float height) =>
         Shape.Ellipsoid(leg * 1.65f, leg * 1.25f, leg * 2.4f).Move(0, leg * 1.1f, leg * 0.85f)
-        + Shape.Lathe([new(leg * 1.3f, leg), new(leg * 1.25f, height * 0.7f), new(leg * 1.55f, height), new(leg * 0.6f, height)]).Segments(10, 5);
+        + Shape.Lathe([new(leg * 1.3f, leg), new(leg * 1.25f, height * 0.7f), new(leg * 1.55f, height), new(leg * 0.6f, height)])
+            .Segments(10, 5);
 
     /// <summary>A slim shoe whose toe turns up by an angle.</summary>
     public static Shape Slipper(float length, float width, float upturn = 0) =>

@@ -7,7 +7,8 @@ internal sealed class Lupine : PlantKind
 {
     private const int TIERS = 8;
 
-    private static readonly Spline Spire = Spline.Through(new(0, 3, -0.05f), new(0.04f, 4.3f, -0.1f), new(-0.16f, 5.4f, -0.1f), new(-0.7f, 6.1f, -0.1f));
+    private static readonly Spline Spire =
+        Spline.Through(new(0, 3, -0.05f), new(0.04f, 4.3f, -0.1f), new(-0.16f, 5.4f, -0.1f), new(-0.7f, 6.1f, -0.1f));
 
     public Lupine() : base(PlantTypeID.FlowerLupine)
     {
@@ -26,7 +27,8 @@ internal sealed class Lupine : PlantKind
 
     public override Shape Branch =>
         Stalk(0.6f, 0.04f)
-        + Shape.Repeat(4, tier => Shape.Ball(0.12f - 0.015f * tier).Segments(6, 3).Painted(Swatch.Petal.Mixed(Swatch.Accent, tier / 3f).Glowing(0.25f))
+        + Shape.Repeat(
+            4, tier => Shape.Ball(0.12f - 0.015f * tier).Segments(6, 3).Painted(Swatch.Petal.Mixed(Swatch.Accent, tier / 3f).Glowing(0.25f))
             .Around(4 - tier, radius: 0.13f - 0.043f * tier, phase: tier / 2f).Move(0, 0.6f + 0.16f * tier));
 
     protected override void Model(PlantRig rig)
@@ -56,19 +58,24 @@ internal sealed class Lupine : PlantKind
             bone.Add(Tier(tier).Aim(Spire.Direction(along)).Move(Spire.At(along)));
         }
 
-        bone.Add(Shape.Ellipsoid(0.13f, 0.26f, 0.13f).Taper(0.5f, 1.3f).Aim(Spire.Direction(1)).Move(Spire.At(1)), Swatch.Stem.Lighter(0.45f));
+        bone.Add(
+            Shape.Ellipsoid(0.13f, 0.26f, 0.13f).Taper(0.5f, 1.3f).Aim(Spire.Direction(1)).Move(Spire.At(1)), Swatch.Stem.Lighter(0.45f));
     }
 
     // The flowers open from the bottom up: blue below, then pink, then pale buds.
     private static Shape Tier(int tier)
     {
         float youth = tier / (TIERS - 1f), size = Maths.Lerp(1.15f, 0.5f, youth), radius = Maths.Lerp(0.66f, 0.05f, youth);
-        var keel = Paint.Blend(_ => youth, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.3f), Swatch.Accent, Swatch.Accent.Lighter(0.6f));
-        var core = Shape.Ellipsoid(radius + 0.1f, 0.4f * size, radius + 0.1f).Segments(6, 3).Move(0, 0.12f).Painted(keel.Darker(0.2f).Glowing(0.3f));
-        return core + Floret(keel, keel.Mixed(0xFFFFFF, 0.75f)).Scale(size).Around(10 - tier * 6 / 7, radius, tilt: 80 - 30 * youth, phase: tier / 2f);
+        var keel =
+            Paint.Blend(_ => youth, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.3f), Swatch.Accent, Swatch.Accent.Lighter(0.6f));
+        var core = Shape.Ellipsoid(radius + 0.1f, 0.4f * size, radius + 0.1f).Segments(6, 3).Move(0, 0.12f)
+            .Painted(keel.Darker(0.2f).Glowing(0.3f));
+        return core + Floret(keel, keel.Mixed(0xFFFFFF, 0.75f)).Scale(size)
+            .Around(10 - tier * 6 / 7, radius, tilt: 80 - 30 * youth, phase: tier / 2f);
     }
 
     private static Shape Floret(Paint keel, Paint banner) =>
-        Shape.Ellipsoid(0.2f, 0.27f, 0.19f).Segments(8, 4).Move(0, 0.22f).Painted(Paint.Along(keel, keel, keel.Lighter(0.2f)).Glowing(0.38f))
+        Shape.Ellipsoid(0.2f, 0.27f, 0.19f).Segments(8, 4).Move(0, 0.22f)
+            .Painted(Paint.Along(keel, keel, keel.Lighter(0.2f)).Glowing(0.38f))
         + Shape.Dome(0.14f, 0.07f).Segments(9, 1).Turn(x: 40).Move(0, 0.3f, 0.19f).Painted(banner.Glowing(0.65f));
 }

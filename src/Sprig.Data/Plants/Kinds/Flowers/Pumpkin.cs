@@ -7,7 +7,8 @@ internal sealed class Pumpkin : PlantKind
 {
     private const int RIBS = 10;
 
-    private static readonly Paint Rind = Paint.Along(Swatch.Petal, Swatch.Face, Swatch.Face, Swatch.Face.Lighter(0.2f)).Glossy(0.5f).Glowing(0.18f);
+    private static readonly Paint Rind =
+        Paint.Along(Swatch.Petal, Swatch.Face, Swatch.Face, Swatch.Face.Lighter(0.2f)).Glossy(0.5f).Glowing(0.18f);
 
     public Pumpkin() : base(PlantTypeID.FlowerPumpkin)
     {
@@ -37,12 +38,14 @@ internal sealed class Pumpkin : PlantKind
     protected override void Model(PlantRig rig)
     {
         rig.Joints(spine: 1, head: 1.3f);
-        rig.Legs(radius: 0.2f, Paint.Bands(6, Swatch.Stem, Swatch.Stem.Lighter(0.45f)), Slipper(1.05f, 0.62f, upturn: 45), Swatch.Stem.Darker(0.2f));
+        rig.Legs(radius: 0.2f, Paint.Bands(6, Swatch.Stem, Swatch.Stem.Lighter(0.45f)), Slipper(1.05f, 0.62f, upturn: 45),
+            Swatch.Stem.Darker(0.2f));
 
         var gourd = Shape.Surface(Gourd).Segments(RIBS * 6, 18);
         rig.Head.Add(gourd, Paint.Blend(point => Crease(point.U, point.V), Rind, Swatch.Petal.Darker(0.25f).Glowing(0.15f)));
         rig.Head.Face(y: 2.32f, eyes: 0.8f, gap: 1.06f, mouth: 1.05f, drop: 0.68f);
-        rig.Head.Branch(1, 3.3f, 0.4f, size: 1.1f, aim: new(0.7f, 1, 0.5f)).Branch(-1.5f, 3, -0.3f, spare: true).Branch(0, 2.8f, -1.5f, spare: true);
+        rig.Head.Branch(1, 3.3f, 0.4f, size: 1.1f, aim: new(0.7f, 1, 0.5f)).Branch(-1.5f, 3, -0.3f, spare: true)
+            .Branch(0, 2.8f, -1.5f, spare: true);
         rig.Head.Blob(1.6f, 2.9f, 0.5f, spare: true).Blob(-1.5f, 2.8f, 0.7f, spare: true).Blob(0.7f, 3.4f, -0.8f, spare: true);
 
         var arm = Shape.Stem(0.45f, radius: 0.11f).Segments(6, 4).Painted(Swatch.Stem) + VineLeaf(0.7f).Move(0, 0.36f);
@@ -53,13 +56,15 @@ internal sealed class Pumpkin : PlantKind
         var stalk = Shape.Tube(bent, t => 0.15f + 0.3f * (1 - t) * (1 - t), ribs: 5, depth: 0.25f).Segments(15, 12);
         rig.Head.Add(stalk, Paint.Along(Swatch.Stem.Darker(0.2f), Swatch.Stem, Swatch.Stem.Lighter(0.35f)));
         rig.Head.AddSpringy(VineLeaf(1.15f).Turn(x: -35, z: 72).Turn(y: 18).Move(-0.15f, 3.36f, 0.2f), floppy: 0.25f);
-        rig.Head.AddSpringy(Tendril(1.2f, coil: 0.24f, turns: 2.2f, radius: 0.055f).Turn(z: -16).Move(0.15f, 3.2f, -0.2f), Foliage, floppy: 0.8f);
+        rig.Head.AddSpringy(
+            Tendril(1.2f, coil: 0.24f, turns: 2.2f, radius: 0.055f).Turn(z: -16).Move(0.15f, 3.2f, -0.2f), Foliage, floppy: 0.8f);
     }
 
     private static Vector3 Gourd(float u, float v)
     {
         var (sin, cos) = MathF.SinCos(v * MathF.PI);
-        float girth = MathF.Pow(MathF.Abs(sin), 0.85f), swell = 1 - 0.13f * Crease(u, v), dimple = 1 - 0.26f * MathF.Exp(-girth * girth * 7);
+        float girth = MathF.Pow(MathF.Abs(sin), 0.85f), swell = 1 - 0.13f * Crease(u, v), dimple =
+            1 - 0.26f * MathF.Exp(-girth * girth * 7);
         return Geometry.Round(u) * new Vector3(1.85f, 0, 1.5f) * girth * swell + Vector3.UnitY * (2.02f - 1.36f * cos * dimple * swell);
     }
 

@@ -19,7 +19,8 @@ internal sealed class Rafflesia : PlantKind
         Eye = AccessoryID.Eye05;
         Mouth = AccessoryID.Mouth05;
         Blinking = EyePlaybacksMode.FullRandom;
-        Genes = new(Size: 0.7f, Body: 0.9f, Head: 0.9f, Eyes: -0.5f, Mouth: 0.9f, Crooked: 0.3f, Branchy: -0.3f, Blobby: 0.8f, Speed: -0.7f);
+        Genes =
+            new(Size: 0.7f, Body: 0.9f, Head: 0.9f, Eyes: -0.5f, Mouth: 0.9f, Crooked: 0.3f, Branchy: -0.3f, Blobby: 0.8f, Speed: -0.7f);
     }
 
     public override Shape Blob =>
@@ -47,10 +48,12 @@ internal sealed class Rafflesia : PlantKind
         rig.Head.Add(Worn(Shape.Ellipsoid(1.08f, 1, 0.5f).Detail(1.1f).Move(0, 0, 0.3f)), Swatch.Face.Glowing(0.22f));
         rig.Head.Face(y: 2.88f, eyes: 0.62f, gap: 0.82f, mouth: 0.8f, drop: 0.55f);
 
-        var rim = Shape.Ring(1.08f, 0.21f).Segments(26, 7).Scale(1.04f, 0.96f, 1.2f).Move(0, 0, 0.42f).Painted(Swatch.Petal.Darker(0.18f).Glowing(0.2f));
+        var rim = Shape.Ring(1.08f, 0.21f).Segments(26, 7).Scale(1.04f, 0.96f, 1.2f).Move(0, 0, 0.42f)
+            .Painted(Swatch.Petal.Darker(0.18f).Glowing(0.2f));
         rig.Head.Add(Worn(rim + Wart(0.06f).Turn(x: 90).Rosette(14, radius: 1.09f).Scale(1.04f, 0.96f, 1).Move(0, 0, 0.66f)));
         rig.Head.Add(Worn(Shape.Ellipsoid(1.1f, 1.1f, 0.8f, ribs: 7).Segments(21, 6).Move(0, -0.1f, -0.3f)), Swatch.Stem.Glowing(0.12f));
-        rig.Head.AddSpringy(Worn(Shape.Repeat(5, i => Lobe(i).Move(0, 0.6f).Turn(z: 72 * i)).Scale(1.08f, 0.94f, 1)), pieces: 5, floppy: 0.22f);
+        rig.Head.AddSpringy(
+            Worn(Shape.Repeat(5, i => Lobe(i).Move(0, 0.6f).Turn(z: 72 * i)).Scale(1.08f, 0.94f, 1)), pieces: 5, floppy: 0.22f);
 
         rig.Head.Blob(0.7f, 3.9f, 0.6f, spare: true).Blob(-1.6f, 2.2f, 0.9f, spare: true).Blob(0, 2.4f, -1.4f, size: 1.3f);
         rig.Head.Branch(0.6f, 3.6f, -0.8f, size: 1.3f, spare: true, aim: new(0.7f, 1, -0.1f));
@@ -61,7 +64,8 @@ internal sealed class Rafflesia : PlantKind
 
     private static Shape Lobe(int index)
     {
-        var lobe = Shape.Ellipsoid(0.95f, 0.88f, 0.24f).Segments(14, 16).Taper(1.15f, 0.75f).Move(0, 0.86f).Bend(-38).Turn(x: 20, y: 7).Painted(Lobes);
+        var lobe = Shape.Ellipsoid(0.95f, 0.88f, 0.24f).Segments(14, 16).Taper(1.15f, 0.75f).Move(0, 0.86f).Bend(-38).Turn(x: 20, y: 7)
+            .Painted(Lobes);
         var places = lobe.Places(8, place => place.Normal.Z > 0.8f && place.Position.Y > 0.78f, seed: index + 1);
         return lobe + Shape.Group(places.Select((place, i) => Wart(0.12f + 0.04f * Shape.Wobble(i + 9 * index)).StandOn(place)));
     }

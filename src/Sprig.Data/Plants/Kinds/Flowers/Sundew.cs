@@ -6,9 +6,11 @@ namespace Sprig.Data;
 internal sealed class Sundew : PlantKind
 {
     private static readonly Spline Midrib = Spline.Through(
-        new(0, 1.55f, 0), new(0, 2.6f, 0), new(0, 3.6f, 0), new(0.25f, 4.45f, 0), new(0.95f, 4.85f, 0), new(1.55f, 4.5f, 0), new(1.45f, 4, 0));
+        new(0, 1.55f, 0), new(0, 2.6f, 0), new(0, 3.6f, 0), new(0.25f, 4.45f, 0), new(0.95f, 4.85f, 0), new(1.55f, 4.5f, 0),
+            new(1.45f, 4, 0));
 
-    private static readonly Paint Dew = Paint.Upward(Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.75f), 0xFFFFFF).Glossy().Glowing(0.7f);
+    private static readonly Paint Dew =
+        Paint.Upward(Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.75f), 0xFFFFFF).Glossy().Glowing(0.7f);
     private static readonly Paint Pad = Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face).Glowing(0.18f);
 
     public Sundew() : base(PlantTypeID.FlowerDrosera)
@@ -42,7 +44,8 @@ internal sealed class Sundew : PlantKind
         rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
 
         rig.Head.Add(Fringe(leaf, u: 0.75f, from: 0.28f, to: 0.93f, count: 15) + Fringe(leaf, u: 0.25f, from: 0.28f, to: 0.42f, count: 4));
-        rig.Head.Add(Shape.Repeat(7, i => Hair(0.26f, 0.075f).StandOn(leaf.At(i % 2 == 0 ? 0.58f : 0.45f, 0.5f + 0.06f * i).Lifted(-0.02f))));
+        rig.Head.Add(
+            Shape.Repeat(7, i => Hair(0.26f, 0.075f).StandOn(leaf.At(i % 2 == 0 ? 0.58f : 0.45f, 0.5f + 0.06f * i).Lifted(-0.02f))));
     }
 
     private static float Girth(float along) =>

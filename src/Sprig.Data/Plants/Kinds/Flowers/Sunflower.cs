@@ -24,7 +24,7 @@ internal sealed class Sunflower : PlantKind
         + Shape.Leaf(0.26f, 0.15f, curl: -0.3f).Painted(Rays).Around(10, radius: 0.12f, tilt: 76).Move(0, 0.06f);
 
     public override Shape Branch =>
-        Stalk(0.85f, 0.05f) + Blob.Scale(1.1f).Turn(x: 70).Move(0, 0.85f);
+        Stalk(0.7f, 0.05f) + Blob.Scale(1.1f).Turn(x: 70).Move(0, 0.7f);
 
     protected override void Model(PlantRig rig)
     {
@@ -39,7 +39,8 @@ internal sealed class Sunflower : PlantKind
 
         static Shape Worn(Shape shape) => shape.Move(Middle);
         var disc = Shape.Ellipsoid(1.12f, 0.52f, 1.08f).Segments(24, 12).Turn(x: 90);
-        rig.Head.Add(Worn(disc), Paint.Along(Swatch.Stem, Swatch.Face.Darker(0.5f), Swatch.Face, Swatch.Face.Lighter(0.25f)).Glowing(0.15f));
+        rig.Head.Add(
+            Worn(disc), Paint.Along(Swatch.Stem, Swatch.Face.Darker(0.5f), Swatch.Face, Swatch.Face.Lighter(0.25f)).Glowing(0.15f));
         rig.Head.Face(y: 4.38f, eyes: 0.68f, mouth: 0.86f, drop: 0.58f);
         rig.Head.Add(Worn(Shape.Dome(0.125f, 0.14f).Segments(7, 2).Turn(x: 75).Rosette(26, radius: 1.03f).Move(0, 0, 0.14f)), Husk);
         rig.Head.Add(Worn(Shape.Dome(0.95f, 0.45f).Turn(x: -90).Move(0, 0, -0.2f)), Foliage);
@@ -47,10 +48,12 @@ internal sealed class Sunflower : PlantKind
 
         var ray = Shape.Leaf(1.05f, 0.54f, curl: -0.35f);
         rig.Head.AddSpringy(Worn(ray.Rosette(14, radius: 0.92f, tilt: 16, jitter: 0.15f)), Rays, pieces: 7, floppy: 0.2f);
-        rig.Head.Add(Worn(ray.Scale(1.06f).Rosette(14, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)), Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
+        rig.Head.Add(Worn(ray.Scale(1.06f).Rosette(14, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)),
+            Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
 
         rig.Body.Blob(0, 1.75f, 0.6f, size: 0.75f).Branch(0, 1.7f, -0.6f, spare: true);
         rig.Head.Blob(0.95f, 5.1f, 0.5f, spare: true).Blob(-1.1f, 3.5f, 0.5f, spare: true);
-        rig.Head.Branch(-0.4f, 5.2f, 0.4f, spare: true, aim: new(-0.4f, 1, 0.6f)).Branch(0.4f, 5.2f, 0.4f, spare: true, aim: new(0.4f, 1, 0.6f));
+        rig.Head.Branch(-0.4f, 5.2f, 0.4f, spare: true, aim: new(-0.4f, 1, 0.6f))
+            .Branch(0.4f, 5.2f, 0.4f, spare: true, aim: new(0.4f, 1, 0.6f));
     }
 }

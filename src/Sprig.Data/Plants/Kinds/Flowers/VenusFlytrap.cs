@@ -23,7 +23,7 @@ internal sealed class VenusFlytrap : PlantKind
 
     public override Shape Blob => SmallTrap(0.26f);
 
-    public override Shape Branch => Petiole(0.7f) + SmallTrap(0.26f).Move(0, 0.64f);
+    public override Shape Branch => Petiole(0.55f) + SmallTrap(0.26f).Move(0, 0.46f);
 
     protected override void Model(PlantRig rig)
     {
@@ -63,7 +63,8 @@ internal sealed class VenusFlytrap : PlantKind
     private static Shape SmallTrap(float radius)
     {
         var half = Shape.Ellipsoid(radius * 0.72f, radius, radius * 0.2f).Detail(0.9f).Painted(Shell)
-            + Shape.Ellipsoid(radius * 0.6f, radius * 0.84f, radius * 0.16f).Detail(0.9f).Move(-radius * 0.1f, 0, radius * 0.1f).Painted(Lining)
+            + Shape.Ellipsoid(radius * 0.6f, radius * 0.84f, radius * 0.16f).Detail(0.9f).Move(-radius * 0.1f, 0, radius * 0.1f)
+                .Painted(Lining)
             + Bristle(radius * 0.75f, radius * 0.13f).Fan(6, spread: 130, radius * 0.88f).Turn(z: -80).Scale(0.75f, 1, 1).Painted(Lashes);
         return half.Move(radius * 0.55f, 0).Turn(y: -28).Mirrored().Move(0, radius * 0.9f);
     }
