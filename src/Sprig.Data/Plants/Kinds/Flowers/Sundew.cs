@@ -33,7 +33,7 @@ internal sealed class Sundew : PlantKind
         rig.Joints(spine: 1.3f, head: 1.75f);
         rig.Legs(radius: 0.12f, Foliage, footPaint: Swatch.Petal.Glossy().Glowing(0.2f), bow: 0.14f);
         rig.Body.Add(Shape.Ellipsoid(0.56f, 0.46f, 0.46f).Taper(0.9f, 1.1f).Move(0, 1.36f), Swatch.Stem.Glowing(0.14f));
-        rig.Arms(rig.Body, Paddle(0.95f, 0.36f, hairs: 9), null, shoulder: new(0.3f, 1.4f, 0.15f), raise: -10, floppy: 0.6f);
+        rig.Arms(rig.Body, Paddle(0.95f, 0.36f, hairs: 9), null, shoulder: new(0.3f, 1.4f, 0.15f), raise: -4, floppy: 0.4f);
 
         var leaf = Shape.Tube(Midrib, Girth).Detail(1.25f).Scale(1, 1, 0.66f);
         rig.Head.Add(leaf, Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face, Swatch.Accent, Swatch.Petal).Glowing(0.3f));

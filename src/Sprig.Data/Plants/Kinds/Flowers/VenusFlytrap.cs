@@ -32,12 +32,12 @@ internal sealed class VenusFlytrap : PlantKind
         rig.Body.Add(Shape.Ellipsoid(0.6f, 0.55f, 0.52f).Taper(0.6f, 1.25f).Move(0, 1.3f), Swatch.Stem.Glowing(0.12f));
         rig.Body.Add(Shape.Leaf(0.7f, 0.42f, curl: -1).Around(6, radius: 0.1f, tilt: 60).Move(0, 1.72f), Foliage);
         rig.Stem.Add(Shape.Tube([new(0, 1.6f, 0), new(0, 2.2f, -0.2f), new(0, 2.9f, -0.3f)], 0.19f, 0.24f), Foliage);
-        rig.Arms(rig.Body, Petiole(1.15f) + SmallTrap(0.44f).Move(0, 1.05f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: -12);
+        rig.Arms(rig.Body, Petiole(0.95f) + SmallTrap(0.42f).Move(0, 0.85f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: 0, floppy: 0.25f);
 
         // The mouth is the whole front of the trap, so the jaws gape, chew and talk.
         var trap = Shape.Surface(Trap).Segments(28, 18);
         rig.Head.Add(trap, Paint.Blend(point => 2 * point.Position.Z + 0.1f, Swatch.Stem, Swatch.Face).Glowing(0.18f));
-        rig.Head.Mouth(0, Middle.Y + 0.14f, 2.05f);
+        rig.Head.Mouth(0, Middle.Y + 0.17f, 2);
         rig.Head.Add(Shape.Ball(0.47f).Move(0.5f, 4.42f, 0.12f).Mirrored(), Shell);
         rig.Head.Eye(0.5f, 4.48f, 0.76f).Eye(-0.5f, 4.48f, 0.76f);
 
@@ -51,7 +51,7 @@ internal sealed class VenusFlytrap : PlantKind
     {
         var (sin, cos) = MathF.SinCos(v * MathF.PI);
         var round = Geometry.Round(u) * MathF.Pow(MathF.Abs(sin), 0.85f);
-        return Middle + new Vector3(1.62f * round.X, -1.08f * cos + 0.16f * round.X * round.X, (round.Z > 0 ? 0.72f : 1.1f) * round.Z);
+        return Middle + new Vector3(1.62f * round.X, -1.14f * cos + 0.16f * round.X * round.X, (round.Z > 0 ? 0.72f : 1.1f) * round.Z);
     }
 
     private static Shape Fringe(Shape trap)
