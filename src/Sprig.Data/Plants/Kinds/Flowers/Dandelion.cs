@@ -61,6 +61,6 @@ internal sealed class Dandelion : PlantKind
     }
 
     private static Shape Parachute(float stalk, float reach, int hairs) =>
-        Bristle(stalk + 0.1f, 0.035f).Painted(Swatch.Petal.Darker(0.3f).Glowing(0.5f))
+        Bristle(stalk + 0.1f, 0.035f).Painted(Swatch.Petal.Glowing(0.6f))
         + Bristle(reach, 0.045f).Around(hairs, tilt: 66).Move(0, stalk).Painted(Down.Mixed(0xFFFFFF, 0.2f).Glowing(0.75f));
 }

@@ -32,7 +32,8 @@ internal sealed class VenusFlytrap : PlantKind
         rig.Body.Add(Shape.Ellipsoid(0.6f, 0.55f, 0.52f).Taper(0.6f, 1.25f).Move(0, 1.3f), Swatch.Stem.Glowing(0.12f));
         rig.Body.Add(Shape.Leaf(0.7f, 0.42f, curl: -1).Around(6, radius: 0.1f, tilt: 60).Move(0, 1.72f), Foliage);
         rig.Stem.Add(Shape.Tube([new(0, 1.6f, 0), new(0, 2.2f, -0.2f), new(0, 2.9f, -0.3f)], 0.19f, 0.24f), Foliage);
-        rig.Arms(rig.Body, Petiole(0.95f) + SmallTrap(0.42f).Move(0, 0.85f), null, shoulder: new(0.35f, 1.35f, 0.1f), raise: 0, floppy: 0.25f);
+        var arm = Petiole(0.95f) + SmallTrap(0.42f).Move(0, 0.85f);
+        rig.Arms(rig.Body, arm, null, shoulder: new(0.35f, 1.35f, 0.1f), raise: 0, floppy: 0.25f);
 
         // The mouth is the whole front of the trap, so the jaws gape, chew and talk.
         var trap = Shape.Surface(Trap).Segments(28, 18);
@@ -57,7 +58,7 @@ internal sealed class VenusFlytrap : PlantKind
     private static Shape Fringe(Shape trap)
     {
         var lash = Strand(0.6f, 0.09f, bow: 35).Segments(5, 4).Painted(Lashes);
-        return Shape.Repeat(9, i => lash.StandOn(trap.At(0.27f, 0.22f + 0.066f * i).Lifted(-0.04f))).Mirrored();
+        return Shape.Repeat(8, i => lash.StandOn(trap.At(0.27f, 0.33f + 0.06f * i).Lifted(-0.04f))).Mirrored();
     }
 
     private static Shape SmallTrap(float radius)
