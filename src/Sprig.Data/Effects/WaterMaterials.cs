@@ -9,14 +9,16 @@ public static class WaterMaterials
     private const int STENCIL = 9;
 
     private static readonly Shader WaterShader = Shaders.Load("Water.glsl", RenderState.Transparent with { Cull = Cull.None });
-    private static readonly Shader StreamShader = Shaders.Load("WaterStream.glsl", RenderState.Transparent with { Cull = Cull.None, DepthWrite = true });
+    private static readonly Shader StreamShader =
+        Shaders.Load("WaterStream.glsl", RenderState.Transparent with { Cull = Cull.None, DepthWrite = true });
     private static readonly Shader FlowingShader = Shaders.Load("FlowingWater.glsl");
 
     /// <summary>See-through water for a <see cref="Body"/>. It ripples gently, and heaves with the tank's global wave values.</summary>
     public static Material Water() => new(WaterShader) { Queue = QUEUE };
 
     /// <summary>Water that shows only where a <see cref="Mask"/> is.</summary>
-    public static Material MaskedWater() => new(WaterShader) { Queue = QUEUE, State = WaterShader.State with { Stencil = Stencil.Inside(STENCIL) } };
+    public static Material MaskedWater() =>
+        new(WaterShader) { Queue = QUEUE, State = WaterShader.State with { Stencil = Stencil.Inside(STENCIL) } };
 
     public static Material Mask() => new(Shaders.ColorOnly)
     {
@@ -45,7 +47,8 @@ public static class WaterMaterials
         // Rows run up the front and then back over the surface; v is 1 wherever the waves move the water.
         List<(float Y, float Z, Vector3 Normal)> rows = [(0, depth / 2, Vector3.Forward), (height, depth / 2, Vector3.Forward)];
         rows.AddRange(Enumerable.Range(0, SURFACE_ROWS + 1).Select(row => (height, depth * (0.5f - (float)row / SURFACE_ROWS), Vector3.Up)));
-        var vertices = rows.SelectMany(row => Enumerable.Range(0, COLUMNS + 1).Select(column => (Row: row, U: (float)column / COLUMNS))).ToArray();
+        var vertices = rows.SelectMany(row => Enumerable.Range(0, COLUMNS + 1).Select(column => (Row: row, U: (float)column / COLUMNS)))
+            .ToArray();
         var cells = from row in Enumerable.Range(0, rows.Count - 1)
                     where row != 1
                     from column in Enumerable.Range(0, COLUMNS)

@@ -2,13 +2,13 @@
 
 #include "Vertex.glsl"
 
-// Across the jet from -1 to 1, and the height in the world.
-VARYING vec2 vJet;
+// Across the jet from -1 to 1, the height in the world, and the share of the way from the jet's tip to its source.
+VARYING vec3 vJet;
 
 #ifdef VERTEX
 void main() {
     Vertex v = worldVertex();
-    vJet = vec2(aUv.y * 2.0 - 1.0, v.position.y);
+    vJet = vec3(aUv.y * 2.0 - 1.0, v.position.y, aUv.x);
     vColor = v.color;
     project(v.position);
 }
@@ -16,7 +16,8 @@ void main() {
 void main() {
     float flow = vJet.y + uTime * 13.0;
     float reach = 0.86 + 0.09 * sin(flow * 2.3 + sign(vJet.x)) + 0.05 * sin(flow * 5.1 - sign(vJet.x));
-    float across = vJet.x / reach;
+    float roundedTip = sqrt(clamp(vJet.z * 14.0, 1e-4, 1.0));
+    float across = vJet.x / (reach * roundedTip);
     if (abs(across) > 1.0)
         discard;
 

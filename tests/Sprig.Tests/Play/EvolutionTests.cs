@@ -78,7 +78,8 @@ public sealed class EvolutionTests
             game.Evolution.Evolve(game.Plant, new EvolutionInfo(NurtureEffectType.Wet, PlantTypeID.FlowerOrchid, Seed.SeedType.A));
             game.WaitUntil(game.Evolution.HasSpawnedSeed, limit: 5);
 
-            Node source = way == EvoSeedSpawnType.Spit ? game.Plant.attachmentPoints.GetMouthTransform()! : game.Plant.Node.Descendant("root_jnt_anim");
+            Node source = way == EvoSeedSpawnType.Spit
+                ? game.Plant.attachmentPoints.GetMouthTransform()! : game.Plant.Node.Descendant("root_jnt_anim");
             Near.Equal(source.Position, flight.Evaluate(0), 0.4f);
             game.FinishEvolution();
         }

@@ -23,7 +23,8 @@ internal static class WaterTankPictures
         game.SprayPlant(game.Hose.IsImpactingPlant);
         game.Wait(1.2f);
         Texture sprayed = Studio.Screenshot();
-        game.FillTank(0.05f);
+        game.MoveTo(game.BesidePlant, seconds: 0.6f);
+        game.FillTank(0.08f);
         album.Save(Sheet.Of([("empty", empty), ("sprayed", sprayed), ("a first puddle", Studio.Screenshot())], columns: 3), "dry");
     }
 

@@ -8,7 +8,10 @@ public sealed record EvolutionRig
     /// <summary>Where the plant stands, the seed lands and the new plant grows.</summary>
     public Vector3 Ground { get; init; }
 
-    /// <summary>Where the seed waits for its tap, from <see cref="Ground"/>. Its x is from the plant, and then from the world's middle.</summary>
+    /// <summary>
+    /// Where the seed waits for its tap, from <see cref="Ground"/>. Its x is from the plant, and then from the world's
+    /// middle.
+    /// </summary>
     public Vector3 Hang { get; init; } = new(-1.3f, 5.8f, 3.5f);
 
     /// <summary>How far above <see cref="Ground"/> the camera looks as it closes in on the plant.</summary>
@@ -69,7 +72,8 @@ public sealed record EvolutionRig
         });
     }
 
-    private static BezierSpline AddSpline(Node rig, string name, params Vector3[] points) => rig.AddChild(name).Add(new BezierSpline { Points = points });
+    private static BezierSpline AddSpline(Node rig, string name, params Vector3[] points) =>
+        rig.AddChild(name).Add(new BezierSpline { Points = points });
 
     private Vector3 HangPoint => Ground.WithX(0) + Hang;
 
@@ -83,11 +87,13 @@ public sealed record EvolutionRig
 
     /// <summary>Out toward the player and up in a loop.</summary>
     private EvolutionManager.SeedFlyingSpline Spit(Node rig) =>
-        FlyIn(AddSpline(rig, "Spit", FlightStart, HangPoint + new Vector3(2, -3, 3), HangPoint + new Vector3(4, 2.5f, 1), HangPoint), seconds: 1.2f);
+        FlyIn(AddSpline(rig, "Spit", FlightStart, HangPoint + new Vector3(2, -3, 3), HangPoint + new Vector3(4, 2.5f, 1), HangPoint),
+            seconds: 1.2f);
 
     /// <summary>Out behind, round the plant's side and up.</summary>
     private EvolutionManager.SeedFlyingSpline Fart(Node rig) =>
-        FlyIn(AddSpline(rig, "Fart", FlightStart, HangPoint + new Vector3(-1, -6.5f, -9), HangPoint + new Vector3(-3, 2.5f, -1), HangPoint), seconds: 1.4f);
+        FlyIn(AddSpline(rig, "Fart", FlightStart, HangPoint + new Vector3(-1, -6.5f, -9), HangPoint
+            + new Vector3(-3, 2.5f, -1), HangPoint), seconds: 1.4f);
 
     private static EvolutionManager.SeedFlyingSpline FlyIn(BezierSpline spline, float seconds) => new()
     {

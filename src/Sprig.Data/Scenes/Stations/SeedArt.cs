@@ -80,7 +80,8 @@ public static class SeedArt
 
     private static Shape Bean()
     {
-        Shape skin = Cut([new(0, -0.9f), new(0.62f, -0.62f), new(0.78f, 0), new(0.55f, 0.6f), new(0, 0.88f)], Paint.Upward(0xF0387E, 0xFF8FB0).Glossy());
+        Shape skin = Cut([new(0, -0.9f), new(0.62f, -0.62f), new(0.78f, 0), new(0.55f, 0.6f), new(0, 0.88f)],
+            Paint.Upward(0xF0387E, 0xFF8FB0).Glossy());
         return skin.WithSpots(16, 0.1f, 0xFFE98A, place => place.Position.X > 0.14f) + Leaf(0.82f);
     }
 

@@ -1,6 +1,9 @@
 namespace Sprig.Data;
 
-/// <summary>What every station has: the scene kit, a camera that arrives with the fade, a room, the evolution and the chart's opener.</summary>
+/// <summary>
+/// What every station has: the scene kit, a camera that arrives with the fade, a room, the evolution and the chart's
+/// opener.
+/// </summary>
 /// <example><code>
 /// var station = new StationKit(scene, SoundScene.GrowLight, new CameraRig(), new Room(HalfWidth: 5));
 /// GrowLight lamp = AddLamp(scene);

@@ -53,7 +53,8 @@ internal static class BathToys
     private static Shape Boat()
     {
         Shape hull = Shape.Lathe([new(0, -0.5f), new(0.62f, -0.38f), new(0.92f, 0.3f), new(0.8f, 0.36f), new(0, 0.28f)]).Scale(1, 1, 0.62f);
-        Outline sail = Outline.Smooth(new(0.08f, 0.55f), new(0.45f, 0.5f), new(0.85f, 0.58f), new(0.6f, 1.15f), new(0.1f, 1.7f), new(0.06f, 1.2f));
+        Outline sail = Outline.Smooth(new(0.08f, 0.55f), new(0.45f, 0.5f), new(0.85f, 0.58f), new(0.6f, 1.15f), new(0.1f, 1.7f),
+            new(0.06f, 1.2f));
         return hull.Painted(Paint.Hex(0xF0444A).WithBand(0.48f, 0.62f, 0xFFF6E4).Glossy(0.8f))
             + Shape.Rod(new(0, 0.2f, 0), new(0, 1.95f, 0), 0.055f).Painted(Palette.Honey)
             + Shape.Puffy(sail, 0.16f).Painted(Paint.Upward(0xFFE9C4, 0xFFFFFF).Glowing(0.2f))

@@ -38,7 +38,8 @@ internal static class DrainArt
     {
         Vector3 start = Mouth - new Vector3(0.3f, 0, 0.1f), end = Basin - Pivot + Vector3.Up * 0.35f;
         var path = new BezierSpline { Points = [start, start + new Vector3(1.2f, 0.5f, 0.3f), end + new Vector3(-0.1f, 1.3f, 0), end] };
-        Node flow = drain.AddMesh("Flow", WaterMaterials.FlowPath("Drain flow", path), material: WaterMaterials.Flowing().With("_PushZ", -0.2f));
+        Node flow = drain.AddMesh("Flow", WaterMaterials.FlowPath("Drain flow", path),
+            material: WaterMaterials.Flowing().With("_PushZ", -0.2f));
         flow.Get<MeshRenderer>().CullMargin = 1;
         return flow.Add(new FlowPivot
         {
@@ -55,7 +56,8 @@ internal static class DrainArt
         Vector3 heading = new(1, 0.12f, 0.45f);
         model.Add(Shape.Cylinder(0.9f, 0.3f, 0.12f).Turn(x: 90).Move(0, 0, -0.45f), Palette.Copper)
             .Add(Shape.Ellipsoid(0.7f, 0.7f, 0.55f), Palette.Brass)
-            .Add(Shape.Tube([default, new(0.7f, -0.15f, 0.25f), Mouth - heading * 0.3f], 0.35f) + bell.Aim(heading).Move(Mouth - heading * 0.15f), Palette.Brass)
+            .Add(Shape.Tube([default, new(0.7f, -0.15f, 0.25f), Mouth - heading * 0.3f], 0.35f)
+                + bell.Aim(heading).Move(Mouth - heading * 0.15f), Palette.Brass)
             .Add(Shape.Dome(0.42f, 0.04f).Aim(heading).Move(Mouth + heading * 0.04f), 0x2C62B8);
     }
 

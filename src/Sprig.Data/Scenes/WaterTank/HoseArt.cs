@@ -46,7 +46,7 @@ internal static class HoseArt
             waterStreamWidthBasedOnStrength = Curve.Linear((0, 0.4f), (1, 1)),
             waterStreamEndWidthAnimation = Curve.Smooth((0, 1), (0.1f, 1.15f), (0.22f, 0.92f), (0.3f, 1)),
             waterStreamStartEndWidth = new Vector2(1.05f, 0.72f),
-            hoseVelocityInheritanceFactor = new Vector3(0.15f, 0, 0),
+            hoseVelocityInheritanceFactor = new Vector3(0.08f, 0, 0),
             waterPeriod = 0.04f,
             gravity = -1,
         });
@@ -70,7 +70,8 @@ internal static class HoseArt
         return root.Add(new WaterTankHoseRope
         {
             points = points,
-            endJiggleBone = points[^1].Add(new JiggleBone { updateManually = true, customJiggleAxis = JiggleBone.JiggleAxisEnum.Down, clampAngle = 25 }),
+            endJiggleBone = points[^1].Add(new JiggleBone { updateManually = true, customJiggleAxis = JiggleBone.JiggleAxisEnum.Down,
+                clampAngle = 25 }),
             stiffness = 1,
             gravityMultiplier = 1.2f,
         });
@@ -83,7 +84,8 @@ internal static class HoseArt
     {
         const float ABOVE_ANCHOR = 8;
         (int, float)[] links = [(LINKS + 1, ABOVE_ANCHOR), .. Enumerable.Range(0, LINKS + 1).Select(i => (i, -i * LINK))];
-        Shape tube = Shape.Tube(Spline.Through(new(0, -LINKS * LINK - 0.2f, 0), new(0, ABOVE_ANCHOR, 0)), _ => 0.3f, open: true).Segments(10, 54);
+        Shape tube = Shape.Tube(Spline.Through(new(0, -LINKS * LINK - 0.2f, 0), new(0, ABOVE_ANCHOR, 0)), _ => 0.3f, open: true)
+            .Segments(10, 54);
         Paint stripes = Paint.Bands(18, Paint.Hex(0x35B84F), Paint.Hex(0x8EE04E)).Glossy(0.7f);
 
         Mesh mesh = new Model { Occlusion = 0 }.Add(tube, stripes, Skin.ByHeight(links)).ToMesh("Hose tube");
@@ -93,13 +95,15 @@ internal static class HoseArt
 
     private static void Nozzle(Model model)
     {
-        Shape grip = Shape.Lathe([new(0.45f, -0.2f), new(0.72f, -0.05f), new(0.76f, 0.4f), new(0.68f, 0.85f), new(0.4f, 1)], ribs: 10, depth: 0.07f);
+        Shape grip = Shape.Lathe([new(0.45f, -0.2f), new(0.72f, -0.05f), new(0.76f, 0.4f), new(0.68f, 0.85f), new(0.4f, 1)], ribs: 10,
+            depth: 0.07f);
         Shape cone = Shape.Lathe([new(0, -MOUTH), new(0.44f, -MOUTH + 0.04f), new(0.5f, -0.7f), new(0.68f, -0.1f)]);
         Shape trigger = Shape.Tube([new(0.5f, -0.35f, 0), new(1.05f, -0.1f, 0), new(1.2f, 0.5f, 0), new(1.35f, 0.95f, 0)], 0.13f, 0.19f);
         model.Detail = 1.3f;
         model.Add(grip, Palette.Coral)
             .Add(cone + Shape.Cylinder(0.46f, 0.42f, 0.14f).Move(0, 0.9f) + trigger, Palette.Brass)
-            .Add(Shape.Ring(0.48f, 0.15f).Turn(x: 90).Move(0, -MOUTH + 0.1f) + Shape.Ring(0.66f, 0.11f).Turn(x: 90).Move(0, -0.17f), Palette.Cream.Glossy())
+            .Add(Shape.Ring(0.48f, 0.15f).Turn(x: 90).Move(0, -MOUTH + 0.1f)
+                + Shape.Ring(0.66f, 0.11f).Turn(x: 90).Move(0, -0.17f), Palette.Cream.Glossy())
             .Add(Shape.Ellipsoid(0.44f, 0.44f, 0.18f).Move(0, 0.42f, 0.68f), Paint.Hex(0xFFFAEC).Glowing(0.4f))
             .Add(Shape.Puffy(Outline.Drop(0.28f), 0.14f).Move(0, 0.4f, 0.86f), Paint.Upward(0x1E8EF0, 0x5CD0FF).Glossy().Glowing(0.3f));
     }
@@ -108,5 +112,6 @@ internal static class HoseArt
 
     private static Clip Pouring() => Clip.Loop(WaterTankHose.HOLD_CLIP, 0.28f).Breathe(NOZZLE, 0.05f);
 
-    private static Clip Releasing() => Clip.Once(WaterTankHose.RELEASE_CLIP, 0.8f).Squash(NOZZLE, (0.15f, 1.22f), (0.38f, 0.86f), (0.6f, 1.05f), (0.8f, 1));
+    private static Clip Releasing() =>
+        Clip.Once(WaterTankHose.RELEASE_CLIP, 0.8f).Squash(NOZZLE, (0.15f, 1.22f), (0.38f, 0.86f), (0.6f, 1.05f), (0.8f, 1));
 }

@@ -15,7 +15,8 @@ internal static class TankArt
     {
         tank.AddModel("Tank", Carcass);
         tank.AddModel("Tank panes", Panes, material: Materials.Sprite());
-        Node sand = tank.AddMesh("Sand", Mesh.Quad(2 * X, 2 * Z), material: Materials.Unlit(Cached.Texture("Tank sand", 768, 448, PaintSand)));
+        Node sand =
+            tank.AddMesh("Sand", Mesh.Quad(2 * X, 2 * Z), material: Materials.Unlit(Cached.Texture("Tank sand", 768, 448, PaintSand)));
         sand.LocalEuler = new Vector3(-90, 0, 0);
         AddWeed(tank.AddChild("Weed"));
         AddPane(tank, "Gleam", Materials.Sprite(Gleam));
@@ -33,7 +34,8 @@ internal static class TankArt
 
     public static Node AddWater(Node tank)
     {
-        Node water = tank.AddMesh("Water", WaterMaterials.Body(2 * HALF_WIDTH, FULL_WATER, 2 * HALF_DEPTH), material: WaterMaterials.MaskedWater());
+        Node water = tank.AddMesh("Water", WaterMaterials.Body(2 * HALF_WIDTH, FULL_WATER, 2 * HALF_DEPTH),
+            material: WaterMaterials.MaskedWater());
 
         // Round, so that the last of the water shrinks as a puddle does, and tall enough for the waves.
         water.AddModel("Water mask", model =>
@@ -47,17 +49,18 @@ internal static class TankArt
     private static Renderer AddPane(Node tank, string name, Material material)
     {
         material.Queue = WaterMaterials.QUEUE + 1;
-        return tank.AddMesh(name, Mesh.Quad(2 * HALF_WIDTH, RIM), new Vector3(0, RIM / 2, HALF_DEPTH + 0.02f), material.With("_PushZ", -0.2f)).Get<Renderer>();
+        return tank.AddMesh(name, Mesh.Quad(2 * HALF_WIDTH, RIM), new Vector3(0, RIM / 2, HALF_DEPTH + 0.02f),
+            material.With("_PushZ", -0.2f)).Get<Renderer>();
     }
 
     private static Shape Post(float z) => Shape.Tube(Spline.Through(new(X, 0, z), new(X, RIM, z)), _ => 0.2f, open: true).Mirrored();
 
-    private static Shape Knobs(float z) => Shape.Ball(0.4f).Detail(1.7f).Move(X, RIM, z).Mirrored().Painted(Palette.Brass);
+    private static Shape Knobs(float z) => Shape.Ball(0.4f).Detail(2.2f).Move(X, RIM, z).Mirrored().Painted(Palette.Brass);
 
     private static void Carcass(Model model)
     {
         (model.Detail, model.Ground, model.OcclusionReach) = (0.7f, FLOOR, 0.9f);
-        Shape rails = Shape.Rod(new(-X, RIM, -Z), new(X, RIM, -Z), 0.24f) + Shape.Rod(new(X, RIM, -Z), new(X, RIM, Z), 0.24f).Mirrored();
+        Shape rails = Shape.Rod(new(-X, RIM, -Z), new(X, RIM, -Z), 0.19f) + Shape.Rod(new(X, RIM, -Z), new(X, RIM, Z), 0.19f).Mirrored();
         model.Add(Post(-Z) + rails, Palette.Coral).Add(Knobs(-Z))
             .Add(Shape.Box(2 * X + 0.9f, 0.7f, 2 * Z + 0.7f, 0.3f).Move(0, -0.38f), Palette.Coral)
             .Add(Shape.Box(2 * X, 1.4f, 2 * Z - 0.2f, 0.1f).Move(0, FLOOR + 0.8f), Palette.Soil)
@@ -69,14 +72,17 @@ internal static class TankArt
     private static void AddSeabed(Model model)
     {
         int[] pebbles = [0xC9B6F0, 0xFFB9A8, 0xFFF1D8, 0xA9DDEB, 0xF5A3C6];
-        Shape coral = Shape.Stem(1.9f, 0.2f, 0.2f, 0.15f) + Shape.Stem(1.1f, 0.7f, 0.16f, 0.13f).Move(0, 0.4f) + Shape.Stem(0.9f, -0.6f, 0.15f, 0.12f).Move(0, 0.6f);
+        Shape coral = Shape.Stem(1.9f, 0.2f, 0.2f, 0.15f) + Shape.Stem(1.1f, 0.7f, 0.16f, 0.13f).Move(0, 0.4f)
+            + Shape.Stem(0.9f, -0.6f, 0.15f, 0.12f).Move(0, 0.6f);
         Shape scallop = Shape.Petal(0.8f, 0.26f, 0.1f).Fan(6, 105, outerScale: 0.85f).Painted(Paint.Along(0xFFE9DC, 0xFF9DB4));
         model.Add(coral.Move(2.7f, 0, -2.1f), Paint.Upward(0xFF7FB8, 0xFFC2DC).Glowing(0.4f))
             .Add(coral.Flipped().Scale(0.7f).Move(-2.5f, 0, -2.15f), Paint.Upward(0xC08AF5, 0xE8C4FF).Glowing(0.4f))
             .Add(scallop.Turn(x: -15).Move(-1.7f, 0, -2))
-            .Add(Shape.Puffy(Outline.Star(0.5f), 0.22f).Turn(x: -58, z: 15).Move(2, 0.2f, 2), Paint.Upward(0xFF7AB8, 0xFFB0D8).Glowing(0.4f))
+            .Add(Shape.Puffy(Outline.Star(0.5f), 0.22f).Turn(x: -58, z: 15).Move(2, 0.3f, 1.3f),
+                Paint.Upward(0xFF7AB8, 0xFFB0D8).Glowing(0.4f))
             .Add(Shape.Repeat(13, i => Shape.Dome(0.36f + 0.12f * Shape.Wobble(i), 0.32f + 0.12f * Shape.Wobble(i + 3))
-                .Move((i - 6) * 0.68f, 0, -2.05f + 0.2f * Shape.Wobble(i + 7)).Painted(Paint.Hex(pebbles[i % pebbles.Length]).Glowing(0.3f))));
+                .Move((i - 6) * 0.68f, 0, -2.05f + 0.2f * Shape.Wobble(i + 7))
+                    .Painted(Paint.Hex(pebbles[i % pebbles.Length]).Glowing(0.3f))));
     }
 
     private static void AddWeed(Node weed)
@@ -87,7 +93,8 @@ internal static class TankArt
             Node clump = weed.AddModel("Tank weed", model =>
             {
                 model.Detail = 0.7f;
-                model.Add(Shape.Leaf(3.2f, 0.5f, 0.05f, ruffles: 1).Fan(3, 26, outerScale: 0.68f), Paint.Along(0x28B08C, 0x9BF0A0).Glowing(0.15f));
+                model.Add(Shape.Leaf(3.2f, 0.5f, 0.05f, ruffles: 1).Fan(3, 26, outerScale: 0.68f),
+                    Paint.Along(0x28B08C, 0x9BF0A0).Glowing(0.15f));
             }, new Vector3(x, 0, -2.3f));
             (clump.Name, clump.LocalScale) = ($"Weed {i}", new Vector3(size));
             sway.Sway(clump.Name, new Vector3(0, 8, 4), phase: i * 0.3f);
@@ -99,7 +106,8 @@ internal static class TankArt
     private static void Front(Model model)
     {
         (model.Detail, model.Occlusion) = (0.8f, 0.4f);
-        Shape marks = Shape.Repeat(5, i => Shape.Rod(new(X - 0.1f, i + 1, Z), new(X - (i % 2 == 0 ? 0.8f : 0.55f), i + 1, Z), 0.05f).Detail(0.5f));
+        Shape marks = Shape.Repeat(5, i =>
+            Shape.Rod(new(X - 0.1f, i + 1, Z), new(X - (i % 2 == 0 ? 0.8f : 0.55f), i + 1, Z), 0.05f).Detail(0.5f));
 
         // The front has only a thin lip of glass, since a rail would cross the face of whoever floats in a full tank.
         model.Add(Post(Z) + Shape.Rod(new(-X, 0, Z), new(X, 0, Z), 0.2f), Palette.Coral)
@@ -113,7 +121,8 @@ internal static class TankArt
     {
         Paint milk = Paint.Upward(Paint.Hex(0xDDF6FC).SeeThrough(0.9f), Paint.Hex(0xF6FFFF).SeeThrough(0.72f)).Even();
         model.Occlusion = 0;
-        model.Add(Shape.Panel(2 * X, RIM).Move(0, RIM / 2, -Z), milk).Add(Shape.Panel(2 * Z, RIM).Turn(y: -90).Move(X, RIM / 2).Mirrored(), milk.Darker(0.08f));
+        model.Add(Shape.Panel(2 * X, RIM).Move(0, RIM / 2, -Z), milk)
+            .Add(Shape.Panel(2 * Z, RIM).Turn(y: -90).Move(X, RIM / 2).Mirrored(), milk.Darker(0.08f));
     }
 
     private static void PaintGleam(Painter p)
@@ -136,10 +145,12 @@ internal static class TankArt
         for (int i = 0; i < 9; i++)
         {
             float z = (i - 4) * 0.6f;
-            p.Line([.. Enumerable.Range(0, 11).Select(x => new Vector2(x - 5, z + 0.14f * Shape.Wobble(x + 11 * i)))], 0.09f, Ink.Hex(0xE8C090, 0.35f));
+            p.Line([.. Enumerable.Range(0, 11).Select(x => new Vector2(x - 5, z + 0.14f * Shape.Wobble(x + 11 * i)))], 0.09f,
+                Ink.Hex(0xE8C090, 0.35f));
         }
 
         for (int i = 0; i < 140; i++)
-            p.Circle(X * Shape.Wobble(2 * i), Z * Shape.Wobble(2 * i + 1), 0.05f, i % 2 == 0 ? Ink.Hex(0xFFFBEA, 0.8f) : Ink.Hex(0xC98F74, 0.5f));
+            p.Circle(X * Shape.Wobble(2 * i), Z * Shape.Wobble(2 * i + 1), 0.05f, i % 2 == 0
+                ? Ink.Hex(0xFFFBEA, 0.8f) : Ink.Hex(0xC98F74, 0.5f));
     }
 }

@@ -24,12 +24,16 @@ internal static class TankParticles
         Node hub = scene.AddChild("Tank particles");
         return hub.Add(new WaterTankParticlesHub
         {
-            mouthBubbleParticles = Effect.Of(Bubbles.PerSecond(4).Life(0.5f, 0.8f).Speed(0.4f, 1)).ByStrength(amount: Curve.Linear((0, 1), (1, 4))),
+            mouthBubbleParticles = Effect.Of(Bubbles.PerSecond(4).Life(0.5f, 0.8f).Speed(0.4f, 1))
+                .ByStrength(amount: Curve.Linear((0, 1), (1, 4))),
             overfilldropletsParticles = Effect.Of(Spill(1), Spill(-1), SpillOverFront()).ByStrength(amount: Curve.Linear((0, 0.25f), (1, 1))),
-            plantSplashParticles = Effect.Of(Drops.Burst(16).Speed(6, 10).From(EmitterShape.Cone(35, 1, Vector3.Up)), Ripples.Burst(1).Size(4, 4))
+            plantSplashParticles =
+                Effect.Of(Drops.Burst(16).Speed(6, 10).From(EmitterShape.Cone(35, 1, Vector3.Up)), Ripples.Burst(1).Size(4, 4))
                 .ByStrength(speed: Curve.Linear((0, 0.6f), (0.5f, 1.1f)), size: Curve.Linear((0, 0.6f), (0.4f, 1))),
-            swimmingSplashParticles = Effect.Of(Bubbles.PerSecond(24).Life(0.4f, 0.7f).Size(0.2f, 0.45f)).ByStrength(amount: Curve.Linear((0, 0.08f), (1, 1))),
-            sinkEvacuateWaterParticles = Effect.Of(Gush(), Gush().Size(0.3f, 0.45f).Speed(4, 9)).ByStrength(amount: Curve.Linear((0, 0), (0.05f, 1))),
+            swimmingSplashParticles = Effect.Of(Bubbles.PerSecond(24).Life(0.4f, 0.7f).Size(0.2f, 0.45f))
+                .ByStrength(amount: Curve.Linear((0, 0.08f), (1, 1))),
+            sinkEvacuateWaterParticles = Effect.Of(Gush(), Gush().Size(0.3f, 0.45f).Speed(4, 9))
+                .ByStrength(amount: Curve.Linear((0, 0), (0.05f, 1))),
             hoseDropletsParticles = Effect.Of(Drops.PerSecond(18).Size(0.28f, 0.42f).Life(0.35f, 0.5f).From(EmitterShape.Ring(24, 0.5f)))
                 .ByStrength(amount: WithStrength),
 
@@ -53,7 +57,8 @@ internal static class TankParticles
 
     private static Spray Crown() => Drops.PerSecond(60).Life(0.45f, 0.7f).Speed(6, 9.5f).From(EmitterShape.Ring(26, 0.35f, Vector3.Up));
 
-    private static Spray Gush() => Drops.PerSecond(50).Life(0.3f, 0.45f).Speed(5, 8).InFront(6).From(EmitterShape.Cone(22, 0.2f, new Vector3(1, 0.4f, 0.3f)));
+    private static Spray Gush() =>
+        Drops.PerSecond(50).Life(0.3f, 0.45f).Speed(5, 8).InFront(6).From(EmitterShape.Cone(22, 0.2f, new Vector3(1, 0.4f, 0.3f)));
 
     /// <summary>Over one side of the rim. The effect stands in the middle of the full tank's surface.</summary>
     private static Spray Spill(float side) => Spray.Of(Sprite.Dot).And(Drops.PerSecond(22).Speed(1.5f, 4).Life(0.7f, 0.9f).InFront(6)

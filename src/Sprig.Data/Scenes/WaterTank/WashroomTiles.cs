@@ -21,7 +21,8 @@ internal static class WashroomTiles
         room.AddMesh("Wall", Mesh.Quad(2 * HALF, TOP - FLOOR), new Vector3(0, (TOP + FLOOR) / 2, WALL), wall);
 
         var floor = Materials.Unlit(Cached.Texture("Washroom floor", 1792, 1536, PaintFloor));
-        room.AddMesh("Floor", Mesh.Quad(2 * HALF, FRONT - WALL), new Vector3(0, FLOOR, (FRONT + WALL) / 2), floor).LocalEuler = new Vector3(-90, 0, 0);
+        room.AddMesh("Floor", Mesh.Quad(2 * HALF, FRONT - WALL), new Vector3(0, FLOOR, (FRONT + WALL) / 2), floor)
+            .LocalEuler = new Vector3(-90, 0, 0);
     }
 
     private static void PaintWall(Painter p)
@@ -61,12 +62,14 @@ internal static class WashroomTiles
     {
         p.Box(0, BORDER - 0.2f, 2 * HALF, 1.2f, Ink.Hex(SHADE, 0.25f).Blurred(0.2f));
         p.Box(0, BORDER, 2 * HALF, 1.2f, Ink.Upward(0xF4E8DA, 0xFFFBEE));
-        p.Line([.. Enumerable.Range(0, 57).Select(i => new Vector2(i * 0.5f - HALF, BORDER + (i % 2 == 0 ? 0.16f : -0.16f)))], 0.2f, 0x58B4EE);
+        p.Line([.. Enumerable.Range(0, 57).Select(i => new Vector2(i * 0.5f - HALF, BORDER + (i % 2 == 0 ? 0.16f : -0.16f)))], 0.2f,
+            0x58B4EE);
     }
 
     private static void PaintFish(Painter p, float x, float y, int color, float heading)
     {
-        Outline fish = Outline.Circle(0.55f, 32).Scale(1.4f, 1) + Outline.Polygon(new(0.5f, 0), new(1.3f, -0.5f), new(1.15f, 0), new(1.3f, 0.5f));
+        Outline fish = Outline.Circle(0.55f, 32).Scale(1.4f, 1)
+            + Outline.Polygon(new(0.5f, 0), new(1.3f, -0.5f), new(1.15f, 0), new(1.3f, 0.5f));
         p.At(x, y, () =>
         {
             p.Stroke(fish.Scale(heading, 1), 0.2f, 0xFFFBEE);
@@ -74,7 +77,8 @@ internal static class WashroomTiles
             p.Circle(-0.4f * heading, 0.12f, 0.08f, 0x5A4A8A);
             p.Oval(0.1f * heading, -0.08f, 0.22f, 0.13f, Ink.Hex(0xFFFFFF, 0.5f), -25 * heading);
             for (int i = 0; i < 3; i++)
-                p.Stroke(Outline.Circle(0.1f + 0.04f * i).Move((-1.1f - 0.15f * (i % 2)) * heading, 0.4f + 0.45f * i), 0.05f, Ink.Hex(0xFFFFFF, 0.85f));
+                p.Stroke(Outline.Circle(0.1f + 0.04f * i).Move((-1.1f - 0.15f * (i % 2)) * heading, 0.4f + 0.45f * i), 0.05f,
+                    Ink.Hex(0xFFFFFF, 0.85f));
         }, scale: 0.85f);
     }
 
@@ -84,7 +88,8 @@ internal static class WashroomTiles
         p.Circle(0, 0, PORTHOLE_RADIUS + 0.1f, Ink.Upward(0xFFF3CF, 0xD5F1F2, 0x8FD3F8, 0x6BBDF5));
         foreach (var (band, color) in new[] { 0xFF9AA8, 0xFFC680, 0xFFF08F, 0xA8E8A0, 0xB4A8F5 }.Index())
             p.Stroke(Outline.Circle(2.75f - 0.19f * band, 64).Move(-0.8f, -1.7f), 0.2f, Ink.Hex(color, 0.9f));
-        p.Fill(Outline.Circle(0.4f).Move(0.35f, 0.95f) + Outline.Circle(0.48f).Move(0.85f, 1.05f) + Outline.Circle(0.36f).Move(1.3f, 0.9f), 0xFFFFFF);
+        p.Fill(Outline.Circle(0.4f).Move(0.35f, 0.95f) + Outline.Circle(0.48f).Move(0.85f, 1.05f)
+            + Outline.Circle(0.36f).Move(1.3f, 0.9f), 0xFFFFFF);
         p.Oval(1.2f, -1.9f, 2.4f, 1.15f, Ink.Upward(0x8ED188, 0xBFE896));
         p.Oval(-1.3f, -2.1f, 2.3f, 1.1f, Ink.Upward(0x62BC6C, 0xA2DE72));
     }));
@@ -99,7 +104,8 @@ internal static class WashroomTiles
             for (int column = -9; column <= 9; column++)
             {
                 Color glaze = Color.Hex((row + column) % 2 == 0 ? 0xFBF1E0u : 0x86B8EEu);
-                p.Box(column * 1.7f, row * 1.7f, 1.63f, 1.63f, Maths.Lerp(glaze, Color.White, 0.1f + 0.1f * Shape.Wobble(row * 19 + column + 99)), 0.14f);
+                p.Box(column * 1.7f, row * 1.7f, 1.63f, 1.63f,
+                    Maths.Lerp(glaze, Color.White, 0.1f + 0.1f * Shape.Wobble(row * 19 + column + 99)), 0.14f);
             }
         }
 
@@ -110,7 +116,8 @@ internal static class WashroomTiles
 
         p.Box(0, WALL, 2 * HALF, 4, Ink.Hex(SHADE, 0.35f).Blurred(2));
         p.Box(-0.3f, 0.1f, 2 * HALF_WIDTH + 1.4f, 2 * HALF_DEPTH + 1.8f, Ink.Hex(SHADE, 0.45f).Blurred(0.6f), 0.6f);
-        (float X, float Z, float Radius)[] feet = [(Basin.X, Basin.Z, 1.8f), (3.7f, 4.5f, 1.7f), (-3.1f, 10.4f, 1.5f), (-2.3f, 6.4f, 1.1f), (7, -2, 2), (-7.1f, -1, 1.7f)];
+        (float X, float Z, float Radius)[] feet =
+            [(Basin.X, Basin.Z, 1.8f), (3.7f, 4.5f, 1.7f), (-3.1f, 10.4f, 1.5f), (-2.3f, 6.4f, 1.1f), (7, -2, 2), (-7.1f, -1, 1.7f)];
         foreach (var (x, z, radius) in feet)
             p.Circle(x - 0.15f, z + 0.1f, radius, Ink.Glow(SHADE, 0.6f));
     }

@@ -8,7 +8,8 @@ public static class WaterTankScene
     private static readonly CameraRig View = new() { Center = new Vector2(0, 4.45f), Distance = 25.5f, Pitch = 11 };
 
     // The plant may be afloat near the rim when it evolves.
-    private static readonly EvolutionRig Evolution = new() { FocusHeight = 4.6f, CloseViewHeight = 13, Hang = new Vector3(-1.9f, 7.3f, 3.5f) };
+    private static readonly EvolutionRig Evolution =
+        new() { FocusHeight = 4.6f, CloseViewHeight = 13, Hang = new Vector3(-1.9f, 7.3f, 3.5f) };
 
     public static void Build(Node scene)
     {

@@ -1,6 +1,9 @@
 namespace Sprig.Data;
 
-/// <summary>Keeps particles on their own side of the waterline: bubbles burst at it, and a wet plant leaves no drips or puddles under it.</summary>
+/// <summary>
+/// Keeps particles on their own side of the waterline: bubbles burst at it, and a wet plant leaves no drips or
+/// puddles under it.
+/// </summary>
 internal sealed class WaterlineParticles : Component
 {
     public const float BUBBLE_SPEED = 1.8f;
@@ -13,7 +16,8 @@ internal sealed class WaterlineParticles : Component
 
     protected override void OnLateFrame()
     {
-        if (GameManager.Instance.GetCurrentSceneController<WaterTankController>() is not { } station || station.FindParticleSystemHub() is not { } hub)
+        if (GameManager.Instance.GetCurrentSceneController<WaterTankController>() is not { } station
+            || station.FindParticleSystemHub() is not { } hub)
             return;
 
         float depth = station.waterTank.waterLevelPosition.Y;

@@ -140,7 +140,8 @@ public sealed partial class EvolutionManager
         _seedRotationAngle = Maths.Slerp(_seedRotationAngle, target, Clock.Delta * 5);
     }
 
-    private void KeepSoaring(Node seed) => _seedLooping = AudioManager.PlayLoop(AudioHub.general?.evoSeedSoaring, _seedLooping, seed.Position);
+    private void KeepSoaring(Node seed) =>
+        _seedLooping = AudioManager.PlayLoop(AudioHub.general?.evoSeedSoaring, _seedLooping, seed.Position);
 
     private void Beat(Node seed)
     {

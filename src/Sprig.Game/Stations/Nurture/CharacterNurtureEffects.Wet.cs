@@ -40,7 +40,8 @@ public sealed partial class CharacterNurtureEffects
 
         // In the tank the tint follows the soaking instead.
         if (_controller is not WaterTankController)
-            _character.SetTint(nurtureConfiguration.wetTintColorGradient.Evaluate(0.5f), nurtureConfiguration.wetFactor.Evaluate(0.5f), 1.5f, 0);
+            _character.SetTint(nurtureConfiguration.wetTintColorGradient.Evaluate(0.5f), nurtureConfiguration.wetFactor.Evaluate(0.5f),
+                1.5f, 0);
         _nurtureTick = WetTick;
     }
 

@@ -1,6 +1,9 @@
 namespace Sprig.Game;
 
-/// <summary>A plant in the water tank: it gets wet and swells, watches the hose and the drain, and evolves if it is soaked for long enough.</summary>
+/// <summary>
+/// A plant in the water tank: it gets wet and swells, watches the hose and the drain, and evolves if it is soaked for
+/// long enough.
+/// </summary>
 public sealed class CharacterWaterTankController : CharacterSceneController
 {
     public const float REQUIRED_TIME_GETTING_SOAKED = 10;
@@ -58,7 +61,8 @@ public sealed class CharacterWaterTankController : CharacterSceneController
         if (Nurture.WillEvolve(NurtureEffectType.Wet))
             reactor.LookAtThenReact(position, ReactionEnum.EvolutionBuildup, 0.1f, 0, 0.4f, autoStopInXSeconds, false);
         else
-            reactor.LookAtThenReact(position, like ? ReactionEnum.StationLike : ReactionEnum.StationDislike, 0.5f, 0.5f, 0.4f, autoStopInXSeconds, false);
+            reactor.LookAtThenReact(position, like
+                ? ReactionEnum.StationLike : ReactionEnum.StationDislike, 0.5f, 0.5f, 0.4f, autoStopInXSeconds, false);
     }
 
     private void TickWetness()

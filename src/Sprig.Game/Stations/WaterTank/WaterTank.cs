@@ -1,6 +1,9 @@
 namespace Sprig.Game;
 
-/// <summary>The tank that a plant is soaked in: its level, which the hose raises and a leak and the drain lower, and how its water is drawn.</summary>
+/// <summary>
+/// The tank that a plant is soaked in: its level, which the hose raises and a leak and the drain lower, and how its
+/// water is drawn.
+/// </summary>
 public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, IFixedTickable, ITouchReceiver
 {
     private const float LEAK_RATE = 0.5f;
@@ -94,7 +97,8 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
         waterLevel = waterLevel.MovedTowards(1, water);
         waterSimmulator.AddWaveIntensity(80 * water);
         _tankFillingLoopSource = AudioManager.PlayLoop(
-            AudioHub.waterTank?.waterBucketFill, _tankFillingLoopSource, position, Maths.Clamp01(6 * waterLevel), Maths.Lerp(1, 1.5f, waterLevel));
+            AudioHub.waterTank?.waterBucketFill, _tankFillingLoopSource, position, Maths.Clamp01(6 * waterLevel),
+                Maths.Lerp(1, 1.5f, waterLevel));
         _fillPosition = position;
         _addedWater = _playingAudioLoop = true;
     }

@@ -61,7 +61,8 @@ public sealed class WaterTankSink
         TickSound();
     }
 
-    public bool InterestedInTouch(STTouch touch, bool forceCheck) => (_touch == null || forceCheck) && touch.Hits(sinkCollider, 100, Camera.Main);
+    public bool InterestedInTouch(STTouch touch, bool forceCheck) =>
+        (_touch == null || forceCheck) && touch.Hits(sinkCollider, 100, Camera.Main);
 
     public void ReceiveTouch(STTouch touch)
     {
@@ -154,7 +155,8 @@ public sealed class WaterTankSink
         }
         else if (_opened && Level > AUDIBLE_LEVEL)
         {
-            _drainingLoop = AudioManager.PlayLoop(AudioHub.waterTank?.waterDrainLoop, _drainingLoop, PAN, _openWeight, Maths.Lerp(1, 1.5f, Level));
+            _drainingLoop =
+                AudioManager.PlayLoop(AudioHub.waterTank?.waterDrainLoop, _drainingLoop, PAN, _openWeight, Maths.Lerp(1, 1.5f, Level));
         }
     }
 }

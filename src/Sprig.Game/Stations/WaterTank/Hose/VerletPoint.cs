@@ -28,7 +28,8 @@ public sealed class VerletPoint(Node trans, float mass)
     {
         Vector3 before = pos;
         if (!pinned)
-            trans.Position += (before - _oldPos) * 0.98f + Physics.Gravity * (gravityMultiplier * mass * damping * Clock.FixedDelta * Clock.FixedDelta);
+            trans.Position += (before - _oldPos) * 0.98f
+                + Physics.Gravity * (gravityMultiplier * mass * damping * Clock.FixedDelta * Clock.FixedDelta);
         else if (_isPinnedInWorld)
             trans.Position = _pinPosition;
         else

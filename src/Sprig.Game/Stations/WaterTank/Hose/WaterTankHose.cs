@@ -1,6 +1,9 @@
 namespace Sprig.Game;
 
-/// <summary>The nozzle over the tank. It pours along its forward axis for as long as a finger holds it, and dangles on its rope otherwise.</summary>
+/// <summary>
+/// The nozzle over the tank. It pours along its forward axis for as long as a finger holds it, and dangles on its
+/// rope otherwise.
+/// </summary>
 public sealed partial class WaterTankHose : UpdateManagedBehaviour, ISetuppable, ITickable, ITouchReceiver
 {
     public const string PRESS_CLIP = "activate";

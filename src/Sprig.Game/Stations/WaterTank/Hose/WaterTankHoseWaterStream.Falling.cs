@@ -55,7 +55,8 @@ public sealed partial class WaterTankHoseWaterStream
     private static void SpeakUp(CharacterPlant plant)
     {
         var (voice, mouth) =
-            plant.nurtureEffects.WillEvolve(NurtureEffectType.Wet) ? (CharacterVoice.VoiceEffect.happyEvolution, MouthAnimations.mouthReactNiceOooID)
+            plant.nurtureEffects.WillEvolve(NurtureEffectType.Wet)
+                ? (CharacterVoice.VoiceEffect.happyEvolution, MouthAnimations.mouthReactNiceOooID)
             : plant.blueprint.likesWater ? (CharacterVoice.VoiceEffect.feelNice, MouthAnimations.mouthReactNiceMmmID)
             : (CharacterVoice.VoiceEffect.annoyedGrunt, MouthAnimations.mouthReactNiceAaaID);
         plant.characterVoice.PlayVoice(voice);
@@ -150,6 +151,8 @@ public sealed partial class WaterTankHoseWaterStream
             SpeakUp(plant);
     }
 
-    private static void SplashOffPlant(WaterTankHose hose, StreamPoint tip) => Station.waterTankParticlesHub.streamHittingCharacterParticles.Emit(
-        tip.position + Vector3.Forward, Rotations.Look(Vector3.Forward, hose.Node.Position - tip.position), tip.velocity.Length() / hose.maxStreamStrength);
+    private static void SplashOffPlant(WaterTankHose hose, StreamPoint tip) =>
+        Station.waterTankParticlesHub.streamHittingCharacterParticles.Emit(
+        tip.position + Vector3.Forward, Rotations.Look(Vector3.Forward, hose.Node.Position - tip.position),
+            tip.velocity.Length() / hose.maxStreamStrength);
 }

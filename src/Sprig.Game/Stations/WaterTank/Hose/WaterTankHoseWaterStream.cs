@@ -1,6 +1,9 @@
 namespace Sprig.Game;
 
-/// <summary>One run of water from the hose, drawn as a line through the points that it has in the air. Without a hose it does nothing.</summary>
+/// <summary>
+/// One run of water from the hose, drawn as a line through the points that it has in the air. Without a hose it does
+/// nothing.
+/// </summary>
 public sealed partial class WaterTankHoseWaterStream
 {
     /// <summary>Runs from the stream's tip to the nozzle. Its width curve has three keys or more.</summary>
@@ -32,7 +35,8 @@ public sealed partial class WaterTankHoseWaterStream
 
         Node node = parent.AddChild(line.Node.Name);
         node.CopyTR(line.Node);
-        var copy = new LineRenderer { SharedMaterial = line.SharedMaterial, Width = line.Width, WidthCurve = line.WidthCurve, Colors = line.Colors };
+        var copy = new LineRenderer { SharedMaterial = line.SharedMaterial, Width = line.Width, WidthCurve = line.WidthCurve,
+            Colors = line.Colors };
         return new WaterTankHoseWaterStream { lineRenderer = node.Add(copy) };
     }
 
