@@ -58,11 +58,11 @@ public sealed class CharacterWaterTankController : CharacterSceneController
     public void Animate(bool like, Vector3 position, float autoStopInXSeconds)
     {
         CharacterReactor reactor = _character.characterReactor;
+        ReactionEnum feeling = like ? ReactionEnum.StationLike : ReactionEnum.StationDislike;
         if (Nurture.WillEvolve(NurtureEffectType.Wet))
             reactor.LookAtThenReact(position, ReactionEnum.EvolutionBuildup, 0.1f, 0, 0.4f, autoStopInXSeconds, false);
         else
-            reactor.LookAtThenReact(position, like
-                ? ReactionEnum.StationLike : ReactionEnum.StationDislike, 0.5f, 0.5f, 0.4f, autoStopInXSeconds, false);
+            reactor.LookAtThenReact(position, feeling, 0.5f, 0.5f, 0.4f, autoStopInXSeconds, false);
     }
 
     private void TickWetness()

@@ -96,9 +96,8 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
     {
         waterLevel = waterLevel.MovedTowards(1, water);
         waterSimmulator.AddWaveIntensity(80 * water);
-        _tankFillingLoopSource = AudioManager.PlayLoop(
-            AudioHub.waterTank?.waterBucketFill, _tankFillingLoopSource, position, Maths.Clamp01(6 * waterLevel),
-                Maths.Lerp(1, 1.5f, waterLevel));
+        float volume = Maths.Clamp01(6 * waterLevel), pitch = Maths.Lerp(1, 1.5f, waterLevel);
+        _tankFillingLoopSource = AudioManager.PlayLoop(AudioHub.waterTank?.waterBucketFill, _tankFillingLoopSource, position, volume, pitch);
         _fillPosition = position;
         _addedWater = _playingAudioLoop = true;
     }

@@ -151,8 +151,10 @@ public sealed partial class WaterTankHoseWaterStream
             SpeakUp(plant);
     }
 
-    private static void SplashOffPlant(WaterTankHose hose, StreamPoint tip) =>
-        Station.waterTankParticlesHub.streamHittingCharacterParticles.Emit(
-        tip.position + Vector3.Forward, Rotations.Look(Vector3.Forward, hose.Node.Position - tip.position),
-            tip.velocity.Length() / hose.maxStreamStrength);
+    private static void SplashOffPlant(WaterTankHose hose, StreamPoint tip)
+    {
+        Quaternion towardHose = Rotations.Look(Vector3.Forward, hose.Node.Position - tip.position);
+        float strength = tip.velocity.Length() / hose.maxStreamStrength;
+        Station.waterTankParticlesHub.streamHittingCharacterParticles.Emit(tip.position + Vector3.Forward, towardHose, strength);
+    }
 }

@@ -35,8 +35,7 @@ public sealed partial class WaterTankHoseWaterStream
 
         Node node = parent.AddChild(line.Node.Name);
         node.CopyTR(line.Node);
-        var copy = new LineRenderer { SharedMaterial = line.SharedMaterial, Width = line.Width, WidthCurve = line.WidthCurve,
-            Colors = line.Colors };
+        var copy = new LineRenderer { SharedMaterial = line.SharedMaterial, Width = line.Width, WidthCurve = line.WidthCurve };
         return new WaterTankHoseWaterStream { lineRenderer = node.Add(copy) };
     }
 
