@@ -97,6 +97,13 @@ public sealed partial class Shape
     public static Shape Spike(float length, float radius) =>
         new(new Sheet((u, v) => Geometry.Round(u) * radius * (1 - v) + new Vector3(0, v * length, 0)) { Rows = _ => [0, 1] });
 
+    /// <summary>A wisp of fur that stands on the origin. It is lit much like the skin under it, so that a coat of them looks soft.</summary>
+    public static Shape Wisp(float length, float radius) =>
+        new Shape(new Sheet((u, v) => Geometry.Round(u) * radius * (1 - v) + new Vector3(0, length * v, 0))
+        {
+            Normal = (u, v) => Geometry.Unit(Geometry.Round(u) * 0.3f * (1 - v) + Vector3.UnitY),
+        }).Segments(4, 1);
+
     /// <summary>
     /// Spins a smooth profile of (radius, height) points about the y axis. Start and end at radius 0 for a closed form.
     /// <paramref name="ribs"/> flute it; <paramref name="droop"/> also hangs each rib down at the rim, as a scallop.

@@ -81,11 +81,13 @@ public sealed class CastTests
         Assert.Equal(hues.Order(), hues);
     }
 
-    [Fact]
-    public void The_flytrap_keeps_its_middle_point_bare_for_a_picked_flower()
+    [Theory]
+    [InlineData(PlantTypeID.FlowerVenusFlytrap)]
+    [InlineData(PlantTypeID.TreeCoconut)]
+    public void The_middle_point_is_kept_bare_for_a_picked_flower(PlantTypeID kind)
     {
         using var stage = new PlantStage();
-        var points = stage.Put(PlantTypeID.FlowerVenusFlytrap).attachmentPoints.GetAttachmentPoints();
+        var points = stage.Put(kind).attachmentPoints.GetAttachmentPoints();
         Assert.Equal(AttachmentPointType.Blob, points[points.Length / 2].type);
         Assert.False(points[points.Length / 2].HasAccessory());
     }

@@ -7,9 +7,9 @@ internal sealed class Baobab : PlantKind
 {
     public Baobab() : base(PlantTypeID.TreeBaobab)
     {
-        Colors = new(Stem: 0x9A6A86, Face: 0xE0AE9E, Petal: 0x8FC236, Accent: 0xFFE9A8);
+        Colors = new(Stem: 0x8E6A9E, Face: 0xCDA6B4, Petal: 0x8FC236, Accent: 0xFFE9A8);
         Stance = new(Legs: 2, Length: 0.9f, Spread: 0.82f);
-        Gait = Gait.Heavy with { Speed = 3.4f, StepFrames = 18, Sway = 9, Twist = 12, Stomp = 0.76f };
+        Gait = Gait.Heavy with { Speed = 3.3f, StepFrames = 16, Sway = 9, Twist = 12, Stomp = 0.76f };
         Weight = 4;
         Density = 1.6f;
         Eye = AccessoryID.Eye05;
@@ -18,8 +18,9 @@ internal sealed class Baobab : PlantKind
     }
 
     public override Shape Blob =>
-        Leaflet(0.36f, 0.28f, curl: -0.9f, LeafOutline.Round).Painted(Swatch.Accent.Lighter(0.6f).Glowing(0.25f)).Around(5, tilt: 55)
-        + Shape.Ball(0.13f).Segments(8, 5).Move(0, 0.14f).Painted(Swatch.Accent.Mixed(0xFFA020, 0.6f));
+        Shape.Ellipsoid(0.13f, 0.17f, 0.05f).Segments(6, 4).Painted(Swatch.Accent.Lighter(0.6f).Glowing(0.3f))
+            .Move(0, 0.2f).Around(5, tilt: 72).Move(0, 0.05f)
+        + Shape.Ball(0.12f).Segments(7, 4).Move(0, 0.14f).Painted(Swatch.Accent.Mixed(0xFFA020, 0.6f));
 
     public override Shape Branch =>
         Shape.Stem(0.6f, radius: 0.1f, tip: 0.06f).Segments(6, 5).Painted(Limbs)
@@ -27,36 +28,37 @@ internal sealed class Baobab : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6400;
+        rig.Budget = 6800;
         rig.Joints(spine: 1, head: 1.3f);
         var nail = Shape.Ellipsoid(0.12f, 0.11f, 0.08f).Segments(7, 4).Move(0, 0.13f, 0.47f).Painted(Swatch.Accent);
-        var foot = Shape.Lathe([new(0, 0), new(0.46f, 0.04f), new(0.5f, 0.2f), new(0.36f, 0.48f)]).Segments(14, 5) + nail + nail.Turn(y: 33).Mirrored();
+        var foot = Shape.Lathe([new(0, 0), new(0.46f, 0.05f), new(0.5f, 0.22f), new(0.34f, 0.5f), new(0, 0.6f)]).Segments(14, 7)
+            + nail + nail.Turn(y: 33).Mirrored();
         rig.Legs(radius: 0.42f, Limbs, foot, Swatch.Stem.Lighter(0.1f), hips: 0.85f, ankle: 0.92f);
 
         rig.Head.Add(Furrowed(
-            [new(0, 0.62f), new(1.1f, 0.8f), new(1.62f, 1.7f), new(1.42f, 2.9f), new(0.98f, 3.8f), new(0.8f, 4.25f), new(0, 4.5f)],
+            [new(0, 0.62f), new(1.1f, 0.8f), new(1.6f, 1.7f), new(1.52f, 2.9f), new(1.2f, 3.8f), new(0.85f, 4.25f), new(0, 4.42f)],
             furrows: 18, depth: 0.055f).Scale(1, 1, 0.88f));
-        rig.Head.Face(y: 3.12f, eyes: 0.56f, gap: 0.98f, mouth: 1, drop: 0.52f);
-        var tummy = Shape.Ellipsoid(1.08f, 0.76f, 0.62f).Segments(18, 10).Move(0, 1.55f, 0.92f);
+        rig.Head.Face(y: 3.2f, eyes: 0.62f, gap: 1.02f, mouth: 1, drop: 0.52f);
+        var tummy = Shape.Dome(0.92f, 0.5f).Segments(22, 5).Turn(x: 90).Scale(1, 0.78f, 1).Turn(x: 10).Move(0, 1.6f, 1.08f);
         rig.Head.Add(tummy, Swatch.Face.Mixed(Swatch.Accent, 0.55f).Glowing(0.15f));
         rig.Head.Add(Shape.Ring(0.08f, 0.04f).Segments(8, 4).LayOn(rig.Head.Front(0, 1.42f)), Swatch.Face.Mixed(Swatch.Stem, 0.4f));
-        rig.Arms(rig.Head, Arm(0.72f, 0.19f, bow: 0.15f), Bark, shoulder: new(1.38f, 2.45f, 0.15f), raise: -22, floppy: 0.3f);
+        rig.Arms(rig.Head, Arm(0.72f, 0.19f, bow: 0.15f), Bark, shoulder: new(1.42f, 2.45f, 0.15f), raise: -22, floppy: 0.3f);
 
         (float X, float Y, float Z, float Size)[] pads =
-            [(1.65f, 4.85f, 0.1f, 0.68f), (-1.7f, 4.95f, 0, 0.72f), (0.6f, 5.45f, 0.3f, 0.7f), (-0.6f, 5.6f, -0.1f, 0.72f), (0.2f, 5, -1.2f, 0.7f)];
+            [(1.65f, 4.85f, 0.1f, 0.68f), (-1.7f, 4.95f, 0, 0.72f), (0.72f, 5.4f, 0.3f, 0.7f), (-0.65f, 5.55f, -0.1f, 0.72f), (0.2f, 5, -1.2f, 0.7f)];
         foreach (var (x, y, z, size) in pads)
         {
             Vector3 root = new(x * 0.3f, 4.05f, z * 0.3f), top = new(x, y, z), fork = Maths.Lerp(root, top, 0.6f) - new Vector3(0, 0.12f, 0);
-            var pad = Shape.Ellipsoid(size, size * 0.42f, size * 0.85f, bumps: 10, depth: 0.2f).Segments(16, 8);
+            var pad = Puff(size * 0.78f, 0.62f).Move(0, 0.1f) + Puff(size * 0.52f, 0.62f).Move(size * 0.66f, -0.02f, 0.12f).Mirrored();
             rig.Head.Spring(root, top, floppy: 0.2f)
                 .Add(Shape.Tube([root, fork, top], 0.32f, 0.1f).Segments(8, 7), Swatch.Face.Glowing(0.08f))
                 .Add(Shape.Rod(fork, top - new Vector3(MathF.Sign(x) * 0.42f, 0, 0), 0.11f, 0.07f).Segments(6, 3), Swatch.Face)
-                .Add(pad.Turn(x: 10).Move(x, y + 0.1f, z), Foliage);
+                .Add(pad.Turn(x: 10).Move(x, y + 0.08f, z), Foliage);
         }
 
         rig.Head.Springs[0].Add(Fruit().Move(1.95f, 4.85f, 0.2f)).Blob(1.7f, 5.6f, 0.6f, spare: true);
         rig.Head.Springs[1].Add(Fruit().Scale(0.85f).Move(-1.95f, 4.95f, 0.2f)).Branch(-2, 5.6f, 0, size: 0.7f, spare: true);
-        rig.Head.Blob(-0.6f, 4.05f, 1, size: 1.1f).Blob(1.6f, 3.2f, 0.3f, spare: true);
+        rig.Head.Blob(-0.9f, 4.15f, 1, size: 1.1f).Blob(1.6f, 3.2f, 0.3f, spare: true);
         rig.Head.Branch(1.4f, 3.5f, -0.2f, spare: true).Branch(-1.4f, 3.3f, -0.2f, spare: true);
     }
 

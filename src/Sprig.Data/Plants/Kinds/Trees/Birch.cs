@@ -9,12 +9,12 @@ internal sealed class Birch : PlantKind
 
     public Birch() : base(PlantTypeID.TreeBirch)
     {
-        Colors = new(Stem: 0x4E4266, Face: 0xFBF5EC, Petal: 0xB4DC3A, Accent: 0xF5A63A);
+        Colors = new(Stem: 0x4E4266, Face: 0xFBF5EC, Petal: 0x9CD62C, Accent: 0xF5A63A);
         Stance = new(Legs: 2, Length: 1.5f, Spread: 0.42f);
         Gait = Gait.Heavy with { Speed = 5.2f, StepFrames = 13, Lift = 0.44f, Stomp = 0.45f, Bob = 0.24f, Sway = 5 };
         Personality = PersonalityType.Energetic;
         Density = 0.85f;
-        Eye = AccessoryID.Eye02;
+        Eye = AccessoryID.Eye04;
         Genes = new(Size: 0.4f, Body: -0.5f, Head: -0.2f, Eyes: 0.6f, Mouth: 0.3f, Crooked: 0.4f, Branchy: 0.7f, Blobby: 0.3f, Speed: 0.6f);
     }
 
@@ -22,12 +22,13 @@ internal sealed class Birch : PlantKind
         .Painted(Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.4f)).Glowing(0.2f));
 
     public override Shape Branch =>
-        Shape.Stem(0.7f, radius: 0.04f).Segments(5, 3).Painted(Swatch.Stem) + Leaf(0.5f).Move(0, 0.68f)
-        + Leaf(0.44f).Turn(z: 62).Move(0, 0.42f).Mirrored();
+        Twig(0.7f, 0.04f) + Leaf(0.5f).Move(0, 0.68f, 0.03f)
+        + Leaf(0.44f).Turn(z: 70).Move(-0.04f, 0.38f).Mirrored();
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6600;
+        rig.Budget = 6800;
+        rig.Flesh.Occlusion = 0.55f;
         rig.Joints(spine: 1.6f, head: 1.9f);
         rig.Legs(radius: 0.16f, Paint.Bands(7, White, Swatch.Stem), footPaint: Swatch.Stem.Glossy(0.8f));
 
@@ -42,7 +43,7 @@ internal sealed class Birch : PlantKind
         rig.Head.Add(Shape.Group(marks.Select(mark => Dash(trunk, mark.U, mark.V, mark.Span))), Swatch.Stem);
         rig.Arms(rig.Head, Arm(0.9f, 0.09f), White, shoulder: new(0.62f, 2.3f, 0.05f), raise: 10, floppy: 0.6f);
 
-        (Vector3 Top, float Size)[] clumps = [(new(1.35f, 4.75f, 0), 0.72f), (new(-1.3f, 5, 0.05f), 0.78f), (new(0.12f, 5.55f, -0.35f), 0.74f)];
+        (Vector3 Top, float Size)[] clumps = [(new(1.25f, 4.65f, 0), 0.76f), (new(-1.2f, 4.85f, 0.05f), 0.8f), (new(0.1f, 5.4f, -0.3f), 0.82f)];
         foreach (var (top, size) in clumps)
         {
             var root = new Vector3(top.X * 0.2f, 3.6f, 0);
@@ -53,20 +54,20 @@ internal sealed class Birch : PlantKind
         }
 
         var catkin = Blob.Scale(1.1f).Turn(z: 180);
-        rig.Head.Springs[0].AddSpringy(catkin.Move(1.75f, 4.3f, 0.25f), floppy: 0.9f).Blob(1.6f, 5.4f, 0.7f, spare: true);
-        rig.Head.Springs[1].AddSpringy(catkin.Move(-1.7f, 4.5f, 0.3f), floppy: 0.9f).Blob(-1.6f, 5.6f, 0.7f, spare: true);
+        rig.Head.Springs[0].AddSpringy(catkin.Move(1.68f, 4.15f, 0.25f), floppy: 0.9f).Blob(1.6f, 5.4f, 0.7f, spare: true);
+        rig.Head.Springs[1].AddSpringy(catkin.Move(-1.62f, 4.35f, 0.3f), floppy: 0.9f).Blob(-1.6f, 5.6f, 0.7f, spare: true);
         rig.Head.Branch(-0.9f, 3.4f, 0, size: 0.7f).Branch(0.9f, 3.3f, -0.2f, spare: true).Branch(0, 2.3f, -1, spare: true);
         rig.Head.Blob(0.1f, 4, 0.7f, spare: true);
     }
 
-    private static Shape Leaf(float length) => Leaflet(length, length * 0.8f, curl: -0.4f, LeafOutline.Heart, rows: 5).Painted(Leaves);
+    private static Shape Leaf(float length) => Leaflet(length, length * 0.8f, curl: -0.4f, LeafOutline.Heart, rows: 5).Painted(Leaves.Glowing(0.3f));
 
     // Leaves hang over a ball like shingles.
-    private static Shape Clump(float size) => Shape.Ball(size * 0.86f).Segments(10, 6).Painted(Foliage) + Shape.Repeat(20, i =>
+    private static Shape Clump(float size) => Shape.Ball(size * 0.86f).Segments(12, 7).Painted(Foliage) + Shape.Repeat(24, i =>
     {
-        var outward = Geometry.Spread(i, 24);
-        var leaf = Leaf(0.62f).Move(0, -0.2f).Turn(x: 22, z: 180 + 25 * Shape.Wobble(i));
-        return leaf.LayOn(new SurfacePoint(outward * size * 0.92f, outward));
+        var outward = Geometry.Spread(i, 26);
+        var leaf = Leaf(0.6f).Move(0, -0.08f).Turn(x: -27, z: 180 + 30 * Shape.Wobble(i));
+        return leaf.LayOn(new SurfacePoint(outward * size * 0.84f, outward));
     });
 
     private static Shape Dash(Shape trunk, float u, float v, float span) =>

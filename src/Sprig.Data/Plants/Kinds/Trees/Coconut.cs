@@ -5,6 +5,8 @@ namespace Sprig.Data;
 /// <summary>A beach dancer in a grass skirt, whose ringed trunk leans far over under a mop of fronds and a bunch of nuts.</summary>
 internal sealed class Coconut : PlantKind
 {
+    private const int RINGS = 6;
+
     private static readonly Vector3 HeadMiddle = new(-0.62f, 3.85f, 0.05f);
 
     public Coconut() : base(PlantTypeID.TreeCoconut)
@@ -23,13 +25,13 @@ internal sealed class Coconut : PlantKind
     {
         get
         {
-            var nut = Shape.Ellipsoid(0.27f, 0.3f, 0.27f).Segments(12, 7).Move(0, 0.24f);
+            var nut = Shape.Ellipsoid(0.27f, 0.29f, 0.27f).Segments(12, 7).Move(0, 0.18f);
             var pore = Shape.Dome(0.04f, 0.02f).Segments(6, 1).Painted(Swatch.Stem.Darker(0.8f));
             return nut.Painted(Swatch.Stem.Lighter(0.08f)) + Shape.Repeat(3, i => pore.StandOn(nut.At(i / 3f, 0.88f)));
         }
     }
 
-    public override Shape Branch => Frond(1.15f, bow: 40, pairs: 4);
+    public override Shape Branch => Frond(1.2f, bow: 10, pairs: 6).Bend(45, toward: 90);
 
     protected override void Model(PlantRig rig)
     {
@@ -38,31 +40,39 @@ internal sealed class Coconut : PlantKind
         rig.Legs(radius: 0.17f, Limbs.Lighter(0.15f), Sandal(), Swatch.Face, hips: 0.7f);
 
         var trunk = Spline.Through(new(0, 1.1f, 0), new(0.22f, 1.9f, 0), new(0.05f, 2.7f, 0), new(-0.45f, 3.4f, 0));
-        var ring = Shape.Lathe([new(0.72f, -0.1f), new(0.92f, 0.3f), new(1, 0.56f), new(0.6f, 0.64f)]).Segments(14, 5)
-            .Painted(Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face.Lighter(0.25f)).Glowing(0.08f));
-        rig.Stem.Add(Shape.Along(trunk, 5, t => ring.Scale(0.62f - 0.22f * t, 0.9f, 0.62f - 0.22f * t), from: 0.08f, to: 0.8f));
-        rig.Body.Add(Shape.Ellipsoid(0.62f, 0.42f, 0.56f).Segments(12, 6).Move(0, 1.3f), Swatch.Stem);
-        var grass = Leaflet(0.78f, 0.3f, curl: -0.6f).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Lighter(0.5f)).Glowing(0.18f));
-        rig.Body.AddSpringy(grass.Around(14, radius: 0.52f, tilt: 122).Move(0.03f, 1.62f), pieces: 7, floppy: 0.4f);
-        rig.Arms(rig.Spine, Arm(0.95f, 0.1f).Move(0, 0.1f), Bark, shoulder: new(0.15f, 2.45f, 0), raise: 5);
+        var rings = Paint.Blend(point => point.V * RINGS % 1, Swatch.Stem.Mixed(Swatch.Face, 0.35f), Swatch.Face, Swatch.Face.Lighter(0.25f));
+        var ringed = Shape.Tube(trunk, t => (0.54f - 0.2f * t) * (0.88f + 0.2f * (t * RINGS % 1)), open: true);
+        rig.Stem.Add(ringed.Segments(14, RINGS * 4), rings.Glowing(0.14f));
+        rig.Body.Add(Shape.Ellipsoid(0.6f, 0.4f, 0.56f).Segments(12, 6).Move(0.04f, 1.32f), Swatch.Accent);
+        var grass = Leaflet(0.85f, 0.36f, curl: -0.5f).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Lighter(0.5f)).Glowing(0.18f));
+        rig.Body.AddSpringy(grass.Around(14, radius: 0.5f, tilt: 132).Move(0.08f, 1.68f), pieces: 7, floppy: 0.4f);
+        rig.Arms(rig.Spine, Arm(1.05f, 0.12f), Bark, shoulder: new(0.1f, 2.5f, 0), raise: -14);
 
         rig.Head.Add(Shape.Ellipsoid(0.98f, 0.9f, 0.86f).Segments(22, 13).Turn(z: 12).Move(HeadMiddle), Bark);
-        rig.Head.Face(y: 3.95f, eyes: 0.6f, mouth: 0.7f, x: HeadMiddle.X);
+        rig.Head.Face(y: 3.9f, eyes: 0.6f, mouth: 0.7f, x: HeadMiddle.X);
+
+        var heart = HeadMiddle + new Vector3(-0.18f, 0.95f, -0.1f);
+        rig.Head.Add(Shape.Ellipsoid(0.45f, 0.36f, 0.42f).Segments(10, 5).Move(heart), Swatch.Petal);
 
         // A picked flower always lands on the middle one of this kind's points, so the fifth of the nine is left bare.
-        rig.Head.Blob(-1.9f, 4.3f, 0.1f, size: 1.35f).Blob(0.1f, 4.6f, 0.8f, spare: true);
-        rig.Head.Blob(0.7f, 4.3f, -0.1f, size: 1.35f).Blob(0.6f, 3.7f, -0.5f, size: 1.15f);
+        rig.Head.Blob(-1.2f, 4.8f, 0.75f, size: 1.05f).Blob(0.6f, 4.4f, 0.4f, spare: true);
+        rig.Head.Blob(-0.72f, 4.9f, 1, size: 1.1f).Blob(-0.25f, 4.95f, 0.6f, size: 1.05f);
         rig.Head.Branch(-1.8f, 3.5f, -0.3f, spare: true).Branch(-0.6f, 3.8f, -1.4f, spare: true);
 
-        Shape Worn(Shape fronds) => fronds.Turn(x: -6, z: 14).Move(HeadMiddle + new Vector3(-0.18f, 0.75f, -0.1f));
-        rig.Head.AddSpringy(Worn(Frond(2.3f, bow: 85, pairs: 7).Around(5, tilt: 42)), pieces: 5, floppy: 0.4f);
-        rig.Head.AddSpringy(Worn(Frond(1.6f, bow: 60, pairs: 5).Around(3, tilt: 12, phase: 0.5f)), pieces: 3, floppy: 0.4f);
+        (float Lean, float Length, float Z)[] fronds = [(-62, 2.5f, 0.1f), (-18, 2.3f, -0.1f), (24, 2.05f, -0.1f), (68, 2.05f, 0.1f)];
+        foreach (var (lean, length, z) in fronds)
+        {
+            var frond = Frond(length, bow: 10, pairs: 7).Bend(88, toward: lean < 0 ? 90 : -90);
+            rig.Head.AddSpringy(frond.Turn(z: lean * 0.85f).Move(heart + new Vector3(0, 0, z)), floppy: 0.4f);
+        }
+
+        rig.Head.AddSpringy(Frond(1.9f, bow: 90, pairs: 5).Turn(x: -20, y: 22).Mirrored().Move(heart), pieces: 2, floppy: 0.4f);
     }
 
     private static Shape Frond(float length, float bow, int pairs)
     {
-        var leaflet = Leaflet(length * 0.38f, length * 0.14f, curl: -0.7f, rows: 3).Painted(Leaves);
-        return Shape.Frond(Spline.Arc(length, -bow), pairs, leaflet.Turn(x: -22), spread: 58).Painted(Swatch.Petal.Lighter(0.35f));
+        var leaflet = Leaflet(length * 0.36f, length * 0.16f, curl: 0.5f, rows: 3).Painted(Leaves);
+        return Shape.Frond(Spline.Arc(length, -bow), pairs, leaflet, spread: 42, bare: 0.16f).Painted(Swatch.Petal.Lighter(0.35f));
     }
 
     private static Shape Sandal() =>

@@ -10,19 +10,19 @@ internal sealed class Larch : PlantKind
 
     public Larch() : base(PlantTypeID.TreeLarch)
     {
-        Colors = new(Stem: 0x7D4458, Face: 0xD9968A, Petal: 0xFFBE28, Accent: 0xF0487A);
+        Colors = new(Stem: 0xA8543E, Face: 0xF5B58A, Petal: 0xFFBE28, Accent: 0xF0487A);
         Stance = new(Legs: 2, Length: 1.2f, Spread: 0.44f);
         Gait = Gait.Heavy with { Speed = 4.6f, StepFrames = 14, Stomp = 0.4f, Twist = 14, Sway = 4 };
         Personality = PersonalityType.Mischievous;
         Density = 1;
-        Eye = AccessoryID.Eye04;
+        Eye = AccessoryID.Eye03;
         Mouth = AccessoryID.Mouth02;
         Genes = new(Size: 0.4f, Body: -0.3f, Head: 0.2f, Eyes: 0.5f, Mouth: -0.2f, Crooked: 0.2f, Branchy: 0.9f, Blobby: 0.5f, Speed: 0.2f);
     }
 
     public override Shape Blob => Cone(Swatch.Accent.Glowing(0.15f)).Scale(0.62f, 0.5f, 0.62f);
 
-    public override Shape Branch => Shape.Stem(0.65f, radius: 0.045f).Segments(5, 3).Painted(Swatch.Stem) + Tuft(0.5f, 7, 220).Move(0, 0.62f);
+    public override Shape Branch => Twig(0.65f, 0.045f) + Tuft(0.5f, 7, 220).Move(0, 0.62f);
 
     protected override void Model(PlantRig rig)
     {
@@ -31,20 +31,23 @@ internal sealed class Larch : PlantKind
         rig.Legs(radius: 0.17f, Limbs, RootFoot(0.19f), Swatch.Stem.Lighter(0.12f));
 
         rig.Head.Add(Furrowed(
-            [new(0, 1), new(0.62f, 1.15f), new(0.9f, 1.8f), new(0.76f, 2.6f), new(0.36f, 3.3f), new(0.14f, 3.9f)], furrows: 14, depth: 0.08f));
-        rig.Head.Face(y: 2.25f, eyes: 0.58f, mouth: 0.56f, drop: 0.52f);
+            [new(0, 1), new(0.62f, 1.15f), new(0.95f, 1.8f), new(0.84f, 2.6f), new(0.38f, 3.35f), new(0.14f, 3.9f)], furrows: 14, depth: 0.08f));
+        rig.Head.Face(y: 2.25f, eyes: 0.64f, mouth: 0.52f, drop: 0.56f);
         var arm = Shape.Stem(0.75f, lean: -0.15f, radius: 0.09f).Segments(6, 6).Painted(Limbs) + Tuft(0.45f, 5, 150).Move(-0.15f, 0.72f);
         rig.Arms(rig.Head, arm, null, shoulder: new(0.78f, 1.75f, 0.05f), raise: -15);
 
         var spire = rig.Head.Spring(pivot: new(0, 3.1f, 0), toward: new(0, 5, 0), floppy: 0.15f);
-        spire.Add(Shape.Rod(new(0, 3.4f, 0), new(0, 5.7f, 0), 0.24f, 0.07f).Segments(8, 5), Swatch.Face.Mixed(Swatch.Stem, 0.5f));
-        spire.Add(Tuft(0.62f, 5, 110).Move(0, 5.6f));
-        (float Y, float Reach, int Count, float Phase)[] whorls = [(3.75f, 1.9f, 5, 0), (4.55f, 1.4f, 5, 0.5f), (5.25f, 0.85f, 4, 0.5f)];
+        spire.Add(Shape.Rod(new(0, 3.4f, 0), new(0, 5.55f, 0), 0.24f, 0.07f).Segments(8, 5), Swatch.Face.Mixed(Swatch.Stem, 0.5f));
+        spire.Add(Tuft(0.65f, 5, 110).Move(0, 5.5f));
+        (float Y, float Reach, int Count, float Phase)[] whorls = [(3.85f, 1.8f, 5, 0), (4.6f, 1.3f, 5, 0.5f), (5.25f, 0.75f, 4, 0.5f)];
         foreach (var (y, reach, count, phase) in whorls)
+        {
             spire.AddSpringy(Bough(reach).Around(count, phase: phase).Move(0, y), pieces: count, floppy: 0.3f);
+            spire.Add(Leaflet(0.35f + 0.3f * reach, 0.34f, curl: -0.4f).Around(7, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
+        }
 
-        rig.Head.Blob(0.6f, 3, 0.6f, size: 0.9f).Blob(-1, 2.7f, 0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
-        spire.Blob(-0.3f, 4.2f, 0.6f, size: 0.8f).Blob(0.3f, 5.1f, 0.5f, spare: true);
+        rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-1, 2.7f, 0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
+        spire.Blob(-0.4f, 4.3f, 0.8f, spare: true).Blob(0.3f, 5.1f, 0.5f, spare: true);
         rig.Head.Branch(0.9f, 2.6f, -0.2f, size: 0.8f, spare: true).Branch(-0.9f, 2.5f, -0.3f, size: 0.8f, spare: true);
     }
 
@@ -55,14 +58,14 @@ internal sealed class Larch : PlantKind
     private static Shape Bough(float reach)
     {
         var path = Spline.Through(Vector3.Zero, new(0, -0.2f * reach, -0.5f * reach), new(0, -0.1f * reach, -reach));
-        int strands = 1 + (int)(reach * 2.7f);
-        var strand = Leaflet(0.45f + 0.17f * reach, 0.34f, curl: -0.7f, LeafOutline.Oval).Painted(Gold);
+        int strands = 1 + (int)(reach * 2.2f);
+        var strand = Leaflet(0.5f + 0.2f * reach, 0.36f, curl: -0.6f).Painted(Gold);
         var fringe = Shape.Repeat(strands, i =>
         {
             float along = (i + 1.2f) / (strands + 0.4f);
-            return strand.Scale(1.15f - 0.35f * along).Aim(new(0.75f, -0.8f, -0.45f), new(1, 1, 0)).Move(path.At(along) + new Vector3(0, 0.07f, 0));
+            return strand.Scale(1.15f - 0.35f * along).Aim(new(0.7f, -0.55f, -0.8f), new(1, 1, 0)).Move(path.At(along) + new Vector3(0, 0.07f, 0));
         });
-        return Shape.Tube(path, t => 0.07f - 0.03f * t, open: true).Segments(4, 4).Painted(Swatch.Stem) + fringe.Mirrored()
-            + Tuft(0.48f, 3, 80).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
+        return Shape.Tube(path, t => 0.07f - 0.03f * t, open: true).Segments(4, 4).Painted(Gold) + fringe.Mirrored()
+            + Tuft(0.55f, 4, 100).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
     }
 }

@@ -7,7 +7,7 @@ internal sealed class Oak : PlantKind
 {
     public Oak() : base(PlantTypeID.TreeOak)
     {
-        Colors = new(Stem: 0x8F5632, Face: 0xD99A5B, Petal: 0x58B83A, Accent: 0xFFC04A);
+        Colors = new(Stem: 0x8F5632, Face: 0xD99A5B, Petal: 0x62C038, Accent: 0xFFC04A);
         Stance = new(Legs: 2, Length: 1, Spread: 0.68f);
         Personality = PersonalityType.Happy;
         Weight = 4;
@@ -22,11 +22,11 @@ internal sealed class Oak : PlantKind
         + Shape.Lathe([new(0, 0), new(0.2f, 0.07f), new(0.26f, 0.23f), new(0.16f, 0.28f)]).Segments(10, 4).Painted(Swatch.Stem);
 
     public override Shape Branch =>
-        Shape.Stem(0.4f, radius: 0.045f).Segments(5, 3).Painted(Swatch.Stem) + Leaf(0.95f).Move(0, 0.22f);
+        Twig(0.4f, 0.045f) + Leaf(0.95f).Move(0, 0.22f);
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6600;
+        rig.Budget = 7000;
         rig.Joints(spine: 1.1f, head: 1.4f);
         rig.Legs(radius: 0.33f, Limbs, RootFoot(0.31f), Swatch.Stem.Lighter(0.1f), hips: 0.72f, ankle: 0.85f, bow: 0.08f);
 
@@ -34,27 +34,26 @@ internal sealed class Oak : PlantKind
             [new(0, 0.75f), new(0.85f, 0.88f), new(1.14f, 1.4f), new(1.06f, 2.3f), new(0.98f, 3.1f), new(1.2f, 3.9f)], furrows: 16, depth: 0.1f));
         rig.Head.Face(y: 2.42f, eyes: 0.64f, gap: 0.84f, mouth: 0.92f, drop: 0.7f);
         rig.Head.Add(Shape.Ellipsoid(0.17f, 0.13f, 0.15f).Segments(10, 6).LayOn(rig.Head.Front(0, 2.06f)), Swatch.Face.Mixed(0xE8604A, 0.3f));
-        rig.Arms(rig.Head, Arm(1.15f, 0.21f, bow: 0.35f), Limbs.Lighter(0.12f), shoulder: new(0.9f, 2, 0), raise: -8, floppy: 0.25f);
+        rig.Arms(rig.Head, Arm(0.9f, 0.21f, bow: 0.3f), Limbs.Lighter(0.12f), shoulder: new(0.9f, 1.95f, 0), raise: -22, floppy: 0.25f);
 
         var crown = rig.Head.Spring(pivot: new(0, 3.2f, 0), toward: new(0, 4.5f, 0), floppy: 0.12f);
         (float X, float Y, float Z, float Size)[] puffs =
         [
-            (1.55f, 3.9f, 0, 0.92f), (-1.55f, 3.95f, 0, 0.95f), (0.62f, 3.95f, 0.8f, 0.85f), (-0.6f, 4, 0.82f, 0.88f),
-            (0.85f, 4.8f, 0.05f, 0.98f), (-0.7f, 4.85f, 0.1f, 1.05f), (0, 4.2f, -0.85f, 1.25f),
+            (0, 4.4f, -0.35f, 1.4f), (1.45f, 4.1f, -0.1f, 0.85f), (-1.45f, 4.15f, -0.1f, 0.88f), 
+            (0.95f, 4.95f, 0, 0.76f), (-0.9f, 5, 0.05f, 0.76f), (-0.05f, 5.35f, 0, 0.66f), (0.1f, 4.65f, 0.75f, 0.68f),
+            (0.95f, 3.9f, 0.7f, 0.62f), (0, 3.82f, 0.9f, 0.56f), (-0.9f, 3.95f, 0.72f, 0.66f), (2, 3.68f, 0.2f, 0.46f), (-2, 3.72f, 0.2f, 0.46f),
         ];
-        crown.Add(Shape.Group(puffs.Select(puff => Puff(puff.Size).Turn(y: puff.X * 70).Move(puff.X, puff.Y, puff.Z))), Foliage);
-        crown.Add(Nest().Turn(z: -10).Move(0.95f, 5.62f, 0.2f));
+        crown.Add(Shape.Group(puffs.Select(puff => Puff(puff.Size).Move(puff.X, puff.Y, puff.Z))), Foliage);
+        crown.Add(Nest().Turn(z: -16).Move(1.1f, 5.6f, 0.2f));
 
-        crown.Blob(1.75f, 2.6f, 0.7f, size: 1.1f).Blob(-1.5f, 2.6f, 0.8f, size: 1.1f).Blob(0, 5, 2, spare: true);
-        crown.Branch(-1.7f, 5.6f, 0.5f, size: 0.95f).Branch(2.6f, 4.5f, 0.5f, size: 0.9f).Branch(-2.8f, 4.2f, 0.3f, spare: true);
-        foreach (var (x, y, lean) in new[] { (0.75f, 4.05f, -50), (-0.75f, 4.3f, 35) })
-            crown.Add(Leaf(0.8f).Turn(x: 14, z: lean).LayOn(crown.Front(x, y).Lifted(0.04f)));
+        crown.Blob(2.05f, 2.6f, 0.4f).Blob(-1.95f, 2.6f, 0.4f).Blob(0, 5.6f, 1.5f, spare: true);
+        crown.Branch(-1.7f, 5.7f, 0.5f, size: 0.8f).Branch(2.6f, 4.7f, 0.3f, spare: true);
+        foreach (var (x, y, lean) in new[] { (0.95f, 4.1f, -50), (-0.85f, 4.2f, 40) })
+            crown.Add(Leaf(0.85f).Turn(x: 8, z: lean).LayOn(crown.Front(x, y).Lifted(0.04f)));
     }
 
-    private static Shape Puff(float size) => Shape.Ellipsoid(size, size * 0.86f, size, bumps: 13, depth: 0.17f).Segments(20, 11);
-
     private static Shape Leaf(float length) =>
-        Shape.Leaf(length, length * 0.6f, curl: -0.3f, LeafOutline.Lobed).Painted(Leaves.Mixed(Swatch.Accent, 0.25f).Lighter(0.1f));
+        Leaflet(length, length * 0.62f, curl: -0.3f, LeafOutline.Lobed, rows: 20).Painted(Leaves.Mixed(Swatch.Accent, 0.45f).Glowing(0.25f));
 
     private static Shape Nest()
     {

@@ -3,7 +3,7 @@ namespace Sprig.Data;
 /// <summary>Bark, roots, twigs and cones that several trees have in common.</summary>
 internal static class TreeParts
 {
-    public static readonly Paint Bark = Paint.Upward(Swatch.Face.Mixed(Swatch.Stem, 0.45f), Swatch.Face, Swatch.Face).Glowing(0.08f);
+    public static readonly Paint Bark = Paint.Upward(Swatch.Face.Mixed(Swatch.Stem, 0.45f), Swatch.Face, Swatch.Face).Glowing(0.14f);
     public static readonly Paint Limbs = Paint.Along(Swatch.Stem, Swatch.Face.Mixed(Swatch.Stem, 0.4f));
     public static readonly Paint Foliage = Paint.Upward(Swatch.Petal.Darker(0.12f), Swatch.Petal, Swatch.Petal.Lighter(0.3f)).Glowing(0.1f);
     public static readonly Paint Leaves = Paint.Along(Swatch.Petal.Darker(0.12f), Swatch.Petal, Swatch.Petal.Lighter(0.35f)).Glowing(0.15f);
@@ -36,14 +36,27 @@ internal static class TreeParts
     public static Shape Arm(float length, float radius, float bow = 0.25f)
     {
         var wrist = new Vector3(-bow * length, length, 0.15f * length);
-        var finger = Shape.Rod(Vector3.Zero, new(0, radius * 2, 0), radius * 0.58f, radius * 0.5f).Segments(6, 5);
-        return Shape.Tube([Vector3.Zero, new(0, length * 0.55f, 0.04f), wrist], radius, radius * 0.78f).Segments(8, 9)
-            + finger.Fan(3, 105).Turn(z: bow * 110).Move(wrist);
+        var finger = Shape.Ellipsoid(0.52f, 1, 0.52f).Segments(7, 5).Move(0, 1.2f);
+        var hand = Shape.Ellipsoid(1.15f, 1.1f, 0.9f).Segments(9, 6) + finger.Fan(3, 100);
+        return Shape.Tube(Spline.Through(Vector3.Zero, new(0, length * 0.55f, 0.04f), wrist), t => radius * (1 - 0.22f * t), open: true).Segments(8, 6)
+            + hand.Scale(radius).Turn(z: bow * 110).Move(wrist);
     }
+
+    /// <summary>A straight stalk that stands on the origin; its ends are open, to be hidden in what it joins.</summary>
+    public static Shape Twig(float length, float radius) =>
+        Shape.Tube(Spline.Through(Vector3.Zero, Vector3.UnitY * length), t => radius * (1 - 0.4f * t), open: true)
+            .Segments(6, 1).Painted(Swatch.Stem);
 
     /// <summary>A leaf with the fewest triangles that still looks plump, for trees that wear dozens.</summary>
     public static Shape Leaflet(float length, float width, float curl = 0.3f, LeafOutline outline = LeafOutline.Pointed, int rows = 4) =>
         Shape.Leaf(1, 0.5f, curl, outline, thickness: 0.3f).Rows(rows).Scale(2 * width, length, (length + 2 * width) / 2);
+
+    /// <summary>A smooth ball of foliage, a little flattened.</summary>
+    public static Shape Puff(float radius, float flatness = 0.88f)
+    {
+        int rows = 5 + (int)(radius * 6.5f);
+        return Shape.Ellipsoid(radius, radius * flatness, radius).Segments(rows * 7 / 4, rows);
+    }
 
     /// <summary>A cone of overlapping scales, 1 high, standing on the origin.</summary>
     public static Shape Cone(Paint paint)

@@ -6,25 +6,26 @@ namespace Sprig.Data;
 internal sealed class Yucca : PlantKind
 {
     private static readonly Paint Swords =
-        Paint.Along(Swatch.Petal.Darker(0.2f), Swatch.Petal, Swatch.Petal.Lighter(0.15f), Swatch.Petal.Lighter(0.6f)).Glowing(0.15f);
+        Paint.Along(Swatch.Petal.Darker(0.2f), Swatch.Petal, Swatch.Petal.Lighter(0.15f), Swatch.Petal.Lighter(0.6f)).Glowing(0.25f);
 
     public Yucca() : base(PlantTypeID.TreeYucca)
     {
-        Colors = new(Stem: 0xB9772F, Face: 0xF3CB7C, Petal: 0x35B5A5, Accent: 0xFFF4DC);
+        Colors = new(Stem: 0xB9772F, Face: 0xF2D08C, Petal: 0x3CC4A8, Accent: 0xFFF4DC);
         Stance = new(Legs: 2, Length: 0.95f, Spread: 0.62f);
         Gait = Gait.Heavy with { Speed = 4.2f, StepFrames = 13, Lift = 0.48f, Stomp = 0.78f, Sway = 5 };
         Personality = PersonalityType.Grumpy;
         Weight = 3;
         Density = 1.05f;
-        Eye = AccessoryID.Eye03;
+        Eye = AccessoryID.Eye05;
         Mouth = AccessoryID.Mouth04;
         Blinking = EyePlaybacksMode.FullRandom;
         Genes = new(Size: 0.2f, Body: 0.2f, Head: 0.5f, Eyes: -0.3f, Mouth: 0.5f, Crooked: 0.7f, Branchy: 0.6f, Blobby: 0.2f, Speed: 0.1f);
     }
 
-    public override Shape Blob => Bell().Scale(1.25f).Turn(x: 180);
+    public override Shape Blob =>
+        Bell().Segments(20, 5).Scale(1.25f).Turn(x: 180) + Shape.Ball(0.09f).Segments(6, 4).Move(0, 0.48f).Painted(Swatch.Face);
 
-    public override Shape Branch => Shape.Stem(0.5f, radius: 0.09f).Segments(6, 4).Painted(Swatch.Stem) + Burst(0.62f, 9).Move(0, 0.5f);
+    public override Shape Branch => Twig(0.5f, 0.09f) + Burst(0.62f, 9).Move(0, 0.5f);
 
     protected override void Model(PlantRig rig)
     {
@@ -32,19 +33,19 @@ internal sealed class Yucca : PlantKind
         rig.Joints(spine: 1.05f, head: 1.4f);
         rig.Legs(radius: 0.22f, Limbs, RootFoot(0.24f), Swatch.Stem, hips: 0.65f, bow: 0.14f);
 
-        var trunk = Shape.Lathe([new(0, 0.8f), new(0.62f, 0.95f), new(0.76f, 1.6f), new(0.9f, 2.5f), new(0.7f, 3.2f), new(0, 3.5f)]);
-        rig.Head.Add(trunk.Segments(22, 13), Bark);
-        rig.Head.Face(y: 2.62f, eyes: 0.6f, mouth: 0.66f, drop: 0.52f);
+        rig.Head.Add(Furrowed(
+            [new(0, 0.8f), new(0.62f, 0.95f), new(0.76f, 1.6f), new(0.92f, 2.5f), new(0.72f, 3.2f), new(0, 3.5f)], furrows: 14, depth: 0.08f));
+        rig.Head.Face(y: 2.62f, eyes: 0.64f, mouth: 0.66f, drop: 0.52f);
         var thatch = Leaflet(0.62f, 0.42f, curl: 0.5f).Painted(Paint.Along(Swatch.Stem.Darker(0.1f), Swatch.Stem, Swatch.Face).Glowing(0.12f));
         for (int row = 0; row < 3; row++)
             rig.Head.Add(thatch.Around(11, radius: 0.76f - 0.05f * row, tilt: 160, phase: row * 0.5f).Move(0, 1.78f - 0.24f * row));
 
-        var wrist = new Vector3(-0.62f, 0.95f, 0.1f);
+        var wrist = new Vector3(-0.55f, 0.8f, 0.1f);
         var arm = Shape.Tube([Vector3.Zero, new(0, 0.65f, 0), wrist], 0.17f).Segments(8, 9).Painted(Limbs.Lighter(0.1f));
-        rig.Arms(rig.Head, arm + Burst(0.68f, 14).Turn(z: 60).Move(wrist), null, shoulder: new(0.7f, 1.85f, 0), raise: -14, floppy: 0.3f);
+        rig.Arms(rig.Head, arm + Burst(0.7f, 17).Turn(z: 60).Move(wrist), null, shoulder: new(0.7f, 1.85f, 0), raise: -8, floppy: 0.3f);
 
         var hair = rig.Head.Spring(pivot: new(0, 3, 0), toward: new(0, 4, 0), floppy: 0.12f);
-        hair.Add(Burst(1.85f, 38).Turn(x: -16).Move(0, 3.3f, -0.05f));
+        hair.Add(Burst(1.85f, 38).Turn(x: -16).Move(0, 3.18f, -0.05f));
         var spire = hair.Spring(pivot: new(0, 3.8f, -0.1f), toward: new(0, 5.4f, -0.1f), floppy: 0.4f);
         spire.Add(Shape.Rod(new(0, 3.4f, -0.1f), new(0, 5.9f, -0.1f), 0.06f, 0.04f).Segments(5, 4), Swatch.Petal.Lighter(0.3f));
         spire.Add(Shape.Repeat(10, i =>
@@ -64,5 +65,5 @@ internal sealed class Yucca : PlantKind
     /// <summary>Hangs from the origin.</summary>
     private static Shape Bell() =>
         Shape.Lathe([new(0, -0.3f), new(0.15f, -0.38f), new(0.19f, -0.24f), new(0.1f, -0.06f), new(0, 0)], ribs: 5, depth: 0.12f, droop: 0.05f)
-            .Segments(10, 5).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Mixed(0xF08CA8, 0.4f)).Glowing(0.3f));
+            .Segments(10, 5).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Mixed(0xF08CA8, 0.3f)).Glowing(0.5f));
 }
