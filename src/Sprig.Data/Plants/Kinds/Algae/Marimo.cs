@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal sealed class Marimo : PlantKind
 {
     private const float RADIUS = 1.42f;
-    private const int TUFTS = 760;
+    private const int TUFTS = 900;
 
     private static readonly Vector3 Middle = new(0, 1.95f, 0);
     private static readonly Paint Fuzz = Paint.Along(Swatch.Petal, Swatch.Face.Mixed(Swatch.Petal, 0.25f)).Matte().Glowing(0.18f);
@@ -17,7 +17,8 @@ internal sealed class Marimo : PlantKind
         Personality = PersonalityType.Happy;
         Density = 1.6f;
         Eye = AccessoryID.Eye06;
-        Genes = new(Size: -0.4f, Body: 0.9f, Head: 0.8f, Eyes: 0.9f, Mouth: -0.5f, Crooked: -0.4f, Branchy: -0.6f, Blobby: 0.8f, Speed: -0.1f);
+        Genes = new(Size: -0.4f, Body: 0.9f, Head: 0.8f, Eyes: 0.9f, Mouth: -0.5f, Crooked: -0.4f, Branchy: -0.6f, Blobby: 0.8f,
+            Speed: -0.1f);
     }
 
     public override Shape Blob => Pompom(0.22f, 44).Move(0, 0.2f);
@@ -38,16 +39,18 @@ internal sealed class Marimo : PlantKind
         rig.Head.Add(Shape.Ball(RADIUS).Segments(24, 14).Painted(skin).Move(Middle));
         rig.Head.Face(y: 2.14f, eyes: 0.72f, gap: 0.92f, mouth: 0.52f, drop: 0.52f);
 
-        rig.Head.Blob(-1.2f, 3.3f, 0.4f, size: 2.6f, spare: true).Blob(1.7f, 2.6f, 0.2f, size: 2, spare: true).FloatingBlob(-2.1f, 3.2f, 0, 2.4f, spare: true);
+        rig.Head.Blob(-1.2f, 3.3f, 0.4f, size: 2.6f, spare: true).Blob(1.7f, 2.6f, 0.2f, size: 2, spare: true)
+            .FloatingBlob(-2.1f, 3.2f, 0, 2.4f, spare: true);
         rig.Head.Branch(1.6f, 2, -0.3f, size: 1.9f, spare: true).Branch(-1.6f, 2.2f, -0.3f, size: 1.9f, spare: true);
 
         // The fuzz is combed away from the face, and grows longer as it goes.
-        var coat = Enumerable.Range(0, TUFTS).Select(i => Geometry.Spread(i, TUFTS)).Where(outward => FromFace(outward) > 0.7f && outward.Y > -0.9f);
+        var coat = Enumerable.Range(0, TUFTS).Select(i => Geometry.Spread(i, TUFTS))
+            .Where(outward => FromFace(outward) > 0.7f && outward.Y > -0.9f);
         rig.Head.Add(Shape.Group(coat.Select((outward, i) =>
         {
-            float length = MathF.Min(FromFace(outward), 1.1f) * (0.34f + 0.05f * Shape.Wobble(i));
+            float length = MathF.Min(FromFace(outward), 1.1f) * (0.3f + 0.05f * Shape.Wobble(i));
             var stray = new Vector3(Shape.Wobble(2 * i), Shape.Wobble(2 * i + 1), -1.2f) * 0.3f;
-            return Tuft(length, 0.125f, outward).Aim(outward + stray).Move(Middle + outward * (RADIUS - 0.06f));
+            return Tuft(length, 0.115f, outward).Aim(outward + stray).Move(Middle + outward * (RADIUS - 0.06f));
         })));
 
         var bubble = new Vector3(0.45f, 3.98f, 0.1f);
@@ -64,6 +67,7 @@ internal sealed class Marimo : PlantKind
 
     private static Shape Fish() =>
         Shape.Ellipsoid(0.26f, 0.19f, 0.13f).Segments(10, 6).Move(-0.08f, 0).Painted(Swatch.Accent.Glowing(0.35f))
-        + Shape.Ellipsoid(0.08f, 0.14f, 0.04f).Segments(6, 4).Fan(2, 70, radius: 0.13f).Turn(z: -90).Move(0.14f, 0).Painted(Swatch.Accent.Glowing(0.35f))
+        + Shape.Ellipsoid(0.08f, 0.14f, 0.04f).Segments(6, 4).Fan(2, 70, radius: 0.13f).Turn(z: -90).Move(0.14f, 0)
+            .Painted(Swatch.Accent.Glowing(0.35f))
         + Shape.Ball(0.04f).Segments(6, 3).Move(-0.2f, 0.04f, 0.1f).Painted(0x2A1A38);
 }

@@ -20,7 +20,8 @@ internal sealed class SeaLettuce : PlantKind
         Genes = new(Size: -0.2f, Body: -0.2f, Head: 0.5f, Eyes: 0.6f, Mouth: 0.2f, Crooked: 0.8f, Branchy: 0.6f, Blobby: 0.4f, Speed: 0.4f);
     }
 
-    public override Shape Blob => Shape.Ball(0.25f).Segments(14, 9).Move(0, 0.2f).Painted(Paint.Upward(0x8FDCEC, 0xF0FCFF).Glossy().Glowing(0.35f));
+    public override Shape Blob =>
+        Shape.Ball(0.25f).Segments(14, 9).Move(0, 0.2f).Painted(Paint.Upward(0x8FDCEC, 0xF0FCFF).Glossy().Glowing(0.35f));
 
     public override Shape Branch => Sheet(1.1f, spread: 60, waves: 3, rows: 3);
 
@@ -29,7 +30,8 @@ internal sealed class SeaLettuce : PlantKind
         rig.Budget = 6600;
         rig.Joints(spine: 0.95f, head: 1.25f);
         var flipper = Shape.Ellipsoid(0.2f, 0.09f, 0.34f).Segments(10, 5).Warp(point => point.WithX(point.X * (1 + 1.3f * point.Z)));
-        rig.Legs(radius: 0.1f, Paint.Along(Swatch.Stem, Swatch.Petal), flipper.Move(0, 0.09f, 0.16f), Swatch.Stem.Glossy(), hips: 0.55f, bow: 0.1f);
+        rig.Legs(radius: 0.1f, Paint.Along(Swatch.Stem, Swatch.Petal), flipper.Move(0, 0.09f, 0.16f), Swatch.Stem.Glossy(), hips: 0.55f,
+            bow: 0.1f);
 
         var drop = Shape.Lathe([new(0, 0.75f), new(0.7f, 0.95f), new(1.05f, 1.7f), new(0.88f, 2.5f), new(0.35f, 3.05f), new(0, 3.25f)]);
         rig.Head.Add(drop.Scale(1, 1, 0.85f).Segments(22, 13), Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face).Glossy().Glowing(0.14f));
@@ -44,7 +46,8 @@ internal sealed class SeaLettuce : PlantKind
         rig.Head.AddSpringy(Sheet(1.2f, spread: 75, waves: 3, rows: 4).Turn(z: 10).Move(0, 2.85f, 0), floppy: 0.6f);
 
         rig.Head.Spring(pivot: new(0, 2, 0), toward: new(0, 4.5f, 0), floppy: 0.5f).AddJelly(
-            AlgaParts.Bubble(0.3f).Move(0.25f, 4.75f, 0.1f) + AlgaParts.Bubble(0.17f).Move(0.6f, 5.2f, 0) + AlgaParts.Bubble(0.24f).Move(-2.2f, 3.7f, 0.2f));
+            AlgaParts.Bubble(0.3f).Move(0.25f, 4.75f, 0.1f) + AlgaParts.Bubble(0.17f).Move(0.6f, 5.2f, 0)
+            + AlgaParts.Bubble(0.24f).Move(-2.2f, 3.7f, 0.2f));
         rig.Head.FloatingBlob(2.3f, 3.8f, 0.3f, size: 2, spare: true).FloatingBlob(-1.7f, 1.5f, 0.6f, size: 2.2f, spare: true);
         rig.Head.Blob(-0.7f, 2.9f, 0.5f, size: 1.3f, spare: true);
         rig.Head.Branch(1.2f, 1.8f, 0.3f, size: 1.4f, spare: true).Branch(-1.2f, 1.8f, 0.3f, size: 1.4f, spare: true);
@@ -59,12 +62,14 @@ internal sealed class SeaLettuce : PlantKind
         float reach = length * (0.02f + 0.98f * v) * (1 - 0.3f * MathF.Pow(side, 4) + 0.03f * MathF.Cos(phase));
         float ripple = 0.045f * v * MathF.Sin(v * 9);
         return new Vector3((sin + ripple) * reach, cos * reach, length * v * (0.085f * v * v * MathF.Sin(phase) + 0.08f * side * side));
-    }, wraps: false).Segments(waves * 7, rows).Painted(Paint.Blend(point => Fold(point, waves), Sheets, Swatch.Stem.Glowing(0.2f))).TwoSided();
+    }, wraps: false).Segments(waves * 7, rows).Painted(Paint.Blend(point => Fold(point, waves), Sheets, Swatch.Stem.Glowing(0.2f)))
+        .TwoSided();
 
     private static float Fold(PaintPoint point, int waves) => -0.3f * point.V * MathF.Sin(point.U * waves * MathF.Tau + 3.5f * point.V);
 
     private static Shape Tutu() => Shape.Surface((u, v) =>
-        Geometry.Round(u) * new Vector3(1, 1, 0.88f) * (0.8f + 0.68f * v) + Vector3.UnitY * v * (0.13f * MathF.Sin(u * 9 * MathF.Tau) - 0.3f * v))
+        Geometry.Round(u) * new Vector3(1, 1, 0.88f) * (0.8f + 0.68f * v)
+            + Vector3.UnitY * v * (0.13f * MathF.Sin(u * 9 * MathF.Tau) - 0.3f * v))
         .Segments(54, 3).Painted(Sheets).TwoSided();
 
     private static Shape Starfish() =>

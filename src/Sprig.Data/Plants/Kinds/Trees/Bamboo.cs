@@ -36,14 +36,16 @@ internal sealed class Bamboo : PlantKind
         rig.Body.Add(Shape.Ellipsoid(0.68f, 0.25f, 0.68f).Segments(18, 5).Move(0, 1.55f), Swatch.Stem);
         rig.Stem.Add(Section(0.7f, 0.62f).Move(0, 1.55f) + Section(0.72f, 0.62f).Move(0, 2.17f));
         rig.Head.Add(Shape.Ball(0.66f).Segments(10, 5).Move(0, 2.75f), Swatch.Stem);
-        rig.Head.Add(Shape.Ring(0.74f, 0.1f).Segments(20, 5).Turn(x: 90).Move(0, 2.76f).Painted(Knuckle) + Section(0.8f, 1.7f).Move(0, 2.75f));
+        rig.Head.Add(Shape.Ring(0.74f, 0.1f).Segments(20, 5).Turn(x: 90).Move(0, 2.76f).Painted(Knuckle)
+            + Section(0.8f, 1.7f).Move(0, 2.75f));
         rig.Head.Add(Section(0.68f, 0.65f).Move(0, 4.45f) + CutEnd(0.62f).Move(0, 5.1f));
         rig.Head.Face(y: 3.68f, eyes: 0.6f, gap: 0.66f, mouth: 0.62f, drop: 0.52f);
         rig.Head.Add(Shape.Ring(0.77f, 0.07f).Segments(20, 6).Turn(x: 90).Scale(1, 1.9f, 1).Move(0, 4.22f), Swatch.Accent.Glowing(0.15f));
         var ribbon = Leaflet(1.05f, 0.3f, curl: 0.6f, rows: 6).Painted(Swatch.Accent.Glowing(0.15f));
         rig.Head.AddSpringy(ribbon.Fan(2, 42).Turn(z: 108).Move(-0.76f, 4.24f, 0.15f), pieces: 2, floppy: 0.9f);
 
-        var arm = Shape.Stem(0.8f, radius: 0.09f).Segments(7, 5).Painted(Cane) + Band(0.09f, 0.04f).Move(0, 0.42f) + Spray(0.7f).Move(0, 0.78f);
+        var arm = Shape.Stem(0.8f, radius: 0.09f).Segments(7, 5).Painted(Cane) + Band(0.09f, 0.04f).Move(0, 0.42f)
+            + Spray(0.7f).Move(0, 0.78f);
         rig.Arms(rig.Spine, arm, null, shoulder: new(0.6f, 2.45f, 0.05f), raise: -22);
 
         foreach (var (x, sections, lean) in new[] { (0.15f, 4, -19), (0.3f, 3, -35) })
@@ -55,7 +57,8 @@ internal sealed class Bamboo : PlantKind
                 .Add((cane + (CutEnd(0.2f).Segments(9, 6) + leaves).Move(0, 0.72f * sections)).Turn(z: lean).Move(root));
         }
 
-        rig.Head.Branch(-0.9f, 5.1f, 0, size: 1.1f, aim: new(-0.7f, 1, 0)).Branch(0.9f, 4.6f, 0.2f, spare: true).Branch(0, 4.5f, -1, spare: true);
+        rig.Head.Branch(-0.9f, 5.1f, 0, size: 1.1f, aim: new(-0.7f, 1, 0)).Branch(0.9f, 4.6f, 0.2f, spare: true)
+            .Branch(0, 4.5f, -1, spare: true);
         rig.Head.Blob(0.5f, 4.8f, 0.8f, spare: true).Blob(-1, 3.2f, 0.1f, spare: true).Blob(1, 3.4f, 0.1f, spare: true);
     }
 

@@ -45,7 +45,8 @@ internal sealed class Baobab : PlantKind
         rig.Arms(rig.Head, Arm(0.72f, 0.19f, bow: 0.15f), Bark, shoulder: new(1.42f, 2.45f, 0.15f), raise: -22, floppy: 0.3f);
 
         (float X, float Y, float Z, float Size)[] pads =
-            [(1.65f, 4.85f, 0.1f, 0.68f), (-1.7f, 4.95f, 0, 0.72f), (0.72f, 5.4f, 0.3f, 0.7f), (-0.65f, 5.55f, -0.1f, 0.72f), (0.2f, 5, -1.2f, 0.7f)];
+            [(1.65f, 4.85f, 0.1f, 0.68f), (-1.7f, 4.95f, 0, 0.72f), (0.72f, 5.4f, 0.3f, 0.7f), (-0.65f, 5.55f, -0.1f, 0.72f),
+            (0.2f, 5, -1.2f, 0.7f)];
         foreach (var (x, y, z, size) in pads)
         {
             Vector3 root = new(x * 0.3f, 4.05f, z * 0.3f), top = new(x, y, z), fork = Maths.Lerp(root, top, 0.6f) - new Vector3(0, 0.12f, 0);

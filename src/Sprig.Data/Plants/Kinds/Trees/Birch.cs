@@ -43,7 +43,8 @@ internal sealed class Birch : PlantKind
         rig.Head.Add(Shape.Group(marks.Select(mark => Dash(trunk, mark.U, mark.V, mark.Span))), Swatch.Stem);
         rig.Arms(rig.Head, Arm(0.9f, 0.09f), White, shoulder: new(0.62f, 2.3f, 0.05f), raise: 10, floppy: 0.6f);
 
-        (Vector3 Top, float Size)[] clumps = [(new(1.25f, 4.65f, 0), 0.76f), (new(-1.2f, 4.85f, 0.05f), 0.8f), (new(0.1f, 5.4f, -0.3f), 0.82f)];
+        (Vector3 Top, float Size)[] clumps =
+        [(new(1.25f, 4.65f, 0), 0.76f), (new(-1.2f, 4.85f, 0.05f), 0.8f), (new(0.1f, 5.4f, -0.3f), 0.82f)];
         foreach (var (top, size) in clumps)
         {
             var root = new Vector3(top.X * 0.2f, 3.6f, 0);
@@ -60,7 +61,8 @@ internal sealed class Birch : PlantKind
         rig.Head.Blob(0.1f, 4, 0.7f, spare: true);
     }
 
-    private static Shape Leaf(float length) => Leaflet(length, length * 0.8f, curl: -0.4f, LeafOutline.Heart, rows: 5).Painted(Leaves.Glowing(0.3f));
+    private static Shape Leaf(float length) =>
+        Leaflet(length, length * 0.8f, curl: -0.4f, LeafOutline.Heart, rows: 5).Painted(Leaves.Glowing(0.3f));
 
     // Leaves hang over a ball like shingles.
     private static Shape Clump(float size) => Shape.Ball(size * 0.86f).Segments(12, 7).Painted(Foliage) + Shape.Repeat(24, i =>
@@ -71,6 +73,7 @@ internal sealed class Birch : PlantKind
     });
 
     private static Shape Dash(Shape trunk, float u, float v, float span) =>
-        Shape.Tube(Spline.Of(t => trunk.At(u + (2 * t - 1) * span, v).Lifted(-0.012f).Position, 6), t => 0.008f + 0.055f * MathF.Sin(t * MathF.PI), true)
+        Shape.Tube(Spline.Of(t => trunk.At(u + (2 * t - 1) * span, v).Lifted(-0.012f).Position, 6), t => 0.008f
+            + 0.055f * MathF.Sin(t * MathF.PI), open: true)
             .Segments(4, 5);
 }

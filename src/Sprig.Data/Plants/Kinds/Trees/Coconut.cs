@@ -44,7 +44,8 @@ internal sealed class Coconut : PlantKind
         var ringed = Shape.Tube(trunk, t => (0.54f - 0.2f * t) * (0.88f + 0.2f * (t * RINGS % 1)), open: true);
         rig.Stem.Add(ringed.Segments(14, RINGS * 4), rings.Glowing(0.14f));
         rig.Body.Add(Shape.Ellipsoid(0.6f, 0.4f, 0.56f).Segments(12, 6).Move(0.04f, 1.32f), Swatch.Accent);
-        var grass = Leaflet(0.85f, 0.36f, curl: -0.5f).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Lighter(0.5f)).Glowing(0.18f));
+        var grass = Leaflet(0.85f, 0.36f, curl: -0.5f)
+            .Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Lighter(0.5f)).Glowing(0.18f));
         rig.Body.AddSpringy(grass.Around(14, radius: 0.5f, tilt: 132).Move(0.08f, 1.68f), pieces: 7, floppy: 0.4f);
         rig.Arms(rig.Spine, Arm(1.05f, 0.12f), Bark, shoulder: new(0.1f, 2.5f, 0), raise: -14);
 

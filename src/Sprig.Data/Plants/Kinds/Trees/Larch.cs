@@ -31,7 +31,8 @@ internal sealed class Larch : PlantKind
         rig.Legs(radius: 0.17f, Limbs, RootFoot(0.19f), Swatch.Stem.Lighter(0.12f));
 
         rig.Head.Add(Furrowed(
-            [new(0, 1), new(0.62f, 1.15f), new(0.95f, 1.8f), new(0.84f, 2.6f), new(0.38f, 3.35f), new(0.14f, 3.9f)], furrows: 14, depth: 0.08f));
+            [new(0, 1), new(0.62f, 1.15f), new(0.95f, 1.8f), new(0.84f, 2.6f), new(0.38f, 3.35f), new(0.14f, 3.9f)], furrows: 14,
+            depth: 0.08f));
         rig.Head.Face(y: 2.25f, eyes: 0.64f, mouth: 0.52f, drop: 0.56f);
         var arm = Shape.Stem(0.75f, lean: -0.15f, radius: 0.09f).Segments(6, 6).Painted(Limbs) + Tuft(0.45f, 5, 150).Move(-0.15f, 0.72f);
         rig.Arms(rig.Head, arm, null, shoulder: new(0.78f, 1.75f, 0.05f), raise: -15);
@@ -63,7 +64,8 @@ internal sealed class Larch : PlantKind
         var fringe = Shape.Repeat(strands, i =>
         {
             float along = (i + 1.2f) / (strands + 0.4f);
-            return strand.Scale(1.15f - 0.35f * along).Aim(new(0.7f, -0.55f, -0.8f), new(1, 1, 0)).Move(path.At(along) + new Vector3(0, 0.07f, 0));
+            return strand.Scale(1.15f - 0.35f * along).Aim(new(0.7f, -0.55f, -0.8f), new(1, 1, 0))
+                .Move(path.At(along) + new Vector3(0, 0.07f, 0));
         });
         return Shape.Tube(path, t => 0.07f - 0.03f * t, open: true).Segments(4, 4).Painted(Gold) + fringe.Mirrored()
             + Tuft(0.55f, 4, 100).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));

@@ -31,7 +31,8 @@ internal sealed class Oak : PlantKind
         rig.Legs(radius: 0.33f, Limbs, RootFoot(0.31f), Swatch.Stem.Lighter(0.1f), hips: 0.72f, ankle: 0.85f, bow: 0.08f);
 
         rig.Head.Add(Furrowed(
-            [new(0, 0.75f), new(0.85f, 0.88f), new(1.14f, 1.4f), new(1.06f, 2.3f), new(0.98f, 3.1f), new(1.2f, 3.9f)], furrows: 16, depth: 0.1f));
+            [new(0, 0.75f), new(0.85f, 0.88f), new(1.14f, 1.4f), new(1.06f, 2.3f), new(0.98f, 3.1f), new(1.2f, 3.9f)], furrows: 16,
+            depth: 0.1f));
         rig.Head.Face(y: 2.42f, eyes: 0.64f, gap: 0.84f, mouth: 0.92f, drop: 0.7f);
         rig.Head.Add(Shape.Ellipsoid(0.17f, 0.13f, 0.15f).Segments(10, 6).LayOn(rig.Head.Front(0, 2.06f)), Swatch.Face.Mixed(0xE8604A, 0.3f));
         rig.Arms(rig.Head, Arm(0.9f, 0.21f, bow: 0.3f), Limbs.Lighter(0.12f), shoulder: new(0.9f, 1.95f, 0), raise: -22, floppy: 0.25f);
@@ -41,7 +42,8 @@ internal sealed class Oak : PlantKind
         [
             (0, 4.4f, -0.35f, 1.4f), (1.45f, 4.1f, -0.1f, 0.85f), (-1.45f, 4.15f, -0.1f, 0.88f), 
             (0.95f, 4.95f, 0, 0.76f), (-0.9f, 5, 0.05f, 0.76f), (-0.05f, 5.35f, 0, 0.66f), (0.1f, 4.65f, 0.75f, 0.68f),
-            (0.95f, 3.9f, 0.7f, 0.62f), (0, 3.82f, 0.9f, 0.56f), (-0.9f, 3.95f, 0.72f, 0.66f), (2, 3.68f, 0.2f, 0.46f), (-2, 3.72f, 0.2f, 0.46f),
+            (0.95f, 3.9f, 0.7f, 0.62f), (0, 3.82f, 0.9f, 0.56f), (-0.9f, 3.95f, 0.72f, 0.66f), (2, 3.68f, 0.2f, 0.46f),
+            (-2, 3.72f, 0.2f, 0.46f),
         ];
         crown.Add(Shape.Group(puffs.Select(puff => Puff(puff.Size).Move(puff.X, puff.Y, puff.Z))), Foliage);
         crown.Add(Nest().Turn(z: -16).Move(1.1f, 5.6f, 0.2f));

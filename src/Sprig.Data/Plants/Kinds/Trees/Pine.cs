@@ -37,7 +37,8 @@ internal sealed class Pine : PlantKind
         rig.Spine.Add(Tier(radius: 1.72f, height: 1.1f, boughs: 9).Turn(x: 9).Move(0, 1.62f, -0.08f));
         rig.Head.Add(Furrowed([new(0.6f, 1.7f), new(0.95f, 2.1f), new(0.98f, 2.8f), new(0.88f, 3.7f)], furrows: 14, depth: 0.1f));
         rig.Head.Face(y: 2.98f, eyes: 0.64f, gap: 0.76f, mouth: 0.52f, drop: 0.52f);
-        var mitten = Shape.Ellipsoid(0.22f, 0.27f, 0.17f).Segments(10, 6).Move(0, 0.95f) + Shape.Ball(0.11f).Segments(7, 5).Move(-0.2f, 0.88f);
+        var mitten = Shape.Ellipsoid(0.22f, 0.27f, 0.17f).Segments(10, 6).Move(0, 0.95f)
+            + Shape.Ball(0.11f).Segments(7, 5).Move(-0.2f, 0.88f);
         var arm = Shape.Stem(0.75f, radius: 0.12f).Segments(7, 5).Painted(Limbs) + mitten.Painted(Wool) + Cuff(0.13f).Move(0, 0.72f);
         rig.Arms(rig.Head, arm, null, shoulder: new(0.8f, 2.3f, 0.1f), raise: 10, floppy: 0.3f);
 
@@ -46,11 +47,14 @@ internal sealed class Pine : PlantKind
         hat.Add(Tier(radius: 1.18f, height: 1.1f, boughs: 7).Turn(x: -8, z: 4).Move(-0.03f, 4.15f, -0.15f));
 
         var peak = hat.Spring(pivot: new(0, 4.7f, -0.2f), toward: new(-0.2f, 5.7f, -0.2f), floppy: 0.35f);
-        var cap = Shape.Lathe([new(0.5f, 0.3f), new(0.6f, 0.36f), new(0.36f, 0.75f), new(0.15f, 1.2f), new(0, 1.45f)], 6, 0.08f, droop: 0.16f);
-        peak.Add((Tier(radius: 0.76f, height: 0.9f, boughs: 6) + cap.Segments(24, 7).Painted(Snow)).Bend(42, toward: -90).Move(-0.06f, 4.8f, -0.2f));
+        var cap = Shape.Lathe([new(0.5f, 0.3f), new(0.6f, 0.36f), new(0.36f, 0.75f), new(0.15f, 1.2f), new(0, 1.45f)], 6, 0.08f,
+            droop: 0.16f);
+        peak.Add((Tier(radius: 0.76f, height: 0.9f, boughs: 6) + cap.Segments(24, 7).Painted(Snow)).Bend(42, toward: -90)
+            .Move(-0.06f, 4.8f, -0.2f));
         peak.Add(Blob.Scale(0.9f).Turn(z: 150).Move(-0.55f, 6.08f, -0.2f));
 
-        hat.Blob(0.9f, 4.5f, 1, size: 0.9f).Blob(-1.2f, 4.3f, 0.8f, spare: true).Branch(1.2f, 4.6f, 0, spare: true).Branch(-1.4f, 3.9f, 0, spare: true);
+        hat.Blob(0.9f, 4.5f, 1, size: 0.9f).Blob(-1.2f, 4.3f, 0.8f, spare: true).Branch(1.2f, 4.6f, 0, spare: true)
+            .Branch(-1.4f, 3.9f, 0, spare: true);
         rig.Spine.Blob(-1.4f, 1.6f, 1.4f, spare: true).Branch(0, 2, -2, spare: true);
     }
 

@@ -38,7 +38,8 @@ internal static class TreeParts
         var wrist = new Vector3(-bow * length, length, 0.15f * length);
         var finger = Shape.Ellipsoid(0.52f, 1, 0.52f).Segments(7, 5).Move(0, 1.2f);
         var hand = Shape.Ellipsoid(1.15f, 1.1f, 0.9f).Segments(9, 6) + finger.Fan(3, 100);
-        return Shape.Tube(Spline.Through(Vector3.Zero, new(0, length * 0.55f, 0.04f), wrist), t => radius * (1 - 0.22f * t), open: true).Segments(8, 6)
+        return Shape.Tube(Spline.Through(Vector3.Zero, new(0, length * 0.55f, 0.04f), wrist), t => radius * (1 - 0.22f * t), open: true)
+            .Segments(8, 6)
             + hand.Scale(radius).Turn(z: bow * 110).Move(wrist);
     }
 

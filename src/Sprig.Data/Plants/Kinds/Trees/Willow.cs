@@ -18,7 +18,8 @@ internal sealed class Willow : PlantKind
     }
 
     public override Shape Blob =>
-        Shape.Ellipsoid(0.1f, 0.16f, 0.1f).Segments(7, 5).Around(5, radius: 0.17f, tilt: 70).Move(0, 0.16f).Painted(Swatch.Accent.Matte().Glowing(0.3f))
+        Shape.Ellipsoid(0.1f, 0.16f, 0.1f).Segments(7, 5).Around(5, radius: 0.17f, tilt: 70).Move(0, 0.16f)
+            .Painted(Swatch.Accent.Matte().Glowing(0.3f))
         + Shape.Ball(0.11f).Segments(7, 4).Move(0, 0.2f).Painted(Swatch.Face.Glowing(0.3f));
 
     public override Shape Branch =>

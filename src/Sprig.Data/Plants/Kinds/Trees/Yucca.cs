@@ -34,9 +34,11 @@ internal sealed class Yucca : PlantKind
         rig.Legs(radius: 0.22f, Limbs, RootFoot(0.24f), Swatch.Stem, hips: 0.65f, bow: 0.14f);
 
         rig.Head.Add(Furrowed(
-            [new(0, 0.8f), new(0.62f, 0.95f), new(0.76f, 1.6f), new(0.92f, 2.5f), new(0.72f, 3.2f), new(0, 3.5f)], furrows: 14, depth: 0.08f));
+            [new(0, 0.8f), new(0.62f, 0.95f), new(0.76f, 1.6f), new(0.92f, 2.5f), new(0.72f, 3.2f), new(0, 3.5f)], furrows: 14,
+            depth: 0.08f));
         rig.Head.Face(y: 2.62f, eyes: 0.64f, mouth: 0.66f, drop: 0.52f);
-        var thatch = Leaflet(0.62f, 0.42f, curl: 0.5f).Painted(Paint.Along(Swatch.Stem.Darker(0.1f), Swatch.Stem, Swatch.Face).Glowing(0.12f));
+        var thatch = Leaflet(0.62f, 0.42f, curl: 0.5f)
+            .Painted(Paint.Along(Swatch.Stem.Darker(0.1f), Swatch.Stem, Swatch.Face).Glowing(0.12f));
         for (int row = 0; row < 3; row++)
             rig.Head.Add(thatch.Around(11, radius: 0.76f - 0.05f * row, tilt: 160, phase: row * 0.5f).Move(0, 1.78f - 0.24f * row));
 
@@ -51,7 +53,8 @@ internal sealed class Yucca : PlantKind
         spire.Add(Shape.Repeat(10, i =>
             Bell().Scale(1.05f - 0.04f * i).Turn(x: -42 + i).Move(0, 0, 0.05f).Turn(y: 137.5f * i).Move(0, 5.15f + 0.1f * i, -0.1f)));
 
-        rig.Head.Blob(0.9f, 3.1f, 0.5f, size: 0.8f, spare: true).Blob(-0.9f, 3.1f, 0.5f, size: 0.8f, spare: true).Blob(0, 1.4f, 1.2f, spare: true);
+        rig.Head.Blob(0.9f, 3.1f, 0.5f, size: 0.8f, spare: true).Blob(-0.9f, 3.1f, 0.5f, size: 0.8f, spare: true)
+            .Blob(0, 1.4f, 1.2f, spare: true);
         rig.Head.Branch(0, 2.2f, -1.2f, spare: true).Branch(1, 2.8f, -0.5f, spare: true).Branch(-1, 2.8f, -0.5f, spare: true);
     }
 
@@ -64,6 +67,7 @@ internal sealed class Yucca : PlantKind
 
     /// <summary>Hangs from the origin.</summary>
     private static Shape Bell() =>
-        Shape.Lathe([new(0, -0.3f), new(0.15f, -0.38f), new(0.19f, -0.24f), new(0.1f, -0.06f), new(0, 0)], ribs: 5, depth: 0.12f, droop: 0.05f)
+        Shape.Lathe([new(0, -0.3f), new(0.15f, -0.38f), new(0.19f, -0.24f), new(0.1f, -0.06f), new(0, 0)], ribs: 5, depth: 0.12f,
+            droop: 0.05f)
             .Segments(10, 5).Painted(Paint.Along(Swatch.Accent, Swatch.Accent, Swatch.Accent.Mixed(0xF08CA8, 0.3f)).Glowing(0.5f));
 }
