@@ -1,3 +1,5 @@
+using Vimo.Locale;
+
 namespace Sprig.Data;
 
 /// <summary>The table of contents: every scene, and every asset that the game loads by path.</summary>
@@ -32,6 +34,7 @@ public static class GameContent
         catalog.Add(NurtureEffectsConfiguration.RESOURCE_PATH, NurtureLook.Configuration);
         PlantKinds.AddTo(catalog);
         Portraits.AddTo(catalog);
+        catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));
     }
 
     // These run on worker threads, behind the intro and the loader.
@@ -41,6 +44,7 @@ public static class GameContent
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
         catalog.AddWarmUp(EvolutionRig.WarmUp);
         catalog.AddWarmUp(WaterTankScene.WarmUp);
+        catalog.AddWarmUp(ChartScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

@@ -72,6 +72,11 @@ public static class UpdatePriorities
 
         // Chart.
         typeof(ChartOpener),
+        typeof(ChartPlant),
+        typeof(ChartLine),
+        typeof(ChartInfoBox),
+        typeof(ChartCareIcon),
+        typeof(ChartPlantTouchReceiver),
 
         // Developer tools: the widgets, then the menu.
     ];

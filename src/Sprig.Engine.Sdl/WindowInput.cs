@@ -22,6 +22,9 @@ internal static class WindowInput
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.Release(MOUSE, Clamped(ToScreen(new Vector2(e.button.x, e.button.y), windowSize)));
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.TurnWheel(e.wheel.y, Clamped(ToScreen(new Vector2(e.wheel.mouse_x, e.wheel.mouse_y), windowSize)));
+                break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 PressIfOnScreen((long)e.tfinger.fingerID, PositionOf(e.tfinger, windowSize));
                 break;

@@ -22,6 +22,7 @@ internal static class PlantBlueprints
         PlantKind body = PlantKinds.Of(special.A), donor = PlantKinds.Of(special.B);
         var blueprint = Common(special.Type, body, special.Colors, special.Genes, EvolutionTree.LikesOf(special.B));
         blueprint.isSpecialCrossBreed = true;
+        blueprint.plantName = KindNames.OfSpecial[special.Type];
         blueprint.originalBlueprint = $"{body.Name}_blueprint";
         (blueprint.crossBreedA, blueprint.crossBreedB) = (special.A, special.B);
         blueprint.personalityType = special.Personality;

@@ -30,7 +30,7 @@ public sealed class SceneKit
     private SALoop? _ambience;
     private GUIController? _guiController;
 
-    private SceneKit(Node scene)
+    private SceneKit(Node scene, FadeQuad? fade = null)
     {
         Loop = scene.AddChild("UpdateManager").Add(new UpdateManager { PriorityHub = UpdatePriorities.Hub() });
         Node touch = scene.AddChild("Touch");
@@ -38,7 +38,7 @@ public sealed class SceneKit
         touch.Add(new TouchSystem());
 
         GuiCamera = AddGuiCamera(scene);
-        Fade = GuiCamera.Node.Add(SceneEffects.Fade());
+        Fade = fade ?? GuiCamera.Node.Add(SceneEffects.Fade());
         _services = scene.AddChild("Services");
         Camera = touchRoot.MainCamera = AddMainCamera(scene);
         _services.Add(new CameraManager { mainCamera = Camera, guiCamera = GuiCamera });
@@ -75,9 +75,10 @@ public sealed class SceneKit
     public static SceneKit Basic(Node scene) => new(scene);
 
     /// <summary>All that, with sound, materials, curves, shadows, accessories and the back button. Finish with <see cref="AddController"/>.</summary>
-    public static SceneKit Gameplay(Node scene, SoundScene sounds)
+    /// <param name="fade">A fade that the scene has already put on a camera of its own, in place of one over everything.</param>
+    public static SceneKit Gameplay(Node scene, SoundScene sounds, FadeQuad? fade = null)
     {
-        var kit = new SceneKit(scene);
+        var kit = new SceneKit(scene, fade);
         (kit._audioHub, kit._ambience) = SceneSounds.AddTo(kit._services.AddChild("Sound"), sounds);
         kit._services.Add(SceneEffects.Materials());
         kit._services.Add(SharedCurves.Manager());

@@ -11,9 +11,16 @@ public static class Input
     private static readonly List<Contact> Contacts = [];
     private static readonly List<Finger> FrameFingers = [];
     private static readonly KeyState[] KeyStates = new KeyState[Enum.GetValues<Key>().Length];
+    private static float _unseenWheelTurn;
 
     /// <summary>This frame's fingers, oldest first, including those that have just been lifted.</summary>
     public static ReadOnlySpan<Finger> Fingers => CollectionsMarshal.AsSpan(FrameFingers);
+
+    /// <summary>The notches that the mouse's wheel has turned away from the player in this frame.</summary>
+    public static float WheelTurn { get; private set; }
+
+    /// <summary>Where the mouse was when its wheel last turned.</summary>
+    public static Vector2 WheelPosition { get; private set; }
 
     public static bool IsHeld(Key key) => KeyStates[(int)key].IsHeld;
 
@@ -42,6 +49,8 @@ public static class Input
     /// <summary>Reports that the system took a pointer away.</summary>
     public static void Cancel(long pointer) => FindDown(pointer)?.Ending = FingerPhase.Canceled;
 
+    public static void TurnWheel(float notches, Vector2 position) => (_unseenWheelTurn, WheelPosition) = (_unseenWheelTurn + notches, position);
+
     public static void SetKey(Key key, bool down)
     {
         ref KeyState state = ref KeyStates[(int)key];
@@ -59,6 +68,7 @@ public static class Input
 
         foreach (ref KeyState key in KeyStates.AsSpan())
             key.Advance();
+        (WheelTurn, _unseenWheelTurn) = (_unseenWheelTurn, 0);
     }
 
     private static bool IsTaken(int id) => Contacts.Exists(contact => contact.Id == id);
@@ -80,6 +90,7 @@ public static class Input
         Contacts.Clear();
         FrameFingers.Clear();
         Array.Clear(KeyStates);
+        WheelTurn = _unseenWheelTurn = 0;
     }
 
     private sealed class Contact(long pointer, int id)

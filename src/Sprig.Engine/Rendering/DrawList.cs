@@ -56,10 +56,11 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));
     }
 
-    /// <summary>For <see cref="Renderer.Submit"/>: adds every pass of the renderer's material.</summary>
-    public void Add(Renderer renderer, Mesh mesh, in Matrix4x4 matrix, Matrix4x4[]? pose = null)
+    /// <summary>For <see cref="Renderer.Submit"/>: adds every pass of a material, by default the renderer's.</summary>
+    public void Add(Renderer renderer, Mesh mesh, in Matrix4x4 matrix, Matrix4x4[]? pose = null, Material? material = null)
     {
-        if (renderer.SharedMaterial is not { } material || mesh.IndexCount == 0)
+        material ??= renderer.SharedMaterial;
+        if (material is null || mesh.IndexCount == 0)
             return;
 
         float distance = material.Queue >= RenderQueue.TRANSPARENT ? -_distance : _distance;

@@ -53,10 +53,11 @@ public class ShaderProperties
         _textures.Clear();
     }
 
-    protected void CopyPropertiesFrom(ShaderProperties source)
+    /// <summary>Takes every value that another has set. Doing so again makes no garbage.</summary>
+    public void CopyPropertiesFrom(ShaderProperties source)
     {
         foreach (var (id, numbers) in source._numbers)
-            _numbers[id] = [.. numbers];
+            Store(id, numbers);
         foreach (var (id, texture) in source._textures)
             _textures[id] = texture;
     }

@@ -11,7 +11,7 @@ public enum TextAlign
 }
 
 /// <summary>A typeface with its metrics, in whole units at its own <see cref="Size"/>, and the picture of the glyphs used so far.</summary>
-public sealed class Font
+public sealed class Font : IFontMetrics
 {
     private const int OWN_SIZE = 80;
 

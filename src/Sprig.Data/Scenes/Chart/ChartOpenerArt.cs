@@ -12,6 +12,7 @@ public static class ChartOpenerArt
     /// <summary>The board's origin is level with the handle, so that a finger landing on the handle pulls no way.</summary>
     private const float BATTEN_HEIGHT = 1.62f;
 
+    private const float HEM_HEIGHT = 1.4f;
     private const float SHEET_WIDTH = SceneKit.GUI_WIDTH + 4;
     private const float SHEET_HEIGHT = 24;
     private const float TILE_SIZE = 9;
@@ -52,9 +53,12 @@ public static class ChartOpenerArt
             chartRotationSpeed = 3,
             backToTopForce = 9000,
             downToBottomForce = 26000,
-            marginToBottom = BATTEN_HEIGHT + 1.4f,
+            marginToBottom = BATTEN_HEIGHT + HEM_HEIGHT,
         });
     }
+
+    /// <summary>The tiling and offset that put the paper's print on a screen-sized quad just where the lowered sheet has it.</summary>
+    public static Vector4 TilingWhenDown(Vector2 screen) => new Vector4(screen, (SHEET_WIDTH - screen.X) / 2, HEM_HEIGHT) / TILE_SIZE;
 
     private static RigidBody Hang(Node node, RigidBody from, float belowPivot)
     {
@@ -96,7 +100,7 @@ public static class ChartOpenerArt
         model.Add(Shape.Rod(new(-SHEET_WIDTH / 2, 0.12f, 0), new(SHEET_WIDTH / 2, 0.12f, 0), 0.24f).Segments(10, 8), Paint.Hex(0xEFAE5E).Glossy(0.5f));
 
         // A hem of leaves, which shows once the sheet is pulled down.
-        Shape leaf = Shape.Face(ChartPaper.Leaf);
+        Shape leaf = Shape.Face(ChartPaper.SmallLeaf);
         model.Add(leaf.Scale(1.25f).Painted(Paint.Upward(0x3FA85A, 0x7FCF6A).Glowing(0.6f)).Row(19, new(0.7f, 0, 0)).Move(0, 0.1f, -0.25f));
         model.Add(leaf.Scale(0.85f).Painted(Paint.Upward(0x7CC94F, 0xBCE871).Glowing(0.6f)).Row(20, new(0.7f, 0, 0)).Move(0, 0.1f, -0.2f));
     }

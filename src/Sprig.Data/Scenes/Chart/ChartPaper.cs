@@ -10,11 +10,10 @@ internal static class ChartPaper
     public static Texture Tile => Cached.Texture("Chart paper", 512, 512, PaintTile, repeats: true);
 
     /// <summary>A leaf of length 1 that grows up from the origin.</summary>
-    public static Outline Leaf { get; } = Outline.Of(along =>
-    {
-        float rise = 1 - MathF.Abs(2 * along - 1);
-        return new Vector2(Maths.Sign(0.5f - along) * 0.27f * MathF.Sin(MathF.PI * MathF.Pow(rise, 0.85f)), rise);
-    });
+    public static Outline Leaf { get; } = LeafOf(corners: 28);
+
+    /// <summary>The same with few corners, for printing by the hundred.</summary>
+    public static Outline SmallLeaf { get; } = LeafOf(corners: 12);
 
     /// <summary>A twig of length 1 with pairs of leaves, growing up from the origin.</summary>
     public static void PaintSprig(Painter painter, Ink ink, int pairs = 3)
@@ -27,6 +26,12 @@ internal static class ChartPaper
                 painter.At(0.015f, 0.14f + 0.6f * pair / pairs, () => painter.Fill(Leaf, ink), degrees, scale: 0.95f / pairs + 0.03f);
         }
     }
+
+    private static Outline LeafOf(int corners) => Outline.Of(along =>
+    {
+        float rise = 1 - MathF.Abs(2 * along - 1);
+        return new Vector2(Maths.Sign(0.5f - along) * 0.27f * MathF.Sin(MathF.PI * MathF.Pow(rise, 0.85f)), rise);
+    }, corners);
 
     private static void PaintTile(Painter painter)
     {
