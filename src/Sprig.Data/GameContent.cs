@@ -1,4 +1,5 @@
 using Vimo.Locale;
+using Vimo.Platform.Runtime;
 
 namespace Sprig.Data;
 
@@ -34,6 +35,7 @@ public static class GameContent
         catalog.Add(NurtureEffectsConfiguration.RESOURCE_PATH, NurtureLook.Configuration);
         PlantKinds.AddTo(catalog);
         Portraits.AddTo(catalog);
+        catalog.Add(PlatformData.RESOURCE_PATH, () => """{ "Vendor": "Vanilla" }""");
         catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));
     }
 

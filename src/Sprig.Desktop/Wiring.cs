@@ -1,14 +1,22 @@
 using System.Reflection;
+using Vimo.Outpost;
 
 namespace Sprig.Desktop;
 
 /// <summary>Puts the rules, the content and the desktop together. The program and the play driver both start from here.</summary>
 public static class Wiring
 {
-    public static HostSettings Settings(string dataFolder) => new()
+    public static HostSettings Settings(string dataFolder, string? locale) => new()
     {
-        Catalog = GameContent.Catalog(),
+        Catalog = Catalog(locale),
         DataFolder = dataFolder,
         Assemblies = [Assembly.Load("Sprig.Game"), typeof(GameContent).Assembly, typeof(Wiring).Assembly],
     };
+
+    private static Catalog Catalog(string? locale)
+    {
+        Catalog catalog = GameContent.Catalog();
+        catalog.Add(INativeBridge.RESOURCE_PATH, () => new DesktopBridge(locale));
+        return catalog;
+    }
 }

@@ -62,11 +62,13 @@ public class ShaderProperties
             _textures[id] = texture;
     }
 
-    private void Store(ShaderId id, ReadOnlySpan<float> values)
+    private void Store(ShaderId id, ReadOnlySpan<float> values) => Store(id.Number, values);
+
+    private void Store(int id, ReadOnlySpan<float> values)
     {
-        if (_numbers.TryGetValue(id.Number, out var numbers) && numbers.Length == values.Length)
+        if (_numbers.TryGetValue(id, out var numbers) && numbers.Length == values.Length)
             values.CopyTo(numbers);
         else
-            _numbers[id.Number] = values.ToArray();
+            _numbers[id] = values.ToArray();
     }
 }

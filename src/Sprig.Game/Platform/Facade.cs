@@ -3,6 +3,11 @@ namespace Vimo.Outpost;
 /// <summary>The game's only way into the cross-app library.</summary>
 public static class Facade
 {
+    private static Dictionary<string, object>? deviceInfo;
+
+    /// <summary>Facts about the device, which are asked for once.</summary>
+    public static Dictionary<string, object> DeviceInfo() => deviceInfo ??= Describe(new Native());
+
     public static void TrackEvent(string eventName, Dictionary<string, object>? eventInfo, bool addInAppPrefix)
     {
     }
@@ -26,4 +31,15 @@ public static class Facade
     public static void HideGUI(bool animated)
     {
     }
+
+    private static Dictionary<string, object> Describe(Native device) => new()
+    {
+        ["Language"] = device.Language,
+        ["Locale"] = device.Locale,
+        ["PreferredLanguages"] = device.PreferredLanguages,
+        ["Region"] = device.Region,
+    };
+
+    [OnStartup]
+    private static void Forget() => deviceInfo = null;
 }

@@ -3,6 +3,72 @@ namespace Sprig.Tools;
 /// <summary>The chart, its opener and the kinds' portraits.</summary>
 internal static class ChartPictures
 {
+    [Picture("chart")]
+    private static void Chart(Album album)
+    {
+        using (var game = PlayedGame.InChart())
+        {
+            Texture opened = Studio.Screenshot();
+            game.TurnWheel(-9, game.At(0.5f, 0.6f));
+            Texture far = Studio.Screenshot();
+            game.ChooseInChart(PlantTypeID.AlgaeWaterMelonSnow);
+            game.TurnWheel(9, game.OnPicture(PlantTypeID.AlgaeWaterMelonSnow));
+            album.Save(Sheet.Of([("opened", opened), ("zoomed out", far), ("zoomed in", Studio.Screenshot())], columns: 3), "new");
+        }
+
+        foreach (int height in (int[])[Screen.DEFAULT_HEIGHT, Screen.MAX_HEIGHT])
+        {
+            using var game = PlayedGame.InChart(PlantTypeID.TreeOak, new PlayOptions { ScreenHeight = height, Arrange = PlayedGame.DiscoverEverything });
+            Texture opened = Studio.Screenshot();
+            game.ChooseInChart(PlantTypeID.MossRedBog);
+            Texture moss = Studio.Screenshot();
+            game.TurnWheel(-9, game.At(0.5f, 0.6f));
+            album.Save(Sheet.Of([("opened", opened), ("chosen", moss), ("zoomed out", Studio.Screenshot())], columns: 3), $"complete-{height}");
+        }
+    }
+
+    [Picture("chart-poster")]
+    private static void Poster(Album album)
+    {
+        using var game = PlayedGame.InLab();
+        PlayedGame.DiscoverEverything();
+        game.RecordCrossBreed(PlantTypeID.FlowerSun, PlantTypeID.AlgaeWaterMelonSnow);
+        game.OpenChart();
+        game.ChooseInChart(PlantTypeID.None);
+        album.Save(Studio.Screenshot(), "cross-breed");
+
+        game.TurnWheel(-9, game.At(0.5f, 0.6f));
+        game.Chart.UndrawLines();
+        game.Wait(0.2f);
+        album.Save(Studio.Screenshot(2));
+        game.Chart.DrawAllLines();
+        game.Wait(1);
+        album.Save(Studio.Screenshot(2), "every-line");
+    }
+
+    [Picture("chart-reveal")]
+    private static void Reveal(Album album)
+    {
+        var options = new PlayOptions { Scene = SceneController.CHART_SCENE, Arrange = () => ChartBetweenScenesData.openWithEvolvedPlant = true };
+        using var game = PlayedGame.WithPlant(PlantTypeID.FlowerSun, options);
+        game.WaitUntil(() => game.Chart.CurrentState == ChartController.State.DelayParticles);
+        game.Wait(0.5f);
+        album.Save(Studio.FilmStrip(game, 6, 0.18f));
+
+        game.WaitForChart();
+        game.Tap(game.OnPicture(PlantTypeID.FlowerLily));
+        album.Save(Studio.FilmStrip(game, 6, 0.22f), "choosing");
+        game.TapBack();
+        album.Save(Studio.FilmStrip(game, 10, 0.19f, () => Studio.Screenshot(0.3f), columns: 10), "leaving");
+    }
+
+    [Picture("chart-names")]
+    private static Texture Names() => Sheet.Of([.. new[] { "en-GB", "de-DE", "fr-CA" }.Select(locale =>
+    {
+        using var game = PlayedGame.InChart(PlantTypeID.FlowerDaisy, new PlayOptions { Locale = locale });
+        return (locale, Studio.Screenshot());
+    })], columns: 3);
+
     [Picture("opener")]
     private static void Opener(Album album)
     {
@@ -28,5 +94,19 @@ internal static class ChartPictures
         using var game = PlayedGame.InLab();
         var shot = new Shot(190, 220, Turn: 0, Tilt: 0);
         return Sheet.Of(Portraits.Stickers().posesPrefabs.Select(sticker => (sticker.Name, Studio.Portrait(sticker.Build(), shot))), columns: 10);
+    }
+
+    [Bench("chart")]
+    private static void Bench(BenchRun run)
+    {
+        using var game = PlayedGame.InChart(options: new PlayOptions { Arrange = PlayedGame.DiscoverEverything });
+        run.Measure(game, () =>
+        {
+            game.TurnWheel(-9, game.At(0.5f, 0.6f));
+            game.Wait(1);
+            game.TurnWheel(4, game.At(0.5f, 0.6f));
+            game.Drag(game.At(0.8f, 0.4f), game.At(0.3f, 0.9f), seconds: 2);
+            game.Drag(game.At(0.3f, 0.8f), game.At(0.8f, 0.4f), seconds: 2);
+        });
     }
 }

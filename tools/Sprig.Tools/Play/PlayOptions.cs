@@ -13,6 +13,9 @@ public sealed record PlayOptions
     public int ScreenHeight { get; init; } = Screen.DEFAULT_HEIGHT;
     public bool Developer { get; init; }
 
+    /// <summary>The system's language and country, as in "de-AT".</summary>
+    public string? Locale { get; init; }
+
     /// <summary>Runs before the first scene of the first start only: the place to arrange a save or preferences.</summary>
     public Action? Arrange { get; init; }
 

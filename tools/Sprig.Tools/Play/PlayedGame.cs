@@ -153,7 +153,7 @@ public sealed partial class PlayedGame : IDisposable
     private void Launch(string? scene, Action? arrange)
     {
         Host.Abandon();
-        HostSettings shipped = Wiring.Settings(Folder);
+        HostSettings shipped = Wiring.Settings(Folder, _options.Locale);
         if (_options.OwnScene is { } build)
         {
             shipped.Catalog.AddScene(OWN_SCENE, build);
