@@ -40,13 +40,16 @@ internal static class ChartForeground
 
     private static void AddBank(Model model)
     {
-        model.Occlusion = 0.5f;
+        model.Occlusion = 0;
         model.Detail = 0.8f;
 
-        // Level on top, where the plant's shadow falls.
-        Paint turf = Paint.Blend(point => 0.5f - point.Position.Z / 9, 0x58B548, 0x8FD655, 0xB5E66E).Matte();
-        model.Add(Shape.Cylinder(1, 3, rounding: 0.08f).Segments(48, 14).Scale(9, 1, 5).Move(1.5f, -3.02f, 0.6f), turf);
-        model.Add(Shape.Ellipsoid(9, 1.7f, 2).Move(-8.5f, -1.1f, -1), Paint.Upward(0x3FA85A, 0x8FD655).Matte());
+        // Level where the plant's shadow falls, and rolling away behind.
+        static Vector3 Turf(float across, float back) => new(6 - 20 * across, -0.02f - 3 * MathF.Pow(MathF.Max(0, back - 0.8f), 2), 7.5f - 13 * back);
+        model.Add(Shape.Surface(Turf, wraps: false).Segments(20, 12).TwoSided(), Paint.Along(0x58B548, 0x8FD655, 0xB5E66E).Matte());
+
+        // A low hedge parts the bank from the poster.
+        model.Add(Shape.Repeat(15, i => Shape.Dome(0.85f, 0.62f + 0.22f * Shape.Wobble(i)).Segments(12, 5).Move(4 - 1.15f * i, -0.2f, -4.6f - i % 2 * 0.5f)),
+            Paint.Upward(0x3FA85A, 0x8FD655).Matte());
 
         foreach (var (x, z, size) in new[] { (2.7f, -3f, 1.2f), (-2.9f, -3.1f, 0.9f), (2.9f, 3.6f, 0.6f), (-2.4f, 4.4f, 0.55f) })
             model.Add(Shape.Leaf(1, 0.26f, outline: LeafOutline.Pointed).Segments(4, 5).Fan(5, 100, outerScale: 0.65f).Scale(size).Move(x, 0, z), Palette.Leaf);

@@ -25,7 +25,7 @@ internal static class ChartPictureArt
 
     public static ChartPlant[] AddTo(Node board)
     {
-        Material coloured = Materials.Sprite();
+        Material coloured = Materials.Sprite(Texture.White);
         var pictures = Portraits.Kinds.ToDictionary(kind => kind.type, kind => AddPicture(board, kind, coloured));
 
         // The routes stay on the poster while the pictures wobble.

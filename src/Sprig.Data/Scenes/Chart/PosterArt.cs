@@ -68,9 +68,9 @@ internal static class PosterArt
     private static void PrintHeading(Print print)
     {
         Vector2 middle = ChartLayout.CrossBreed;
-        foreach (var (word, side) in new[] { ("Flora", -1), ("Mirabilis", 1) })
+        foreach (var (word, side) in new[] { ("Hortus", -1), ("Mirabilis", 1) })
         {
-            Outline lettering = Outline.Text(word, side < 0 ? 5 : 3.4f).Move(13.6f * side, middle.Y - (side < 0 ? 1.2f : 0.8f));
+            Outline lettering = Outline.Text(word, 3.3f).Move(13.3f * side, middle.Y - 1.3f);
             print.Fill(lettering.Move(0.1f, -0.16f), 0xE9D5B4);
             print.Fill(lettering, Paint.Upward(0x2F9468, 0x7CC94F));
             PrintGarland(print, side, middle.Y - 2.4f, sag: 1.2f);
@@ -106,7 +106,8 @@ internal static class PosterArt
         model.Occlusion = 0;
         Rect paper = ChartLayout.Paper;
         float reach = paper.Max.X + 0.6f;
-        Shape batten = Shape.Rod(new(-reach, 0, 0), new(reach, 0, 0), 0.6f).Segments(12, 12).Painted(Paint.Hex(0xEFAE5E).Glossy(0.5f))
+        Shape batten = Shape.Tube(Spline.Through(new(-reach, 0, 0), new(reach, 0, 0)), _ => 0.6f, open: true).Segments(12, 2)
+                .Painted(Paint.Hex(0xEFAE5E).Glossy(0.5f))
             + Shape.Ball(0.85f).Segments(16, 10).Move(reach + 0.2f, 0).Painted(Palette.Coral).Mirrored();
         model.Add(batten.Move(0, paper.Max.Y) + batten.Move(0, paper.Min.Y));
 

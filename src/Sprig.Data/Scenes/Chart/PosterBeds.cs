@@ -5,8 +5,8 @@ namespace Sprig.Data;
 /// <summary>What the kinds stand on in the poster: a bed of its own colour and a sign for each family, and a rosette for each special kind.</summary>
 internal static class PosterBeds
 {
-    private const float BED_RADIUS = 2.82f;
-    private const float RIM = 0.17f;
+    private const float BED_RADIUS = 2.68f;
+    private const float RIM = 0.14f;
     private const int WHITE = 0xFFFDF4;
 
     private static readonly Dictionary<PlantGroupID, Bed> Beds = new()
@@ -34,7 +34,7 @@ internal static class PosterBeds
 
         Mesh rosette = Print.Mesh("Chart rosette", PrintRosette);
         foreach (Place place in ChartLayout.Places.Where(place => place.Family == null))
-            poster.AddMesh("Rosette", rosette, ChartLayout.InWorld(place.Middle, z), Materials.Unlit());
+            poster.AddMesh("Rosette", rosette, ChartLayout.InWorld(place.Middle, z + 0.5f), Materials.Unlit());
     }
 
     private static void PrintBed(Print print, Bed bed, Place[] places)
@@ -64,7 +64,26 @@ internal static class PosterBeds
             from b in places
             where a.Touches(b) && a.Middle.X < b.Middle.X
             select Print.Band(2 * radius - 0.02f, a.Middle, b.Middle);
-        return rounds.Concat(bridges).Aggregate((all, part) => all + part);
+        return Softened(rounds.Concat(bridges).Aggregate((all, part) => all + part).Loops.MaxBy(loop => loop.Length)!);
+    }
+
+    /// <summary>Rounds a loop's corners off, by walking it in even steps and taking the mean of each few.</summary>
+    private static Outline Softened(Vector2[] loop)
+    {
+        const float STEP = 0.4f;
+        const int WINDOW = 7;
+        List<Vector2> steps = [];
+        float ahead = 0;
+        foreach (var (from, to) in loop.Zip([.. loop[1..], loop[0]]))
+        {
+            float length = Vector2.Distance(from, to);
+            for (; ahead < length; ahead += STEP)
+                steps.Add(Maths.Lerp(from, to, ahead / length));
+            ahead -= length;
+        }
+
+        Vector2 Mean(int first) => Enumerable.Range(first, WINDOW).Aggregate(Vector2.Zero, (sum, i) => sum + steps[i % steps.Count]) / WINDOW;
+        return Outline.Polygon([.. Enumerable.Range(0, steps.Count).Select(Mean)]);
     }
 
     private static void PrintGround(Print print, Bed bed, Vector2 feet, int seed)
@@ -119,10 +138,10 @@ internal static class PosterBeds
 
     private static void PrintRosette(Print print)
     {
-        Outline frill = Outline.Flower(2.92f, lobes: 18, depth: 0.09f);
+        Outline frill = Outline.Flower(2.85f, lobes: 18, depth: 0.09f);
         print.Fill(frill.Move(0.05f, -0.16f), 0xE9D5B4);
         print.Fill(frill, Paint.Upward(0xF7C45A, 0xFFDF85));
-        print.Fill(Outline.Circle(2.5f, 40), WHITE);
+        print.Fill(Outline.Circle(2.48f, 40), WHITE);
         print.Fill(Outline.Circle(2.38f, 40), Paint.Upward(0xFFEBAE, 0xFFF6D2));
         for (int ray = 0; ray < 12; ray++)
             print.Fill(Outline.Polygon(Vector2.Zero, Print.Toward(30 * ray) * 2.37f, Print.Toward(30 * ray + 13) * 2.37f), 0xFFF9E2);
