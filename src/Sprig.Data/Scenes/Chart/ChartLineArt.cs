@@ -31,7 +31,7 @@ internal static class ChartLineArt
         Node arrow = root.AddChild("Arrow", Vector3.Down * 1000);
         Node head = arrow.AddMesh("Head", Mesh.Quad(1.5f, 1.5f), material: Materials.Sprite(Head).Blended(RenderState.OnTop));
         head.LocalRotation = ChartLine.ArrowRotation(backward: Vector3.Down).Inverse();
-        head.Get<Renderer>().SortOrder = 2;
+        head.Get<Renderer>().SortOrder = -1;
 
         root.SetLayerInTree(ChartScene.BoardLayer);
         root.Add(new ChartLine
@@ -42,7 +42,7 @@ internal static class ChartLineArt
                 Width = 0.6f,
                 WidthCurve = Curve.Smooth((0, 0.25f), (0.15f, 0.9f), (1, 1)),
                 Smoothing = 4,
-                SortOrder = 1,
+                SortOrder = -2,
                 SharedMaterial = new Material(Growing) { Texture = Ribbon },
             }),
         });
