@@ -52,6 +52,24 @@ public sealed partial class Shape
     public static Shape Petal(float length, float width, float curl = 0.3f, float cup = 0.3f) =>
         Leaf(length, width, curl, LeafOutline.Round, cup);
 
+    /// <summary>A thin cushion about the origin that faces the viewer. Its outline is given by the angle from the top.</summary>
+    public static Shape Wafer(int corners, float thickness, Func<float, Vector2> outline)
+    {
+        const float HAIR = GridLines.HAIRLINE / 30;
+        static float Reach(float v) => 1 - MathF.Abs(2 * v - 1);
+
+        return new Shape(new Sheet((u, v) =>
+        {
+            var rim = outline(u * MathF.Tau) * Reach(v);
+            return new Vector3(rim.X, thickness * (2 * v - 1), -rim.Y);
+        })
+        {
+            Normal = (u, v) => Geometry.Unit(Geometry.Round(u) * Reach(v) * 0.5f + Vector3.UnitY * (v < 0.5f ? -1 : 1)),
+            Columns = _ => Geometry.Steps(corners),
+            Rows = _ => [0, 0.5f - HAIR, 0.5f + HAIR, 1],
+        }).Turn(x: 90);
+    }
+
     /// <summary>A rib with pairs of leaflets that shrink toward its tip, like a fern's or a palm's.</summary>
     /// <param name="spread">The angle between a leaflet and the rib.</param>
     /// <param name="bare">The share of the rib below the first pair.</param>
