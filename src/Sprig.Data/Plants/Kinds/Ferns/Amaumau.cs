@@ -17,7 +17,7 @@ internal sealed class Amaumau : PlantKind
         Weight = 3;
         Density = 1.6f;
         Mouth = AccessoryID.Mouth05;
-        Genes = new(Size: 0.6f, Body: 0.9f, Head: 0.7f, Eyes: -0.4f, Mouth: 0.7f, Crooked: 0.4f, Branchy: 0.5f, Blobby: 0.4f, Speed: -0.7f);
+        Genes = new(Size: 0.2f, Body: 0.9f, Head: 0.4f, Eyes: -0.4f, Mouth: 0.7f, Crooked: 0.4f, Branchy: 0.5f, Blobby: 0.4f, Speed: -0.7f);
     }
 
     public override Shape Blob => Fiddlehead(0.2f, 0.22f, 0.08f, sides: 5, rows: 18).Painted(Lava);
@@ -26,17 +26,19 @@ internal sealed class Amaumau : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6400;
+        rig.Budget = 6700;
         rig.Joints(spine: 0.9f, head: 1.1f);
         rig.Legs(radius: 0.22f, Bark, Shape.Ellipsoid(0.3f, 0.2f, 0.36f).Segments(9, 5).Move(0, 0.17f, 0.08f), Swatch.Face, hips: 0.8f);
 
         var trunk = Shape.Lathe([new(0, 0.62f), new(1, 0.72f), new(1.3f, 1.2f), new(1.1f, 2.2f), new(0.86f, 3), new(0.7f, 3.3f), new(0, 3.35f)]);
         rig.Head.Add(trunk.Detail(1.4f), Paint.Upward(Bark, Swatch.Face, Swatch.Face.Lighter(0.15f), Swatch.Face));
-        rig.Head.Face(y: 2.36f, eyes: 0.6f, gap: 0.8f, mouth: 0.86f, drop: 0.58f);
+        rig.Head.Face(y: 2.4f, eyes: 0.72f, gap: 0.86f, mouth: 0.92f, drop: 0.64f);
 
         var shag = Leaflet(0.72f, 0.42f, 8).Painted(Paint.Upward(Bark, Swatch.Face.Mixed(Swatch.Accent, 0.5f)).Glowing(0.12f)).Turn(y: 10);
         rig.Head.Add(shag.Around(18, 1.29f, tilt: 160, jitter: 0.2f).Move(0, 1.36f));
-        rig.Head.Add(shag.Scale(0.7f).Around(14, 0.76f, tilt: 140, jitter: 0.3f).Move(0, 3.3f));
+        rig.Head.Add(Shape.Group(trunk.Places(22, IsOffTheFace).Select(place => shag.Scale(0.72f).Turn(z: 180, x: -16).LayOn(place))));
+        var drips = Shape.Lathe([new(0.82f, 3), new(0.97f, 3.08f), new(0.84f, 3.36f), new(0.5f, 3.48f), new(0, 3.4f)], ribs: 9, depth: 0.07f, droop: 0.2f);
+        rig.Head.Add(drips, Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy().Glowing(0.2f));
 
         foreach (var (length, lean, turn) in new[] { (2.2f, 58, 0), (2, 34, 42) })
         {
@@ -44,13 +46,15 @@ internal sealed class Amaumau : PlantKind
             rig.Head.AddSpringy(frond.Move(0.45f, 3.2f, -0.15f).Mirrored(), pieces: 2, floppy: 0.35f);
         }
 
-        rig.Head.AddSpringy(Fiddlehead(1.75f, 0.56f, 0.17f, sides: 7, rows: 30).Move(-0.05f, 3.2f, -0.15f), Lava, floppy: 0.3f);
-        rig.Head.AddSpringy(Fiddlehead(1.05f, 0.44f, 0.14f, rows: 26).Flipped().Turn(x: 8, z: 26).Move(-0.3f, 3.2f, 0.15f), Lava);
-        rig.Head.AddSpringy(Fiddlehead(0.8f, 0.38f, 0.125f, rows: 26).Turn(x: 12, z: -30).Move(0.3f, 3.2f, 0.25f), Lava);
+        rig.Head.AddSpringy(Fiddlehead(1.75f, 0.56f, 0.17f, sides: 7, rows: 36).Move(-0.05f, 3.2f, -0.15f), Lava, floppy: 0.3f);
+        rig.Head.AddSpringy(Fiddlehead(1.05f, 0.44f, 0.14f, rows: 28).Flipped().Turn(x: 8, z: 26).Move(-0.3f, 3.2f, 0.15f), Lava);
+        rig.Head.AddSpringy(Fiddlehead(0.8f, 0.38f, 0.125f, rows: 28).Turn(x: 12, z: -30).Move(0.3f, 3.2f, 0.25f), Lava);
 
         rig.Head.Blob(0, 3.6f, 0.55f, spare: true).Blob(1.3f, 2.4f, 0.2f, spare: true).Blob(-1.3f, 2.4f, 0.2f, spare: true);
         rig.Head.Branch(1.4f, 1.7f, 0.2f, aim: new(1, 0.3f, 0.3f), spare: true).Branch(-1.4f, 1.7f, 0.2f, aim: new(-1, 0.3f, 0.3f), spare: true);
     }
+
+    private static bool IsOffTheFace(SurfacePoint place) => place.Position.Y is > 1.6f and < 2.9f && place.Normal.Z < 0.42f;
 
     // An old frond is green, and keeps a blush at its tip.
     private static Shape Green(float place)

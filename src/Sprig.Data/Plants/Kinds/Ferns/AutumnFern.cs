@@ -15,6 +15,7 @@ internal sealed class AutumnFern : PlantKind
         Personality = PersonalityType.Happy;
         Density = 1.3f;
         Eye = AccessoryID.Eye03;
+        Mouth = AccessoryID.Mouth04;
         Genes = new(Size: 0.2f, Body: 0.7f, Head: 0.6f, Eyes: 0.3f, Mouth: 0.4f, Crooked: 0.3f, Branchy: 0.8f, Blobby: 0.5f, Speed: -0.2f);
     }
 
@@ -40,15 +41,15 @@ internal sealed class AutumnFern : PlantKind
         var wool = Swatch.Stem.Matte().Glowing(0.12f);
         var scarf = Shape.Ring(1, 0.18f).Segments(20, 5).Turn(x: 90).Scale(1, 1, 0.84f).Move(0, 1.02f);
         rig.Head.Add(scarf, Paint.Stripes(20, wool, wool.Lighter(0.5f)));
-        var end = Shape.Leaf(0.9f, 0.4f, 0.4f, LeafOutline.Round).Painted(Paint.Bands(4, wool, wool.Lighter(0.5f)));
-        rig.Head.AddSpringy(end.Turn(z: 108).Move(-0.85f, 1.05f, 0.52f), floppy: 0.9f);
+        var end = Shape.Leaf(0.9f, 0.42f, 0.4f, LeafOutline.Oval).Painted(Paint.Bands(5, wool, wool.Lighter(0.5f)));
+        rig.Head.AddSpringy(end.Turn(z: 108).Move(-0.7f, 1.08f, 0.62f), floppy: 0.9f);
 
         var fan = Shape.Repeat(5, i => Copper(2.75f - 0.12f * (i - 2) * (i - 2), bow: 12 * (i - 2), pairs: 8)
             .Turn(x: i % 2 == 0 ? -8 : -17, z: 33 * (2 - i)).Move(0.16f * (i - 2), 2.35f - 0.05f * (i - 2) * (i - 2), -0.35f));
         rig.Head.AddSpringy(fan, pieces: 5, floppy: 0.4f);
-        rig.Head.AddSpringy(Fiddlehead(0.55f, 0.3f, 0.085f).Move(0, 2.95f, 0.02f), Young, floppy: 0.7f);
+        rig.Head.AddSpringy(Fiddlehead(0.55f, 0.3f, 0.095f, rows: 28).Move(0, 2.95f, 0.02f), Young, floppy: 0.7f);
 
-        rig.Head.Blob(0.75f, 2.75f, 0.5f).Blob(-0.75f, 2.75f, 0.5f, spare: true).Blob(0, 1.8f, -1.3f, spare: true);
+        rig.Head.Blob(0.75f, 2.75f, 0.5f, spare: true).Blob(-0.75f, 2.75f, 0.5f, spare: true).Blob(0, 1.8f, -1.3f, spare: true);
         rig.Head.Branch(1.4f, 1.5f, 0, aim: new(1, 0, 0.3f), spare: true).Branch(-1.4f, 1.6f, 0, aim: new(-1, 0.1f, 0.3f), spare: true);
     }
 

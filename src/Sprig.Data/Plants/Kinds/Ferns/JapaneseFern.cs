@@ -18,37 +18,39 @@ internal sealed class JapaneseFern : PlantKind
         Genes = new(Size: -0.2f, Body: 0.3f, Head: 0.5f, Eyes: 0.4f, Mouth: -0.6f, Crooked: 0.2f, Branchy: 0.8f, Blobby: -0.2f, Speed: -0.3f);
     }
 
-    public override Shape Blob => Leaflet(0.46f, 0.2f).Painted(Silver).Turn(y: 10).Fan(5, 130) + Shape.Ball(0.1f).Painted(Swatch.Stem.Glossy());
+    public override Shape Blob => Leaflet(0.4f, 0.22f).Painted(Silver).Around(6, tilt: 50) + Shape.Ball(0.11f).Move(0, 0.13f).Painted(Swatch.Stem.Glossy());
 
     public override Shape Branch => Painted(1.7f, bow: 25, pairs: 4).Scale(0.6f);
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5900;
+        rig.Budget = 6200;
         rig.Joints(spine: 1.2f, head: 1.9f);
         rig.Legs(radius: 0.11f, Swatch.Face, footPaint: Swatch.Stem.Glossy());
 
         var robe = Shape.Lathe([new(0, 0.7f), new(0.85f, 0.66f), new(1.02f, 0.76f), new(0.72f, 1.3f), new(0.55f, 1.8f), new(0, 2.1f)]);
-        var cloth = Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal.Lighter(0.2f)).WithBand(0.3f, 0.4f, Swatch.Accent).Glowing(0.12f);
+        var cloth = Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal.Lighter(0.2f)).Glowing(0.12f);
         rig.Body.Add(robe, cloth);
         rig.Body.Add(Shape.Ring(0.66f, 0.11f).Segments(14, 5).Turn(x: 90).Scale(1, 1.4f, 1).Move(0, 1.4f), Swatch.Accent.Glowing(0.2f));
         rig.Body.Add(Leaflet(0.46f, 0.34f).Turn(z: 100).Mirrored().Move(0, 1.4f, 0.8f), Swatch.Stem.Glowing(0.2f));
-        rig.Arms(rig.Body, Shape.Leaf(1.05f, 0.62f, 0.4f, LeafOutline.Round), Silver, shoulder: new(0.5f, 1.62f, 0.1f), raise: -22);
+        rig.Arms(rig.Body, Shape.Leaf(1.05f, 0.56f, 0.4f), Silver, shoulder: new(0.5f, 1.62f, 0.1f), raise: -22);
 
         rig.Head.Add(Shape.Ellipsoid(1.08f, 0.88f, 0.9f).Move(0, 2.62f).Detail(1.5f), Swatch.Face.Glowing(0.1f));
-        var hair = Shape.Ellipsoid(0.86f, 0.62f, 0.95f).Turn(z: -42).Move(0.42f, 3.02f, -0.16f).Mirrored();
-        rig.Head.Add(hair + Shape.Ball(0.36f).Move(0, 3.72f, -0.2f), Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glossy(0.7f));
+        var hair = Shape.Ellipsoid(1.24f, 0.96f, 0.92f, ribs: 10, depth: 0.06f).Move(0, 2.7f, -0.3f);
+        var fringe = Shape.Leaf(1.55f, 0.72f, curl: -1.55f, cup: -0.35f).Turn(z: -112).Turn(y: 8, x: -30).Move(-0.04f, 3.42f, 0.62f).Mirrored();
+        rig.Head.Add(hair + Shape.Ball(0.34f).Move(0, 3.7f, -0.2f), Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glossy(0.7f));
+        rig.Head.Add(fringe, Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Lighter(0.2f)).Glossy(0.7f));
         rig.Head.Face(y: 2.66f, eyes: 0.62f, gap: 0.84f, mouth: 0.52f);
 
-        (float Length, float Lean, float Bow, float Turn)[] fronds = [(2.7f, 46, 95, -8), (2.5f, 14, 72, 24)];
+        (float Length, float Lean, float Bow, float Turn)[] fronds = [(2.9f, 48, 118, 0), (2.3f, 20, 70, 24)];
         foreach (var (length, lean, bow, turn) in fronds)
         {
             var frond = Painted(length, bow, pairs: 9).Turn(x: -8, y: turn, z: -lean).Move(0.1f, 3.75f, -0.25f - turn / 120);
             rig.Head.AddSpringy(frond.Mirrored(), pieces: 2, floppy: 0.45f);
         }
 
-        rig.Head.AddSpringy(Painted(1.9f, bow: 8, pairs: 6).Turn(x: -10).Move(0, 3.8f, -0.15f), floppy: 0.45f);
-        rig.Head.Blob(0.9f, 3.4f, 0.8f, size: 1.1f).Blob(-0.9f, 3.4f, 0.8f, spare: true).Blob(0, 3.9f, 0.6f, spare: true);
+        rig.Head.AddSpringy(Painted(1.55f, bow: 8, pairs: 5).Turn(x: -10).Move(0, 3.8f, -0.15f), floppy: 0.45f);
+        rig.Head.Blob(1.1f, 3.3f, 0.4f, spare: true).Blob(-1.1f, 3.3f, 0.4f, spare: true).Blob(0, 3.9f, 0.6f, spare: true);
         rig.Head.Branch(1.3f, 2.7f, -0.3f, spare: true).Branch(-1.3f, 2.7f, -0.3f, spare: true);
         rig.Body.Branch(0, 1.3f, -1, spare: true);
     }

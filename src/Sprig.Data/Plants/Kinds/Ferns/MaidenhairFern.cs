@@ -21,7 +21,7 @@ internal sealed class MaidenhairFern : PlantKind
     {
         Colors = new(Stem: 0x3B2748, Face: 0xF2F6C0, Petal: 0x7FD648, Accent: 0xFF94B4);
         Stance = new(Legs: 3, Length: 1.7f, Spread: 0.55f);
-        Gait = Gait.Tiptoe with { Speed = 5, StepFrames = 10, Lift = 0.36f, Bob = 0.16f, Twist = 10, Stomp = 0.32f };
+        Gait = Gait.Tiptoe with { Speed = 4.6f, StepFrames = 8, Lift = 0.36f, Bob = 0.16f, Twist = 10, Stomp = 0.32f };
         Personality = PersonalityType.Happy;
         Weight = 1;
         Density = 1;
@@ -43,21 +43,23 @@ internal sealed class MaidenhairFern : PlantKind
         rig.Body.AddSpringy(Fan.Scale(0.92f).Painted(Lime).Turn(y: 12).Around(9, radius: 0.25f, tilt: 122).Move(0, 1.95f), pieces: 3);
         rig.Body.AddSpringy(Fan.Scale(0.72f).Painted(Rosy).Turn(y: 12).Around(9, 0.25f, tilt: 108, phase: 0.5f).Move(0, 2.03f), pieces: 3);
 
+        var arm = Shape.Stem(0.85f, lean: -0.15f, radius: 0.045f).Segments(5, 5).Painted(Wire) + Fan.Scale(0.4f).Painted(Rosy).Move(-0.15f, 0.78f);
+        rig.Arms(rig.Body, arm, null, shoulder: new(0.3f, 2.15f, 0.1f), raise: 6);
+
         var heart = Shape.Lathe([new(0, 2.12f), new(0.5f, 2.32f), new(0.98f, 2.95f), new(0.86f, 3.55f), new(0, 3.85f)]);
         rig.Head.Add(heart.Scale(1, 1, 0.86f).Detail(1.4f), Paint.Blend(point => 4 * point.Height - 3, Swatch.Face, Swatch.Petal).Glowing(0.1f));
         rig.Head.Face(y: 3.1f, eyes: 0.6f, mouth: 0.56f, drop: 0.52f);
-        rig.Head.AddSpringy(Fan.Scale(0.52f).Painted(Lime).Turn(y: 12).Fan(3, 110).Turn(y: 180).Turn(x: 122).Move(0, 3.92f, 0.28f), floppy: 0.1f);
+        rig.Head.Add(Fan.Scale(0.72f).Painted(Lime).Turn(y: 12).Bend(-38).Around(7, tilt: 84, phase: 0.5f).Move(0, 3.93f));
 
-        (float Length, float Lean, float Bow, float Depth)[] wires = [(2, 48, 105, 0.05f), (2.2f, 26, 55, -0.3f), (2.1f, 6, 22, -0.05f)];
+        (float Length, float Lean, float Bow, float Depth)[] wires = [(1.9f, 42, 95, 0.05f), (2, 26, 50, -0.45f), (1.85f, 6, 22, -0.05f)];
         foreach (var (length, lean, bow, depth) in wires)
         {
-            var spray = Spray(length, bow, fans: 6).Turn(x: depth * 50, z: -lean).Move(lean / 110, 3.62f, depth - 0.1f);
+            var spray = Spray(length, bow, fans: 6).Turn(x: depth * 50, z: -lean).Move(lean / 150, 3.7f, depth - 0.1f);
             rig.Head.AddSpringy(spray.Mirrored(), pieces: 2, floppy: 0.75f);
         }
 
         rig.Head.Blob(-0.8f, 3.7f, 0.6f, size: 1.2f).Blob(0.8f, 3.7f, 0.6f, spare: true).Blob(0, 3, -1, spare: true);
-        rig.Body.Branch(0.6f, 2.3f, 0.1f, aim: new(1, 0.3f, 0.2f)).Branch(-0.6f, 2.3f, 0.1f, aim: new(-1, 0.3f, 0.2f));
-        rig.Head.Branch(0, 4, -0.3f, spare: true);
+        rig.Head.Branch(0, 4, -0.3f, spare: true).Branch(1.1f, 2.9f, -0.2f, spare: true).Branch(-1.1f, 2.9f, -0.2f, spare: true);
     }
 
     // The fans take turns to left and right, and the last one ends the wire.

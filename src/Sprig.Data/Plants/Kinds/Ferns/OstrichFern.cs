@@ -5,20 +5,20 @@ namespace Sprig.Data;
 /// <summary>A shuttlecock on stilts: a nosy head on a long neck, peering out of a tall vase of plumes.</summary>
 internal sealed class OstrichFern : PlantKind
 {
-    private static readonly Paint Shoots = Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Face).Glowing(0.15f);
+    private static readonly Paint Shoots = Paint.Along(Swatch.Face, Swatch.Accent, Swatch.Accent, Swatch.Accent).Glowing(0.25f);
 
     public OstrichFern() : base(PlantTypeID.FernOstrich)
     {
         Colors = new(Stem: 0xA8683E, Face: 0xE2F7A8, Petal: 0x3DB54A, Accent: 0xFFA94A);
-        Stance = new(Legs: 3, Length: 1.55f, Spread: 0.72f);
-        Gait = Gait.Tiptoe with { Speed = 6, StepFrames = 9, Lift = 0.5f, Bob = 0.18f, Sway = 4, Twist = 6 };
+        Stance = new(Legs: 3, Length: 1.55f, Spread: 0.62f);
+        Gait = Gait.Tiptoe with { Speed = 5.4f, StepFrames = 7, Lift = 0.5f, Bob = 0.18f, Sway = 4, Twist = 6 };
         Personality = PersonalityType.Energetic;
         Density = 1;
         Eye = AccessoryID.Eye06;
         Genes = new(Size: 0.9f, Body: 0.3f, Head: -0.6f, Eyes: 0.9f, Mouth: -0.2f, Crooked: 0.5f, Branchy: 0.9f, Blobby: -0.3f, Speed: 1);
     }
 
-    public override Shape Blob => Fiddlehead(0.24f, 0.22f, 0.075f, sides: 5, rows: 18).Painted(Shoots);
+    public override Shape Blob => Fiddlehead(0.24f, 0.22f, 0.075f, rows: 22).Painted(Shoots);
 
     public override Shape Branch => Plume(2, pairs: 5).Scale(0.55f);
 
@@ -27,7 +27,7 @@ internal sealed class OstrichFern : PlantKind
         rig.Budget = 6200;
         rig.Joints(spine: 2.1f, head: 3.3f, headZ: 0.62f);
         var toes = Shape.Ellipsoid(0.11f, 0.24f, 0.1f).Segments(6, 5).Move(0, 0.17f).Fan(2, 56).Turn(x: 90).Move(0, 0.1f);
-        rig.Legs(radius: 0.1f, Swatch.Accent.Glowing(0.12f), toes, hips: 0.45f, bow: 0.14f);
+        rig.Legs(radius: 0.1f, Swatch.Accent.Glowing(0.12f), toes, hips: 0.6f, bow: 0.14f);
 
         var cork = Shape.Lathe([new(0, 1.3f), new(0.52f, 1.48f), new(0.76f, 1.95f), new(0.72f, 2.35f), new(0, 2.5f)]);
         rig.Body.Add(cork, Paint.Upward(Swatch.Stem, Swatch.Stem.Lighter(0.2f)));
@@ -48,7 +48,7 @@ internal sealed class OstrichFern : PlantKind
         rig.Head.Add(head, Swatch.Face.Glowing(0.1f));
         rig.Head.Face(y: 4.14f, eyes: 0.64f, gap: 0.72f, mouth: 0.56f);
 
-        rig.Head.Blob(0, 5, 0.6f, size: 1.6f).Blob(0.8f, 4.6f, 0.4f, spare: true).Blob(-0.8f, 4.6f, 0.4f, spare: true);
+        rig.Head.Blob(0, 5, 0.6f, size: 1.4f).Blob(0.8f, 4.6f, 0.4f, spare: true).Blob(-0.8f, 4.6f, 0.4f, spare: true);
         rig.Body.Branch(1, 2, 0.2f, aim: new(1, 0.2f, 0.2f), spare: true).Branch(-1, 2, 0.2f, aim: new(-1, 0.2f, 0.2f), spare: true);
     }
 

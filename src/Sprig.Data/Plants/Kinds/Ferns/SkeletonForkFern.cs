@@ -36,11 +36,11 @@ internal sealed class SkeletonForkFern : PlantKind
 
         // A ball whose top is drawn out into two horns: the first fork.
         static Vector3 Forked(Vector3 point) => new(
-            point.X * (1 + 0.34f * point.Y), point.Y + 0.85f * point.X * point.X * Maths.Clamp01(0.55f + point.Y), point.Z);
-        var skull = Shape.Ellipsoid(1, 0.78f, 0.72f).Segments(24, 14).Warp(Forked).Move(0, 2.72f);
+            point.X * (1 + 0.3f * point.Y), point.Y + 0.62f * point.X * point.X * (0.5f + 0.62f * point.Y), point.Z);
+        var skull = Shape.Ellipsoid(1, 0.78f, 0.72f).Segments(26, 16).Warp(Forked).Move(0, 2.72f);
         rig.Head.Add(skull, Paint.Upward(Swatch.Face, Swatch.Face, Swatch.Face, Swatch.Petal).Glowing(0.08f));
-        rig.Head.Eye(0.46f, 3.04f, 0.74f).Eye(-0.44f, 3, 0.58f).Mouth(0, 2.5f, 0.8f).Cheeks(y: 2.6f, gap: 1.36f, size: 0.24f);
-        rig.Head.AddSpringy(Fork(0.85f, 0.17f, forks: 3).Turn(z: -24).Move(0.78f, 3.45f).Mirrored(), pieces: 2, floppy: 0.3f);
+        rig.Head.Eye(0.42f, 3.02f, 0.74f).Eye(-0.42f, 2.98f, 0.6f).Mouth(0, 2.5f, 0.8f).Cheeks(y: 2.56f, gap: 1.26f, size: 0.24f);
+        rig.Head.AddSpringy(Fork(0.85f, 0.2f, forks: 3).Turn(z: -26).Move(0.72f, 3.3f).Mirrored(), pieces: 2, floppy: 0.3f);
         rig.Arms(rig.Body, Fork(0.7f, 0.075f, forks: 1).Scale(0.9f), null, shoulder: new(0.4f, 1.8f, 0.1f), raise: 8);
 
         rig.Head.Blob(0, 3.8f, 0.1f, size: 1.1f).Blob(1.3f, 2.7f, 0, spare: true).Blob(-1.3f, 2.7f, 0, spare: true);
@@ -51,7 +51,7 @@ internal sealed class SkeletonForkFern : PlantKind
     {
         var tip = Vector3.UnitY * length;
         var paint = FernParts.Among(forks / 3f, Swatch.Petal.Lighter(0.2f), Swatch.Stem.Mixed(Swatch.Petal, 0.5f), Swatch.Petal).Glowing(0.12f);
-        var twig = Shape.Tube(Spline.Through(Vector3.Zero, tip), t => radius * (1 - 0.2f * t), open: true).Segments(6, 1).Painted(paint);
+        var twig = Shape.Tube(Spline.Through(Vector3.Zero, tip), t => radius * (1 - 0.2f * t), open: true).Segments(7, 1).Painted(paint);
         if (forks == 0)
             return twig + Shape.Ball(radius * 1.1f + 0.06f).Segments(7, 5).Move(tip).Painted(Pods);
 

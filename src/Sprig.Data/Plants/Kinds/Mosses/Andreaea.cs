@@ -7,14 +7,13 @@ internal sealed class Andreaea : PlantKind
 
     public Andreaea() : base(PlantTypeID.MossAndreaea)
     {
-        Colors = new(Stem: 0x4A2C58, Face: 0xB483A8, Petal: 0x8A3F62, Accent: 0xFFC846);
+        Colors = new(Stem: 0x4A2C58, Face: 0xCB9CC4, Petal: 0x8A4A86, Accent: 0xFFC846);
         Stance = Stance.Moss(length: 3);
         Gait = Gait.Inchworm with { Speed = 3, Hump = 0.28f, HumpRate = 18 };
         Personality = PersonalityType.Grumpy;
         Weight = 3;
         Density = 1.3f;
-        Eye = AccessoryID.Eye03;
-        Mouth = AccessoryID.Mouth05;
+        Mouth = AccessoryID.Mouth03;
         Genes = new(Size: -0.7f, Body: 0.5f, Head: 0.4f, Eyes: -0.3f, Mouth: 0.5f, Crooked: 0.6f, Branchy: 0.6f, Blobby: 0.3f, Speed: -0.8f);
     }
 
@@ -26,10 +25,10 @@ internal sealed class Andreaea : PlantKind
     {
         rig.Budget = 6000;
         rig.Joints(spine: 0.5f, head: 0.7f);
-        var tuft = Shape.Ellipsoid(0.13f, 0.24f, 0.13f).Taper(0.5f, 1.4f).Segments(5, 3).Move(0, 0.08f)
-            .Painted(Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Accent, 0.35f)).Glowing(0.15f));
+        var tuft = Shape.Dome(0.19f, 0.24f).Segments(6, 3).Move(0, -0.04f)
+            .Painted(Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Face, 0.5f)).Glowing(0.15f));
         var cushion = Shape.Ellipsoid(0.85f, 0.72f, 0.8f).Move(1.05f, 0.62f, -0.1f).Mirrored();
-        rig.Body.Add(cushion, Dark).Add(cushion.Scatter(56, tuft, place => place.Position.Y > 0.4f && MathF.Abs(place.Position.X) > 0.85f));
+        rig.Body.Add(cushion, Dark).Add(cushion.Scatter(48, tuft, place => place.Position.Y > 0.4f && MathF.Abs(place.Position.X) > 0.85f));
 
         var granite = Paint.Upward(0x8F8CB0, 0xCFCBDD).Matte();
         foreach (var (x, z, size) in new[] { (1.85f, 0.3f, 0.4f), (-1.8f, 0.35f, 0.46f), (1.25f, 0.75f, 0.26f), (-1.15f, 0.8f, 0.2f) })
@@ -44,9 +43,8 @@ internal sealed class Andreaea : PlantKind
 
         var head = Shape.Ellipsoid(0.95f, 0.78f, 0.85f).Taper(0.85f, 1.15f).Move(0, 0.76f, 0.25f).Detail(1.4f);
         rig.Head.Add(head, Paint.Upward(Swatch.Face, Swatch.Face, Swatch.Petal).Glowing(0.1f));
-        rig.Head.AddSpringy(tuft.Scale(1.3f).Move(0, 0.1f).Fan(3, 70).Move(0, 1.42f, 0.55f));
         rig.Head.Mouth(0, 0.88f, size: 0.86f).Cheeks(y: 0.98f, gap: 1.25f, size: 0.28f);
-        rig.StalkEyes(root: new(0.36f, 1.25f, 0.2f), eye: new(0.5f, 2.15f, 0.35f), size: 0.8f, Swatch.Face, radius: 0.14f);
+        rig.StalkEyes(root: new(0.36f, 1.25f, 0.2f), eye: new(0.5f, 2.3f, 0.35f), size: 0.8f, Swatch.Face, radius: 0.14f);
 
         rig.Body.Blob(0.95f, 1.6f, 0.4f, spare: true).Blob(-0.95f, 1.6f, 0.4f, spare: true);
         rig.Body.Branch(-1.8f, 1, -0.2f, size: 1.1f, aim: new(-0.7f, 1, 0));

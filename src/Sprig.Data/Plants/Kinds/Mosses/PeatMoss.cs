@@ -5,13 +5,17 @@ internal sealed class PeatMoss : PlantKind
 {
     private static readonly Paint Rays = Paint.Upward(Swatch.Petal, Swatch.Petal.Lighter(0.2f), Swatch.Face.Lighter(0.4f)).Glowing(0.25f);
 
+    /// <summary>The middles and radii of the lumps that make one half of the sponge.</summary>
+    private static readonly Vector4[] Puffs =
+        [new(0.45f, 0.62f, -0.3f, 0.66f), new(1.3f, 0.66f, -0.25f, 0.68f), new(1.95f, 0.42f, -0.05f, 0.46f), new(1.25f, 0.34f, 0.42f, 0.38f)];
+
     public PeatMoss() : base(PlantTypeID.MossPeat)
     {
         Colors = new(Stem: 0x58B48E, Face: 0xFAF3C8, Petal: 0xB4E07A, Accent: 0xFFB0A0);
         Stance = Stance.Moss(length: 3.8f);
         Gait = Gait.Inchworm with { Speed = 3.1f, Hump = 0.3f, HumpRate = 17 };
         Density = 0.9f;
-        Eye = AccessoryID.Eye04;
+        Eye = AccessoryID.Eye03;
         Genes = new(Size: 0.3f, Body: 0.9f, Head: 0.7f, Eyes: 0.4f, Mouth: -0.3f, Crooked: 0.2f, Branchy: 0.5f, Blobby: 0.9f, Speed: -0.6f);
     }
 
@@ -25,10 +29,10 @@ internal sealed class PeatMoss : PlantKind
     {
         rig.Budget = 5800;
         rig.Joints(spine: 0.5f, head: 0.8f);
-        var sponge = Shape.Tube(Spline.Through(new(-1.75f, 0.5f, -0.1f), new(0, 0.62f, -0.15f), new(1.75f, 0.5f, -0.1f)),
-            t => 0.52f + 0.16f * MathF.Sin(t * MathF.PI));
-        rig.Body.Add(sponge.Detail(1.1f), Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glowing(0.1f));
-        foreach (var (x, y, size) in new[] { (1.45f, 0.72f, 0.42f), (-1.5f, 0.62f, 0.46f), (2.1f, 0.62f, 0.3f), (-2.1f, 0.8f, 0.28f) })
+        var sponge = Shape.Group(Puffs.Select(puff => Shape.Ball(puff.W).Segments(11, 7).Move(puff.X, puff.Y, puff.Z)
+            .Painted(Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glowing(0.14f))));
+        rig.Body.Add(sponge.Mirrored());
+        foreach (var (x, y, size) in new[] { (1.5f, 0.95f, 0.36f), (-1.55f, 0.9f, 0.4f), (2.1f, 0.5f, 0.28f) })
             rig.Body.Add(Star(size).LayOn(rig.Body.Front(x, y).Lifted(0.07f)));
 
         (float X, float Height, float Lean, float Size)[] stalks =
@@ -45,10 +49,10 @@ internal sealed class PeatMoss : PlantKind
         rig.Head.Add(Shape.Ellipsoid(0.82f, 0.78f, 0.66f).Move(middle).Detail(1.5f), Swatch.Face.Glowing(0.1f));
         rig.Head.Mouth(0, 1.15f, size: 0.72f).Cheeks(y: 1.25f, gap: 1.08f, size: 0.3f);
         var ray = Shape.Ellipsoid(0.27f, 0.42f, 0.17f).Taper(0.6f, 1.3f).Segments(7, 5).Painted(Rays);
-        rig.Head.Add(ray.Rosette(11, radius: 0.86f, tilt: 8).Scale(1, 0.9f, 1).Move(middle + new Vector3(0, 0.02f, 0.05f)));
+        rig.Head.Add(ray.Rosette(11, radius: 0.86f, tilt: 8).Scale(1, 0.9f, 1).Move(middle + new Vector3(0, 0.06f, 0.05f)));
         rig.StalkEyes(root: new(0.3f, 1.6f, 0.2f), eye: new(0.46f, 2.85f, 0.3f), size: 0.78f, Swatch.Face);
 
-        rig.Body.Blob(-1.9f, 1.4f, 0).Blob(1.3f, 1.5f, 0.1f, size: 0.8f).Blob(-1.3f, 1.5f, 0.1f, spare: true);
+        rig.Body.Blob(-2.1f, 1.2f, 0.1f).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
         rig.Body.Branch(2.3f, 0.8f, -0.3f, spare: true).Branch(-2.3f, 0.8f, -0.3f, spare: true);
         rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0, 1, -0.5f), spare: true);
     }
