@@ -34,6 +34,7 @@ public static class GameContent
         catalog.Add(ParticleSystemHub.RESOURCE_PATH, () => ParticleHub.Template);
         catalog.Add(NurtureEffectsConfiguration.RESOURCE_PATH, NurtureLook.Configuration);
         PlantKinds.AddTo(catalog);
+        PottedBlueprints.AddTo(catalog);
         Portraits.AddTo(catalog);
         catalog.Add(PlatformData.RESOURCE_PATH, () => """{ "Vendor": "Vanilla" }""");
         catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));

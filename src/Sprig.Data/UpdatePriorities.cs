@@ -48,6 +48,12 @@ public static class UpdatePriorities
 
         // Seedlings, pots and watering.
         typeof(SeedlingManager),
+        typeof(PottedPlantManager),
+        typeof(Pot),
+        typeof(PottedPlant),
+        typeof(WateringCan),
+        typeof(LiquidCondiment),
+        typeof(Cistern),
 
         // Evolution.
         typeof(Seed),

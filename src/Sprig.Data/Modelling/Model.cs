@@ -25,6 +25,9 @@ public sealed class Model
 
     public bool IsEmpty => _pieces.Count == 0;
 
+    /// <summary>What has been added, in order. A shape that came painted is the very one that was given.</summary>
+    public IEnumerable<Shape> Shapes => _pieces.Select(piece => piece.Shape);
+
     /// <summary>Adds a shape, painting whatever of it has no paint yet.</summary>
     public Model Add(Shape shape, Paint? paint = null, Skin? skin = null)
     {

@@ -36,7 +36,7 @@ internal static class KindAccessories
             model.Occlusion = 0.6f;
             model.Add(ShapeOf(kind, type));
         });
-        var renderer = root.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = MaterialOf(kind) });
+        var renderer = root.Add(new TrimmingRenderer(kind, type) { Mesh = mesh, SharedMaterial = MaterialOf(kind) });
         root.Add(new Accessory { colorSwapRenderers = [renderer] });
     }
 

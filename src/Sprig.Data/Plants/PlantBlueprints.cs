@@ -53,6 +53,7 @@ internal static class PlantBlueprints
             group = body.Family,
             isSeedling = body.IsSeedling,
             seedlingType = Enum.Parse<PlantTypeID>($"Seedling{body.Family}"),
+            pottedPlantBlueprint = PottedBlueprints.Of(body),
             seedType = SeedOf(type),
             personalityType = body.Personality,
             colorSetIndex = ColorCircle.IndexOf(colors),

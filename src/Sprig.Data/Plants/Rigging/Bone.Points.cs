@@ -100,7 +100,10 @@ internal sealed partial class Bone
 
         // The game shrinks what an alga wears.
         shown *= rig.Kind.Family == PlantGroupID.Algae ? 0.7f : 1;
-        if (!spare)
-            rig.Wear(KindAccessories.ShapeOf(rig.Kind, type).Scale(size * shown).Turn(point.Rotation).Move(point.Position));
+        if (spare)
+            return;
+
+        rig.Trimmings.Add(KindAccessories.ShapeOf(rig.Kind, type).Scale(size * shown).Turn(point.Rotation).Move(point.Position));
+        rig.Wear(rig.Trimmings[^1]);
     }
 }

@@ -6,6 +6,11 @@ internal sealed partial class PlantRig
     /// <summary>The first two are the left and the right leg that clips know.</summary>
     private const string LEG_LETTERS = "lrabcdefgh";
 
+    private readonly List<Shape> _legShapes = [];
+
+    /// <summary>All of the flesh but the legs and feet, piece by piece.</summary>
+    internal IEnumerable<Shape> ShapesAboveLegs => Flesh.Shapes.Except(_legShapes);
+
     /// <summary>The letters in the names of the legs' joints.</summary>
     internal string LegLetters => LEG_LETTERS[..Stance.Legs];
 
@@ -35,11 +40,17 @@ internal sealed partial class PlantRig
             var leg = Shape.Tube(path, t => radius * Maths.Lerp(ankle, 1, t), open: true);
             var hip = Shape.Ball(radius).Move(path.At(1));
             var limb = Stance.Legs > 4 || Kind.IsSeedling ? leg.Segments(6, 5) + hip.Segments(5, 3) : leg.Segments(9, 8) + hip.Segments(7, 4);
-            Flesh.Add(limb, paint, LegSkin(thigh, shin, sole));
+            AddToLeg(limb.Painted(paint), LegSkin(thigh, shin, sole));
 
             float toeOut = Stance.Legs == 2 ? angle * 0.2f : angle * 0.6f;
-            Flesh.Add(foot.Turn(y: toeOut).Move(bottom), skin: Skin.Rigid(SkinIndex(sole)));
+            AddToLeg(foot.Turn(y: toeOut).Move(bottom), Skin.Rigid(SkinIndex(sole)));
         }
+    }
+
+    private void AddToLeg(Shape shape, Skin skin)
+    {
+        _legShapes.Add(shape);
+        Flesh.Add(shape, skin: skin);
     }
 
     private static Shape PlumpFoot(float radius) =>

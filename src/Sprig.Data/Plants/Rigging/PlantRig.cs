@@ -68,6 +68,9 @@ internal sealed partial class PlantRig
 
     internal IReadOnlyList<Joint> SkinJoints => _skinJoints;
 
+    /// <summary>The blobs and branches that the plain plant wears, each in its place.</summary>
+    internal List<Shape> Trimmings { get; } = [];
+
     private Stance Stance => Kind.Stance;
 
     /// <summary>Sets the heights at which the spine bends and the head turns. Call it before adding shapes.</summary>

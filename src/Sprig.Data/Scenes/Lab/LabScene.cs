@@ -11,14 +11,18 @@ public static class LabScene
         AddScenery(scene);
         AddSunlitDust(scene);
         var shelves = LabShelves.AddWallShelves(scene);
-        LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
+        var deck = PottingCorner.AddTo(scene);
+        var can = WateringCanArt.AddTo(scene, LabShelves.AddCanShelf(scene));
+        CisternArt.AddTo(scene, can);
+        var room = LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
+        room.pushingShelfs = [.. room.pushingShelfs, deck];
 
         kit.AddController(new LabController
         {
             labCameraController = camera,
             chartOpener = ChartOpenerArt.AddTo(kit, across: 0.5f),
             workStations = LabDoors.AddTo(shelves),
-            wateringCan = WateringCanArt.AddTo(LabShelves.AddCanShelf(scene)),
+            wateringCan = can,
             seedlingManager = SeedlingFlock.AddTo(scene),
             tutorialManager = Tour(),
             musicSnippetsSelector = AddSnippets(scene),
@@ -31,7 +35,8 @@ public static class LabScene
         var scratch = new Node("Lab");
         AddScenery(scratch);
         LabDoors.AddTo(LabShelves.AddWallShelves(scratch));
-        WateringCanArt.AddTo(LabShelves.AddCanShelf(scratch));
+        PottingCorner.AddTo(scratch);
+        CisternArt.AddTo(scratch, WateringCanArt.AddTo(scratch, LabShelves.AddCanShelf(scratch)));
     }
 
     private static void AddScenery(Node scene)
@@ -43,7 +48,6 @@ public static class LabScene
         LabFurnishings.AddTo(scenery);
         LabFlowerBed.AddTo(scenery);
         LabClockArt.AddTo(scenery);
-        CisternArt.AddTo(scenery);
         Outdoors.AddTo(scenery, z: -26);
     }
 

@@ -18,6 +18,7 @@ internal static class LabShelves
         surfaces.Add(new SetCollidersFloorable());
         LabShelf[] added = [.. Enumerable.Range(0, 6).Select(index => AddWallShelf(shelves, surfaces, index))];
         LabFurnishings.AddLibrary(added[0].rotationPivot, Place(0).WithZ(DOOR_Z));
+        shelves.Add(new LabShelfShadowManager { shadowRenderers = [.. added.Select((shelf, index) => AddShade(shelf, index))], alphaZFade = 4 });
         return added;
     }
 
@@ -45,6 +46,20 @@ internal static class LabShelves
             pressRotation = 0.6f,
             shakeRotation = 0.8f,
         });
+    }
+
+    /// <summary>The shade on the wall under a shelf deepens as the plant comes near. Its node is at the shelf's front edge.</summary>
+    private static Renderer AddShade(LabShelf shelf, int index)
+    {
+        Node shade = shelf.rotationPivot.AddModel("Shelf shade", model =>
+        {
+            var violet = Paint.Hex(0x5A4A8C).Even();
+            var fade = Paint.Blend(point => 3 * MathF.Min(point.U, 1 - point.U) * point.V, violet.SeeThrough(0), violet.SeeThrough(0.3f));
+            model.Occlusion = 0;
+            model.Add(Shape.Panel(SHELF_WIDTH + 0.6f, 1.8f).Segments(6, 2).Move(0, -1.2f, 0.15f - DEPTH), fade);
+        }, material: Materials.Sprite());
+        shade.Position = Place(index).WithZ(SHELF_FRONT);
+        return shade.Get<Renderer>();
     }
 
     private static LabShelf AddWallShelf(Node shelves, Node surfaces, int index)

@@ -17,7 +17,7 @@ public class Accessory : UpdateManagedBehaviour
     public Renderer[] GetColorSwapRenderers() => colorSwapRenderers;
 
     /// <summary>Dresses the accessory in a potted plant's materials.</summary>
-    public virtual void SetMaterials(Material opaqueMaterial, Material transparentMaterial)
+    public virtual void SetMaterials(Material? opaqueMaterial, Material? transparentMaterial)
     {
         foreach (Renderer renderer in Node.AllInChildren<Renderer>())
             renderer.SharedMaterial = renderer.SharedMaterial?.IsOpaque() != false ? opaqueMaterial : transparentMaterial;

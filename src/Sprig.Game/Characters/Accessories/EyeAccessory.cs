@@ -35,7 +35,7 @@ public sealed class EyeAccessory : AnimatedAccessory
             bone.LookAt(_lastLookAtPosition, isLooking ? 1 : 0, Clock.Delta * (isLooking ? 0.1f : 0.05f), null);
     }
 
-    public override void SetMaterials(Material eyeMaterial, Material eyeLidMaterial)
+    public override void SetMaterials(Material? eyeMaterial, Material? eyeLidMaterial)
     {
         eyeLidRenderer?.SharedMaterial = eyeLidMaterial;
         pupilRenderer?.SharedMaterial = eyeLidMaterial;

@@ -15,7 +15,7 @@ public sealed class MouthAccessory : AnimatedAccessory
 
     private Vector3 Lips => Node.Position + Node.Forward * 0.5f;
 
-    public override void SetMaterials(Material mouthMaterial, Material ignored) => mouthRenderer.SharedMaterial = mouthMaterial;
+    public override void SetMaterials(Material? mouthMaterial, Material? ignored) => mouthRenderer.SharedMaterial = mouthMaterial;
 
     public override void AnimateID(int stateHash, bool voiceAnimation)
     {

@@ -17,6 +17,9 @@ public sealed class LabController : SceneController, ITickable
     public GroundDeformer? groundDeformer;
     public VicinityGraph? vicinityGraph;
 
+    /// <summary>Set by the manager itself.</summary>
+    public PottedPlantManager? pottedPlantManager;
+
     /// <summary>The current plant, then its seedlings.</summary>
     public List<CharacterPlant> allPlants = [];
 

@@ -14,9 +14,7 @@ public sealed partial class PottedPlant
     {
         Node root = template.Build();
         float toPivot = root.Get<PottedPlantSegment>().growingPivot is { } pivot ? MathF.Abs(pivot.Position.Y - root.Position.Y) * 1.05f : 0;
-        return toPivot >= 0.1f ? toPivot : Studio(root);
-
-        static float Studio(Node root) => Renderer.BoundsOf(root.AllInChildren<Renderer>()).Size.Y;
+        return toPivot >= 0.1f ? toPivot : Renderer.BoundsOf(root.AllInChildren<Renderer>()).Size.Y;
     }
 
     private int ComputeMaxGrowHeight()

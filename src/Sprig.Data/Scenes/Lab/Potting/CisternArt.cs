@@ -7,7 +7,19 @@ internal static class CisternArt
 
     private const float RADIUS = 1.7f;
 
-    public static void AddTo(Node parent) => parent.AddModel("Cistern tank", model =>
+    public static Cistern AddTo(Node scene, WateringCan can)
+    {
+        AddTank(scene);
+        Node hitPlane = scene.AddChild("Drop catcher");
+        var splash = Spray.Drops.Burst(4).Life(0.35f, 0.5f).Size(0.25f, 0.38f).Speed(4, 6.5f).InFront(1.5f);
+        var tap = Spray.Drops.Burst(1).Life(2, 2).Size(0.8f, 0.9f).Speed(0, 0).Gravity(20).From(EmitterShape.Cone(0, 0, Vector3.Down))
+            .Then(ParticleMoment.Collision, splash)
+            .With(drop => (drop.CollisionPlane, drop.Bounciness) = (hitPlane, 0))
+            .AddTo(scene, LabLayout.CisternTap);
+        return tap.Node.Add(new Cistern { can = can, particleHitPlane = hitPlane, franticDripFillDistributionCurve = Curve.Ease(1.5f, 0.6f) });
+    }
+
+    private static void AddTank(Node parent) => parent.AddModel("Cistern tank", model =>
     {
         float middle = UNDERSIDE + RADIUS - LabLayout.CisternTap.Y, roof = LabLayout.Room.Ceiling + 0.4f - LabLayout.CisternTap.Y;
         var gutter = Spline.Rounded(0.9f, new(2.6f, middle, 0), new(4.4f, middle, 0), new(4.4f, roof + 1, 0));
