@@ -15,7 +15,7 @@ internal sealed class Marimo : PlantKind
         Stance = new(Legs: 8, Length: 0.75f, Spread: 1);
         Gait = Gait.Scurry with { Speed = 4.4f, Sway = 6 };
         Personality = PersonalityType.Happy;
-        Density = 1.6f;
+        Density = 1.25f;
         Eye = AccessoryID.Eye06;
         Genes = new(Size: -0.4f, Body: 0.9f, Head: 0.8f, Eyes: 0.9f, Mouth: -0.5f, Crooked: -0.4f, Branchy: -0.6f, Blobby: 0.8f,
             Speed: -0.1f);

@@ -44,7 +44,7 @@ internal sealed class Birch : PlantKind
         rig.Arms(rig.Head, Arm(0.9f, 0.09f), White, shoulder: new(0.62f, 2.3f, 0.05f), raise: 10, floppy: 0.6f);
 
         (Vector3 Top, float Size)[] clumps =
-        [(new(1.25f, 4.65f, 0), 0.76f), (new(-1.2f, 4.85f, 0.05f), 0.8f), (new(0.1f, 5.4f, -0.3f), 0.82f)];
+            [(new(1.25f, 4.65f, 0), 0.76f), (new(-1.2f, 4.85f, 0.05f), 0.8f), (new(0.1f, 5.4f, -0.3f), 0.82f)];
         foreach (var (top, size) in clumps)
         {
             var root = new Vector3(top.X * 0.2f, 3.6f, 0);
@@ -73,7 +73,8 @@ internal sealed class Birch : PlantKind
     });
 
     private static Shape Dash(Shape trunk, float u, float v, float span) =>
-        Shape.Tube(Spline.Of(t => trunk.At(u + (2 * t - 1) * span, v).Lifted(-0.012f).Position, 6), t => 0.008f
-            + 0.055f * MathF.Sin(t * MathF.PI), open: true)
-            .Segments(4, 5);
+        Shape.Tube(
+            Spline.Of(t => trunk.At(u + (2 * t - 1) * span, v).Lifted(-0.012f).Position, 6),
+            t => 0.008f + 0.055f * MathF.Sin(t * MathF.PI),
+            open: true).Segments(4, 5);
 }

@@ -14,7 +14,7 @@ internal sealed class Larch : PlantKind
         Stance = new(Legs: 2, Length: 1.2f, Spread: 0.44f);
         Gait = Gait.Heavy with { Speed = 4.6f, StepFrames = 14, Stomp = 0.4f, Twist = 14, Sway = 4 };
         Personality = PersonalityType.Mischievous;
-        Density = 1;
+        Density = 0.65f;
         Eye = AccessoryID.Eye03;
         Mouth = AccessoryID.Mouth02;
         Genes = new(Size: 0.4f, Body: -0.3f, Head: 0.2f, Eyes: 0.5f, Mouth: -0.2f, Crooked: 0.2f, Branchy: 0.9f, Blobby: 0.5f, Speed: 0.2f);

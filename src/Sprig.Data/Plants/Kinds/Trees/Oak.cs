@@ -11,7 +11,7 @@ internal sealed class Oak : PlantKind
         Stance = new(Legs: 2, Length: 1, Spread: 0.68f);
         Personality = PersonalityType.Happy;
         Weight = 4;
-        Density = 1.25f;
+        Density = 0.85f;
         Mouth = AccessoryID.Mouth04;
         Genes = new(Size: 0.7f, Body: 0.7f, Head: 0.4f, Eyes: 0.2f, Mouth: 0.6f, Crooked: 0.3f, Branchy: 0.7f, Blobby: 0.6f, Speed: -0.3f);
     }

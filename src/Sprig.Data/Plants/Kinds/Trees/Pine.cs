@@ -12,9 +12,9 @@ internal sealed class Pine : PlantKind
 
     public Pine() : base(PlantTypeID.TreePine)
     {
-        Colors = new(Stem: 0x9A4A30, Face: 0xDE8C52, Petal: 0x1FA872, Accent: 0xF2FAFF);
+        Colors = new(Stem: 0x9A4A30, Face: 0xDE8C52, Petal: 0x17984F, Accent: 0xF2FAFF);
         Stance = new(Legs: 2, Length: 0.95f, Spread: 0.55f);
-        Gait = Gait.Heavy with { Speed = 3.8f, StepFrames = 13, Sway = 10, Twist = 4, Bob = 0.1f };
+        Gait = Gait.Heavy with { Speed = 3.8f, StepFrames = 13, Sway = 7, Twist = 4, Bob = 0.1f };
         Personality = PersonalityType.Grumpy;
         Weight = 3;
         Mouth = AccessoryID.Mouth01;

@@ -6,11 +6,11 @@ namespace Sprig.Data;
 internal sealed class Yucca : PlantKind
 {
     private static readonly Paint Swords =
-        Paint.Along(Swatch.Petal.Darker(0.2f), Swatch.Petal, Swatch.Petal.Lighter(0.15f), Swatch.Petal.Lighter(0.6f)).Glowing(0.25f);
+        Paint.Along(Swatch.Petal.Darker(0.15f), Swatch.Petal, Swatch.Petal.Mixed(0xFFE84A, 0.6f), 0xFFE45C).Glowing(0.32f);
 
     public Yucca() : base(PlantTypeID.TreeYucca)
     {
-        Colors = new(Stem: 0xB9772F, Face: 0xF2D08C, Petal: 0x3CC4A8, Accent: 0xFFF4DC);
+        Colors = new(Stem: 0xD0702E, Face: 0xFAD896, Petal: 0x52C44A, Accent: 0xFFF4DC);
         Stance = new(Legs: 2, Length: 0.95f, Spread: 0.62f);
         Gait = Gait.Heavy with { Speed = 4.2f, StepFrames = 13, Lift = 0.48f, Stomp = 0.78f, Sway = 5 };
         Personality = PersonalityType.Grumpy;
@@ -30,6 +30,7 @@ internal sealed class Yucca : PlantKind
     protected override void Model(PlantRig rig)
     {
         rig.Budget = 6400;
+        rig.Flesh.Occlusion = 0.7f;
         rig.Joints(spine: 1.05f, head: 1.4f);
         rig.Legs(radius: 0.22f, Limbs, RootFoot(0.24f), Swatch.Stem, hips: 0.65f, bow: 0.14f);
 
