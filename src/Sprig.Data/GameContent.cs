@@ -24,6 +24,7 @@ public static class GameContent
         catalog.AddScene(SceneController.LAB_SCENE, LabScene.Build);
         catalog.AddScene(SceneController.CHART_SCENE, ChartScene.Build);
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
+        catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -48,6 +49,7 @@ public static class GameContent
         catalog.AddWarmUp(EvolutionRig.WarmUp);
         catalog.AddWarmUp(WaterTankScene.WarmUp);
         catalog.AddWarmUp(ChartScene.WarmUp);
+        catalog.AddWarmUp(CloningScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

@@ -25,6 +25,7 @@ public static class UpdatePriorities
         typeof(LabController),
         typeof(ChartController),
         typeof(WaterTankController),
+        typeof(CloningMachineController),
 
         // Title and loader.
         typeof(TitleController),
@@ -73,6 +74,11 @@ public static class UpdatePriorities
         // Grow light: the lamp, then its lever.
 
         // Cloning: the patches, then their manager.
+        typeof(CloningMachineWheel),
+        typeof(CloningMachineMeterArrow),
+        typeof(CloningMachineWateringHose),
+        typeof(CloningMachineSeedlingPatch),
+        typeof(CloningMachineSeedlingPatchManager),
 
         // Cross-breeding.
 
