@@ -36,13 +36,13 @@ internal static class CloningPictures
     [Picture("cloning-exit")]
     private static void Exit(Album album)
     {
-        foreach (var family in PlantKinds.All.Where(kind => kind is not Seedling).DistinctBy(kind => kind.Type.ToString()[..4]))
+        foreach (var family in PlantKinds.All.Where(kind => kind is not Seedling).DistinctBy(kind => kind.Family))
         {
             using var game = PlayedGame.InCloner(family.Type);
             game.GrowAllSeedlings();
             game.Wait(2);
             game.TapBack();
-            album.Save(Studio.FilmStrip(game, pictures: 8, secondsApart: 0.38f, () => Studio.Screenshot(0.6f), columns: 4), $"{family.Type}");
+            album.Save(Studio.FilmStrip(game, pictures: 8, secondsApart: 0.38f, () => Studio.Screenshot(0.6f), columns: 4), $"{family.Family}");
         }
     }
 }
