@@ -23,6 +23,7 @@ public static class GameContent
         catalog.AddScene("LoaderScene", LoaderScene.Build);
         catalog.AddScene(SceneController.LAB_SCENE, LabScene.Build);
         catalog.AddScene(SceneController.CHART_SCENE, ChartScene.Build);
+        catalog.AddScene(StationScenes.CROSS_BREEDING, CrossBreedingScene.Build);
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
         catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
     }
@@ -46,6 +47,7 @@ public static class GameContent
     {
         catalog.AddWarmUp(LabScene.WarmUp);
         catalog.AddWarmUp(() => _ = SpriteSheet.Texture);
+        catalog.AddWarmUp(CrossBreedingScene.WarmUp);
         catalog.AddWarmUp(EvolutionRig.WarmUp);
         catalog.AddWarmUp(WaterTankScene.WarmUp);
         catalog.AddWarmUp(ChartScene.WarmUp);

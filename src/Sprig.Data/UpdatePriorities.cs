@@ -23,6 +23,7 @@ public static class UpdatePriorities
         // Scene controllers. They make the particle effects and the plant that everything below looks for.
         typeof(SceneController),
         typeof(LabController),
+        typeof(CrossBreedController),
         typeof(ChartController),
         typeof(WaterTankController),
         typeof(CloningMachineController),
@@ -80,7 +81,18 @@ public static class UpdatePriorities
         typeof(CloningMachineSeedlingPatch),
         typeof(CloningMachineSeedlingPatchManager),
 
-        // Cross-breeding.
+        // Cross-breeding: the rope, then the mesh that follows it.
+        typeof(CrossBreedMachine),
+        typeof(CrossBreedLever),
+        typeof(PerformCrossBreedButton),
+        typeof(ChangeCrossBreedButton),
+        typeof(CrossBreedContainer),
+        typeof(BottleFitter),
+        typeof(CrossBreedSelector),
+        typeof(CrossBreedSelectorBox),
+        typeof(CrossBreedSelectorRope),
+        typeof(CrossBreedSelectorRopeMesh),
+        typeof(CrossBreedSeed),
 
         // Chart.
         typeof(ChartOpener),

@@ -28,6 +28,9 @@ public sealed record CameraRig
     /// <summary>The part of the plane z = 0 that a follow or a pan may show. By default the view does not move.</summary>
     public Rect? Bounds { get; init; }
 
+    /// <summary>Makes the rig an unturned parent of the camera, for a scene that moves the camera itself while the rig zooms.</summary>
+    public bool CarriesCamera { get; init; }
+
     /// <summary>A rig that a controller of the scene's own drives.</summary>
     public LabCamera Add(SceneKit kit)
     {
@@ -46,6 +49,12 @@ public sealed record CameraRig
             baseSize = OrthographicSize ?? 1,
             maxSize = (OrthographicSize ?? 1) * LENGTHENING,
         });
+        if (CarriesCamera)
+        {
+            node = node.Root.AddChild("CameraRig", node.LocalPosition);
+            kit.Camera.Node.SetParent(node);
+        }
+
         return node.Add(new LabCamera
         {
             camera = kit.Camera,

@@ -31,6 +31,16 @@ public sealed class PlantStage : IDisposable
         return Put(child);
     }
 
+    /// <summary>Replaces the plant on show with its cross-breed with a kind.</summary>
+    public CharacterPlant CrossAgain(PlantTypeID partner)
+    {
+        var other = Plants.InstantiatePlant(partner);
+        Game.Step();
+        int child = Plants.CreateNewCrossBreedFromData(Plant, other);
+        other.Node.Destroy();
+        return Put(child);
+    }
+
     public void WalkTo(Vector3 target) => _hand.Order(target, lifts: false);
 
     /// <summary>Lifts the plant, or carries it on, toward a point.</summary>

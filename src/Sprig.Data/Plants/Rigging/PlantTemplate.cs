@@ -19,6 +19,7 @@ internal static class PlantTemplate
         plant.maxSpeed = kind.Gait.Speed;
         root.Add(new CapsuleCollider { Height = rig.Height, Radius = rig.Height / 4, Center = Vector3.UnitY * rig.Height / 2 });
         plant.rigidbody = root.Add(new RigidBody { IsKinematic = true, UsesGravity = false });
+        BottleFit.AddTo(root, rig);
         root.Add(plant);
 
         plant.subcomponentsExecutionOrder =

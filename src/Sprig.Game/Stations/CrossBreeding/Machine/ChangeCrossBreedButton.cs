@@ -1,0 +1,13 @@
+namespace Sprig.Game;
+
+/// <summary>Swaps the partner for the next kind.</summary>
+public sealed class ChangeCrossBreedButton : BasicButton
+{
+    public event Action? Tapped;
+
+    protected override void OnTap()
+    {
+        GameManager.Instance.GetCurrentSceneController<CrossBreedController>()?.ToggleCrossBreedPlant();
+        Tapped?.Invoke();
+    }
+}
