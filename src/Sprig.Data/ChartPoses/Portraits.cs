@@ -16,11 +16,11 @@ public static class Portraits
     public static Photograph Of(PlantBlueprint kind)
     {
         if (!kind.isSpecialCrossBreed)
-            return Cached.Get(kind.name, () => Photograph.Of(PosedPlant.Of(kind), PIXELS));
+            return Cached.Get(kind.name, () => Take(PosedPlant.Of(kind)));
 
         var save = GameManager.Instance.applicationDataManager;
         int id = save.GetOrCreatePlantIDForType(kind.type);
-        return Cached.Get($"{kind.name} {id}", () => Photograph.Of(PosedPlant.Of(kind, save.FindDataForPlantId(id)), PIXELS));
+        return Cached.Get($"{kind.name} {id}", () => Take(PosedPlant.Of(kind, save.FindDataForPlantId(id))));
     }
 
     /// <summary>The seed bags' stickers, to add to a node of the cross-breeding station.</summary>
@@ -32,6 +32,8 @@ public static class Portraits
         foreach (PlantKind kind in PlantKinds.All.Where(kind => !kind.IsSeedling))
             catalog.AddWarmUp(() => Of(Kinds.First(blueprint => blueprint.type == kind.Type)));
     }
+
+    private static Photograph Take(Node posed) => Photograph.Of(posed, PIXELS).DevelopedAhead();
 
     private static Template Sticker(PlantBlueprint kind) => new($"{kind.type}{PoseManager.POSE_SUFFIX}", root =>
     {

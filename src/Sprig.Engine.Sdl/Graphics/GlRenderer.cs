@@ -111,6 +111,7 @@ public sealed unsafe class GlRenderer
 
     private void DrawGame()
     {
+        Develop(Photograph.NextWaiting());
         BeginPicture();
         SortCameras();
         if (_cameras.Count == 0)
@@ -123,7 +124,7 @@ public sealed unsafe class GlRenderer
         }
 
         foreach (var item in Overlay.Items)
-            DevelopPhotographOf(item.Material);
+            Develop(item.Material.Texture as Photograph);
 
         LookThrough(null);
         foreach (var item in Overlay.Items)
@@ -154,7 +155,7 @@ public sealed unsafe class GlRenderer
     private void DrawView(DrawList list, bool first)
     {
         foreach (ref readonly var item in list.Items)
-            DevelopPhotographOf(item.Material);
+            Develop(item.Material.Texture as Photograph);
 
         // The first camera always wipes, or the last picture would show through.
         var camera = list.Camera;
@@ -175,9 +176,9 @@ public sealed unsafe class GlRenderer
     }
 
     // This breaks in on the picture that is being drawn, so it leaves the target as it found it.
-    private void DevelopPhotographOf(Material material)
+    private void Develop(Photograph? photograph)
     {
-        if (material.Texture is not Photograph { Negative: { } negative } photograph)
+        if (photograph is not { Negative: { } negative })
             return;
 
         Span<int> viewport = stackalloc int[4];

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Sprig.Engine;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Sprig.Engine;
 public sealed class Photograph : Texture
 {
     private const int BORDER_PIXELS = 4;
+
+    private static readonly ConcurrentQueue<Photograph> Waiting = [];
 
     private Photograph(int width, int height, Bounds frame, DrawList negative) : base(width, height) => (Frame, Negative) = (frame, negative);
 
@@ -30,6 +34,16 @@ public sealed class Photograph : Texture
         negative.Fill(CameraFor(frame), renderers);
         negative.Freeze();
         return new Photograph(width, height, frame, negative) { Name = subject.Name };
+    }
+
+    /// <summary>For the backend: one that has asked to be developed ahead, if any is waiting.</summary>
+    public static Photograph? NextWaiting() => Waiting.TryDequeue(out var photograph) ? photograph : null;
+
+    /// <summary>Asks for the pixels ahead of their use, one photograph a frame, so that a scene full of them opens without a stall.</summary>
+    public Photograph DevelopedAhead()
+    {
+        Waiting.Enqueue(this);
+        return this;
     }
 
     /// <summary>A rectangle in the plane z = 0 on which the picture has the subject's size, x and y.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -120,18 +121,25 @@ public class Texture(int width, int height) : GpuResource
         const int REACH = 4;
 
         var pixels = Packed;
-        for (int round = 0; round < REACH && pixels.Contains(0u); round++)
+        if (!pixels.Contains(0u))
+            return;
+
+        uint[] borrowed = ArrayPool<uint>.Shared.Rent(pixels.Length);
+        var before = borrowed.AsSpan(0, pixels.Length);
+        for (int round = 0; round < REACH; round++)
         {
-            uint[] before = [.. pixels];
+            pixels.CopyTo(before);
             for (int i = 0; i < pixels.Length; i++)
             {
                 if (before[i] == 0)
                     pixels[i] = PaintedNeighbour(before, i) & RGB;
             }
         }
+
+        ArrayPool<uint>.Shared.Return(borrowed);
     }
 
-    private uint PaintedNeighbour(uint[] pixels, int index)
+    private uint PaintedNeighbour(Span<uint> pixels, int index)
     {
         int x = index % width;
         uint beside = Math.Max(x > 0 ? pixels[index - 1] : 0, x < width - 1 ? pixels[index + 1] : 0);
