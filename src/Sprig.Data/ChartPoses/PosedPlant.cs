@@ -41,6 +41,7 @@ internal sealed class PosedPlant
         var plant = _root.Get<CharacterPlant>();
         (plant.blueprint, plant.saveData) = (_kind, genes);
         CrossBreedManager.LoadBreedJoints(plant, CrossBreedManager.ALL_INFLUENCES);
+        CrossBreedManager.ApplyLimits(plant);
         Rng.State = dice;
     }
 

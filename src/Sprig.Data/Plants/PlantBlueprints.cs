@@ -26,6 +26,8 @@ internal static class PlantBlueprints
         blueprint.originalBlueprint = $"{body.Name}_blueprint";
         (blueprint.crossBreedA, blueprint.crossBreedB) = (special.A, special.B);
         blueprint.personalityType = special.Personality;
+        blueprint.breedConstraints = BreedRules.For(special.Figure);
+        blueprint.breedConstraintLimiter = BreedRules.Limiter(body.Refuses, special.Figure);
 
         var genes = special.Genes.ToAttributes();
         genes.plantIdCurves = special.B;

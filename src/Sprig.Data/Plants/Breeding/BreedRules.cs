@@ -11,6 +11,13 @@ internal static class BreedRules
     private const string WHOLE = "^model$", BODY = "^root_jnt_phys$", SPINE = "^spine.*_phys$", HEAD = "^head_jnt_phys$";
     private const string LEAVES = "^(leaf|arm)_.*_phys$", EYES = "^eye_.*point", MOUTH = "^mouth_point";
     private const string BLOBS = "^blob_point", BRANCHES = "^branch_point";
+    private const string TUFTS = "^tuft_.*_phys$", BLADES = "^leaf_.*_phys$", ARMS = "^arm_.*_phys$", SEATS = "^seat$";
+
+    /// <summary>No limit lets a joint grow by more than this.</summary>
+    private const float MOST_GROWTH = 2;
+
+    /// <summary>Carries a joint past its limit even with a weak gene and the worst luck.</summary>
+    private const float OVERSHOOT = 1000;
 
     // A gene acts by its square and by chance, so the factors are bold; the limits keep the rare extremes in bounds.
     public static readonly BreedConstraintsBlueprint Shared = new()
@@ -41,6 +48,36 @@ internal static class BreedRules
             Limit(LEAVES, 1.2f, degrees: 14), Limit(EYES, 1.18f), Limit(MOUTH, 1.3f), Limit(BLOBS, 1.35f), Limit(BRANCHES, 1.3f),
         ],
     };
+
+    /// <summary>Genes act by chance, but every child wins the same prize: these drive each joint hard against its limit.</summary>
+    public static BreedConstraintsContainer For(Figure figure) => Container(
+        Gene(Branchiness, [.. Proportions(figure).Select(part => Scale(part.Joints, OVERSHOOT, OVERSHOOT)), Lift(BODY, OVERSHOOT)]));
+
+    public static BreedConstraintsLimiterBlueprint Limiter(AccessoryID[] refused, Figure figure) => new()
+    {
+        excludedEyes = refused,
+        excludedMouths = refused,
+        jointLimiters =
+        [
+            .. Proportions(figure).Select(part => Limit(part.Joints, LimitFor(part.Factor), degrees: 6)),
+            new() { jointName = BODY, offsetLimits = new(0, figure.Lift, 0) },
+            Limit(SPINE, 1, degrees: 4), Limit(EYES, 1.12f), Limit(MOUTH, 1.2f),
+        ],
+    };
+
+    // A plant applies its limits twice as it is set up, each time from its present size, so one below 1 bites twice.
+    private static float LimitFor(float factor) => factor < 1 ? MathF.Sqrt(factor) : factor;
+
+    // A giant trimming shares its growth with its seat.
+    private static (string Joints, float Factor)[] Proportions(Figure figure)
+    {
+        float seats = MathF.Max(1, MathF.Max(figure.Blobs, figure.Branches) / MOST_GROWTH);
+        return
+        [
+            (WHOLE, figure.Whole), (HEAD, figure.Head), (TUFTS, figure.Tufts), (BLADES, figure.Leaves), (ARMS, figure.Arms),
+            (SEATS, seats), (BLOBS, figure.Blobs / seats), (BRANCHES, figure.Branches / seats),
+        ];
+    }
 
     private static BreedConstraintsContainer Container(params AttributeModificationInfo[] genes) => new() { attributeModificables = genes };
 

@@ -20,9 +20,9 @@ internal sealed class Amaumau : PlantKind
         Genes = new(Size: 0.2f, Body: 0.9f, Head: 0.4f, Eyes: -0.4f, Mouth: 0.7f, Crooked: 0.4f, Branchy: 0.5f, Blobby: 0.4f, Speed: -0.7f);
     }
 
-    public override Shape Blob => Fiddlehead(0.2f, 0.22f, 0.08f, sides: 5, rows: 18).Painted(Lava);
+    public override Shape Blob => Fiddlehead(0.2f, 0.22f, 0.08f, rows: 20).Painted(Lava);
 
-    public override Shape Branch => Fiddlehead(0.85f, 0.25f, 0.075f, sides: 5, rows: 20).Painted(Lava);
+    public override Shape Branch => Fiddlehead(0.85f, 0.25f, 0.075f, sides: 5, rows: 27).Painted(Lava);
 
     protected override void Model(PlantRig rig)
     {

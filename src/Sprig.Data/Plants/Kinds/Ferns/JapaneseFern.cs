@@ -6,6 +6,7 @@ namespace Sprig.Data;
 internal sealed class JapaneseFern : PlantKind
 {
     private static readonly Paint Silver = Paint.Upward(Swatch.Petal, Swatch.Accent, Swatch.Accent.Lighter(0.35f)).Glowing(0.22f);
+    private static readonly Paint Plum = Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glossy(0.7f).Glowing(0.08f);
 
     public JapaneseFern() : base(PlantTypeID.FernJapanese)
     {
@@ -20,7 +21,7 @@ internal sealed class JapaneseFern : PlantKind
 
     public override Shape Blob => Leaflet(0.4f, 0.22f).Painted(Silver).Around(6, tilt: 50) + Shape.Ball(0.11f).Move(0, 0.13f).Painted(Swatch.Stem.Glossy());
 
-    public override Shape Branch => Painted(1.7f, bow: 25, pairs: 4).Scale(0.6f);
+    public override Shape Branch => SilverFrond(1.7f, bow: 25, pairs: 5).Scale(0.6f);
 
     protected override void Model(PlantRig rig)
     {
@@ -36,25 +37,30 @@ internal sealed class JapaneseFern : PlantKind
         rig.Arms(rig.Body, Shape.Leaf(1.05f, 0.56f, 0.4f), Silver, shoulder: new(0.5f, 1.62f, 0.1f), raise: -22);
 
         rig.Head.Add(Shape.Ellipsoid(1.08f, 0.88f, 0.9f).Move(0, 2.62f).Detail(1.5f), Swatch.Face.Glowing(0.1f));
-        var hair = Shape.Ellipsoid(1.24f, 0.96f, 0.92f, ribs: 10, depth: 0.06f).Move(0, 2.7f, -0.3f);
-        var fringe = Shape.Leaf(1.55f, 0.72f, curl: -1.55f, cup: -0.35f).Turn(z: -112).Turn(y: 8, x: -30).Move(-0.04f, 3.42f, 0.62f).Mirrored();
-        rig.Head.Add(hair + Shape.Ball(0.34f).Move(0, 3.7f, -0.2f), Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glossy(0.7f));
-        rig.Head.Add(fringe, Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Lighter(0.2f)).Glossy(0.7f));
-        rig.Head.Face(y: 2.66f, eyes: 0.62f, gap: 0.84f, mouth: 0.52f);
+        var hair = Shape.Lathe(
+            [new(0.9f, 0.02f), new(1.16f, 0.02f), new(1.14f, 0.36f), new(0.74f, 0.86f), new(0, 1.06f)], ribs: 11, depth: 0.06f, droop: 0.14f);
+        rig.Head.Face(y: 2.6f, eyes: 0.62f, gap: 0.84f, mouth: 0.52f);
+        rig.Head.Add(hair.Segments(44, 7).Turn(x: -42).Scale(1.06f, 0.92f, 0.92f).Move(0, 2.7f, -0.02f), Plum);
+        rig.Head.Add(Shape.Ball(0.34f).Move(0, 3.76f, -0.2f), Plum);
 
         (float Length, float Lean, float Bow, float Turn)[] fronds = [(2.9f, 48, 118, 0), (2.3f, 20, 70, 24)];
         foreach (var (length, lean, bow, turn) in fronds)
         {
-            var frond = Painted(length, bow, pairs: 9).Turn(x: -8, y: turn, z: -lean).Move(0.1f, 3.75f, -0.25f - turn / 120);
+            var frond = SilverFrond(length, bow, pairs: 9).Turn(x: -8, y: turn, z: -lean).Move(0.1f, 3.75f, -0.25f - turn / 120);
             rig.Head.AddSpringy(frond.Mirrored(), pieces: 2, floppy: 0.45f);
         }
 
-        rig.Head.AddSpringy(Painted(1.55f, bow: 8, pairs: 5).Turn(x: -10).Move(0, 3.8f, -0.15f), floppy: 0.45f);
+        rig.Head.AddSpringy(SilverFrond(1.55f, bow: 8, pairs: 5).Turn(x: -10).Move(0, 3.8f, -0.15f), floppy: 0.45f);
         rig.Head.Blob(1.1f, 3.3f, 0.4f, spare: true).Blob(-1.1f, 3.3f, 0.4f, spare: true).Blob(0, 3.9f, 0.6f, spare: true);
-        rig.Head.Branch(1.3f, 2.7f, -0.3f, spare: true).Branch(-1.3f, 2.7f, -0.3f, spare: true);
-        rig.Body.Branch(0, 1.3f, -1, spare: true);
+
+        // Inherited branches become two pairs of wings.
+        foreach (int side in new[] { 1, -1 })
+        {
+            rig.Body.Branch(0.7f * side, 1.7f, -0.5f, size: 1.15f, aim: new(side, 0.6f, -0.2f), spare: true);
+            rig.Body.Branch(0.7f * side, 1.3f, -0.5f, size: 0.8f, aim: new(side, -0.1f, -0.2f), spare: true);
+        }
     }
 
-    private static Shape Painted(float length, float bow, int pairs) => Frond(
+    private static Shape SilverFrond(float length, float bow, int pairs) => Frond(
         Arch(length, bow), Swatch.Stem, pairs, t => Leaflet(0.82f - 0.52f * t, 0.3f - 0.12f * t, 8).Painted(Silver), spread: 70, bare: 0.28f);
 }

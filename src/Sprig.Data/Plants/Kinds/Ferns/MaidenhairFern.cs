@@ -36,7 +36,7 @@ internal sealed class MaidenhairFern : PlantKind
     protected override void Model(PlantRig rig)
     {
         rig.Joints(spine: 1.8f, head: 2.15f);
-        var slipper = Shape.Ellipsoid(0.15f, 0.27f, 0.16f).Taper(1.25f, 0.7f).Turn(x: -32).Move(0, 0.23f, 0.08f);
+        var slipper = Shape.Ellipsoid(0.15f, 0.27f, 0.16f).Taper(1.25f, 0.85f).Turn(x: -14).Move(0, 0.24f, 0.02f);
         rig.Legs(radius: 0.075f, Wire, slipper, Swatch.Accent.Glossy(0.8f), hips: 0.45f, bow: 0.08f);
 
         rig.Body.Add(Shape.Ellipsoid(0.46f, 0.45f, 0.44f).Move(0, 1.92f), Swatch.Accent);
@@ -49,7 +49,7 @@ internal sealed class MaidenhairFern : PlantKind
         var heart = Shape.Lathe([new(0, 2.12f), new(0.5f, 2.32f), new(0.98f, 2.95f), new(0.86f, 3.55f), new(0, 3.85f)]);
         rig.Head.Add(heart.Scale(1, 1, 0.86f).Detail(1.4f), Paint.Blend(point => 4 * point.Height - 3, Swatch.Face, Swatch.Petal).Glowing(0.1f));
         rig.Head.Face(y: 3.1f, eyes: 0.6f, mouth: 0.56f, drop: 0.52f);
-        rig.Head.Add(Fan.Scale(0.72f).Painted(Lime).Turn(y: 12).Bend(-38).Around(7, tilt: 84, phase: 0.5f).Move(0, 3.93f));
+        rig.Head.Add(Fan.Scale(0.72f).Painted(Lime).Turn(y: 12).Bend(-38).Around(7, tilt: 84, phase: 0.5f).Move(0, 3.87f));
 
         (float Length, float Lean, float Bow, float Depth)[] wires = [(1.9f, 42, 95, 0.05f), (2, 26, 50, -0.45f), (1.85f, 6, 22, -0.05f)];
         foreach (var (length, lean, bow, depth) in wires)

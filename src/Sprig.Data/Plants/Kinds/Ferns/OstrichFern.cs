@@ -20,7 +20,7 @@ internal sealed class OstrichFern : PlantKind
 
     public override Shape Blob => Fiddlehead(0.24f, 0.22f, 0.075f, rows: 22).Painted(Shoots);
 
-    public override Shape Branch => Plume(2, pairs: 5).Scale(0.55f);
+    public override Shape Branch => Plume(1.7f, pairs: 6).Scale(0.62f);
 
     protected override void Model(PlantRig rig)
     {

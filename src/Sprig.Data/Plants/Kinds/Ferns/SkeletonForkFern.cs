@@ -57,6 +57,6 @@ internal sealed class SkeletonForkFern : PlantKind
 
         var prong = Fork(length * 0.76f, radius * 0.74f, forks - 1);
         var prongs = prong.Turn(z: 27) + prong.Scale(0.88f).Turn(z: -30);
-        return twig + Shape.Ball(radius * 1.15f).Segments(6, 4).Move(tip).Painted(paint) + prongs.Turn(y: forks % 2 == 0 ? 38 : -18).Move(tip);
+        return twig + Shape.Ball(radius * 1.05f).Segments(7, 5).Move(tip).Painted(paint) + prongs.Turn(y: forks % 2 == 0 ? 38 : -18).Move(tip);
     }
 }

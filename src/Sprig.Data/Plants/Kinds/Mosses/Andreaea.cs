@@ -23,12 +23,12 @@ internal sealed class Andreaea : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6000;
+        rig.Budget = 6300;
         rig.Joints(spine: 0.5f, head: 0.7f);
-        var tuft = Shape.Dome(0.19f, 0.24f).Segments(6, 3).Move(0, -0.04f)
+        var tuft = Shape.Dome(0.19f, 0.24f).Segments(8, 3).Move(0, -0.04f)
             .Painted(Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Face, 0.5f)).Glowing(0.15f));
         var cushion = Shape.Ellipsoid(0.85f, 0.72f, 0.8f).Move(1.05f, 0.62f, -0.1f).Mirrored();
-        rig.Body.Add(cushion, Dark).Add(cushion.Scatter(48, tuft, place => place.Position.Y > 0.4f && MathF.Abs(place.Position.X) > 0.85f));
+        rig.Body.Add(cushion, Dark).Add(cushion.Scatter(44, tuft, place => place.Position.Y > 0.4f && MathF.Abs(place.Position.X) > 0.85f));
 
         var granite = Paint.Upward(0x8F8CB0, 0xCFCBDD).Matte();
         foreach (var (x, z, size) in new[] { (1.85f, 0.3f, 0.4f), (-1.8f, 0.35f, 0.46f), (1.25f, 0.75f, 0.26f), (-1.15f, 0.8f, 0.2f) })
@@ -43,7 +43,7 @@ internal sealed class Andreaea : PlantKind
 
         var head = Shape.Ellipsoid(0.95f, 0.78f, 0.85f).Taper(0.85f, 1.15f).Move(0, 0.76f, 0.25f).Detail(1.4f);
         rig.Head.Add(head, Paint.Upward(Swatch.Face, Swatch.Face, Swatch.Petal).Glowing(0.1f));
-        rig.Head.Mouth(0, 0.88f, size: 0.86f).Cheeks(y: 0.98f, gap: 1.25f, size: 0.28f);
+        rig.Head.Mouth(0, 0.88f, size: 0.86f).Cheeks(y: 0.98f, gap: 1.15f, size: 0.28f);
         rig.StalkEyes(root: new(0.36f, 1.25f, 0.2f), eye: new(0.5f, 2.3f, 0.35f), size: 0.8f, Swatch.Face, radius: 0.14f);
 
         rig.Body.Blob(0.95f, 1.6f, 0.4f, spare: true).Blob(-0.95f, 1.6f, 0.4f, spare: true);

@@ -24,8 +24,8 @@ internal sealed class Hypnum : PlantKind
     public override Shape Blob => Bow().Scale(0.62f).Move(0, 0.14f);
 
     public override Shape Branch =>
-        Plait(FernParts.Arch(0.85f, 35), links: 6, girth: 0.17f, sides: 5)
-        + Shape.Ball(0.11f).Segments(6, 4).Move(0.29f, 0.88f).Painted(Ribbon);
+        Plait(FernParts.Arch(0.85f, 35), links: 6, girth: 0.2f, sides: 5)
+        + Shape.Ball(0.12f).Segments(8, 5).Move(0.29f, 0.86f).Painted(Ribbon);
 
     protected override void Model(PlantRig rig)
     {

@@ -29,7 +29,7 @@ internal sealed class PeatMoss : PlantKind
     {
         rig.Budget = 5800;
         rig.Joints(spine: 0.5f, head: 0.8f);
-        var sponge = Shape.Group(Puffs.Select(puff => Shape.Ball(puff.W).Segments(11, 7).Move(puff.X, puff.Y, puff.Z)
+        var sponge = Shape.Group(Puffs.Select(puff => Shape.Ball(puff.W).Segments(13, 8).Move(puff.X, puff.Y, puff.Z)
             .Painted(Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glowing(0.14f))));
         rig.Body.Add(sponge.Mirrored());
         foreach (var (x, y, size) in new[] { (1.5f, 0.95f, 0.36f), (-1.55f, 0.9f, 0.4f), (2.1f, 0.5f, 0.28f) })
@@ -52,7 +52,7 @@ internal sealed class PeatMoss : PlantKind
         rig.Head.Add(ray.Rosette(11, radius: 0.86f, tilt: 8).Scale(1, 0.9f, 1).Move(middle + new Vector3(0, 0.06f, 0.05f)));
         rig.StalkEyes(root: new(0.3f, 1.6f, 0.2f), eye: new(0.46f, 2.85f, 0.3f), size: 0.78f, Swatch.Face);
 
-        rig.Body.Blob(-2.1f, 1.2f, 0.1f).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
+        rig.Body.Blob(-1.98f, 1.2f, -0.05f, spare: true).FloatingBlob(0.75f, 3.9f, 0, size: 1.6f).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
         rig.Body.Branch(2.3f, 0.8f, -0.3f, spare: true).Branch(-2.3f, 0.8f, -0.3f, spare: true);
         rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0, 1, -0.5f), spare: true);
     }
