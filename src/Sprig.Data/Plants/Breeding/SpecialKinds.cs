@@ -29,7 +29,7 @@ internal static class SpecialKinds
             new(Whole: 0.85f, Head: 1.12f, Leaves: 0.62f, Blobs: 1.4f, Branches: 2.1f)),
         new(SpecialJapaneseAutumn, FernJapanese, FernAutumn, Happy, new(0xA8503C, 0xFFE6B0, 0xFFC02E, 0xE0407A),
             new(Size: 0.8f, Body: -0.5f, Head: 0.1f, Eyes: 0.9f, Mouth: 0.5f, Crooked: 0.6f, Branchy: 1, Blobby: 0.9f, Speed: 0.3f),
-            new(Leaves: 0.62f, Arms: 0.8f, Blobs: 1.2f, Branches: 2.3f, Lift: 0.4f)),
+            new(Leaves: 0.68f, Arms: 0.8f, Blobs: 1.2f, Branches: 2.1f, Lift: 0.4f)),
         new(SpecialBaobabDaisy, TreeBaobab, FlowerDaisy, Happy, new(0x6FB85A, 0xFFD873, 0xFFF8EC, 0xFF9EC0),
             new(Size: 0.1f, Body: 0.9f, Head: 1, Eyes: 1, Mouth: 0.7f, Crooked: 0.3f, Branchy: 1, Blobby: 1, Speed: 0.4f),
             new(Whole: 0.88f, Tufts: 0.62f, Blobs: 1.7f, Branches: 2.3f)),

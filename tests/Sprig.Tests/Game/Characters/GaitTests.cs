@@ -3,7 +3,8 @@ namespace Sprig.Tests;
 /// <summary>The legs, the body and the moss, on real plants.</summary>
 public sealed class GaitTests
 {
-    public static TheoryData<PlantTypeID> Walkers => [.. PlantKinds.All.Where(kind => !kind.Stance.Crawls).Select(kind => kind.Type)];
+    public static TheoryData<PlantTypeID> Walkers =>
+        [.. PlantKinds.All.Where(kind => !kind.Stance.Crawls).Select(kind => kind.Type), .. SpecialKinds.All.Select(kind => kind.Type)];
 
     [Theory]
     [MemberData(nameof(Walkers))]

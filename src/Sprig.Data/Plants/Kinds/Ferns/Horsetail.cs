@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal sealed class Horsetail : PlantKind
 {
     private static readonly Paint Needles = Paint.Along(Swatch.Petal.Darker(0.1f), Swatch.Petal, Swatch.Face).Glowing(0.18f);
-    private static readonly Paint Joints = Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face).Glowing(0.08f);
+    private static readonly Paint Joints = Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face, Swatch.Face).Glowing(0.15f);
 
     public Horsetail() : base(PlantTypeID.FernHorsetail)
     {

@@ -33,7 +33,8 @@ internal sealed class JapaneseFern : PlantKind
         var cloth = Paint.Upward(Swatch.Stem, Swatch.Petal, Swatch.Petal.Lighter(0.2f)).Glowing(0.12f);
         rig.Body.Add(robe, cloth);
         rig.Body.Add(Shape.Ring(0.66f, 0.11f).Segments(14, 5).Turn(x: 90).Scale(1, 1.4f, 1).Move(0, 1.4f), Swatch.Accent.Glowing(0.2f));
-        rig.Body.Add(Leaflet(0.46f, 0.34f).Turn(z: 100).Mirrored().Move(0, 1.4f, 0.8f), Swatch.Stem.Glowing(0.2f));
+        rig.Body.Add(Leaflet(0.62f, 0.24f).Painted(Silver).Turn(y: 12).Fan(3, 64).Turn(x: -26, z: 180).Move(0, 1.36f, 0.82f));
+        rig.Body.Add(Shape.Ball(0.13f).Move(0, 1.4f, 0.8f), Plum);
         rig.Arms(rig.Body, Shape.Leaf(1.05f, 0.56f, 0.4f), Silver, shoulder: new(0.5f, 1.62f, 0.1f), raise: -22);
 
         rig.Head.Add(Shape.Ellipsoid(1.08f, 0.88f, 0.9f).Move(0, 2.62f).Detail(1.5f), Swatch.Face.Glowing(0.1f));

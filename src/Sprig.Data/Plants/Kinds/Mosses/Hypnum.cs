@@ -29,10 +29,11 @@ internal sealed class Hypnum : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6000;
+        rig.Budget = 6200;
         rig.Joints(spine: 0.5f, head: 0.8f);
-        var path = Spline.Through(new(0.65f, 0.85f, 0), new(1.25f, 0.52f, 0.05f), new(1.95f, 0.62f, 0.05f), new(2.25f, 1.25f, 0), new(2.15f, 1.75f, 0));
+        var path = Spline.Through(new(0.65f, 0.85f, 0), new(1.25f, 0.6f, 0.05f), new(1.95f, 0.68f, 0.05f), new(2.25f, 1.25f, 0), new(2.15f, 1.75f, 0));
         rig.Body.Add(Plait(path, LINKS, girth: 0.46f, sides: 8).Mirrored());
+        rig.Body.Add(Shape.Tube(path, 0.3f, 0.16f).Segments(5, 12).Mirrored(), Swatch.Stem);
 
         var curl = Shape.Ellipsoid(0.17f, 0.45f, 0.16f).Taper(0.35f, 1.5f).Move(0, 0.4f).Bend(55, toward: -90).Segments(6, 6).Painted(Hair);
         var tassel = (curl.Fan(3, 70).Turn(z: -12) + Bow().Move(0, 0, 0.22f)).Move(path.At(1) + Vector3.UnitY * 0.1f);

@@ -58,7 +58,8 @@ internal sealed class Coconut : PlantKind
         // A picked flower always lands on the middle one of this kind's points, so the fifth of the nine is left bare.
         rig.Head.Blob(-1.2f, 4.8f, 0.75f, size: 1.05f).Blob(0.6f, 4.4f, 0.4f, spare: true);
         rig.Head.Blob(-0.72f, 4.9f, 1, size: 1.1f).Blob(-0.25f, 4.95f, 0.6f, size: 1.05f);
-        rig.Head.Branch(-1.8f, 3.5f, -0.3f, spare: true).Branch(-0.6f, 3.8f, -1.4f, spare: true);
+        rig.Head.Branch(-1.7f, 4.4f, -0.2f, spare: true, aim: new(-0.7f, 1, 0));
+        rig.Head.Branch(0.4f, 4.4f, -0.2f, spare: true, aim: new(0.9f, 1, 0));
 
         (float Lean, float Length, float Z)[] fronds = [(-62, 2.5f, 0.1f), (-18, 2.3f, -0.1f), (24, 2.05f, -0.1f), (68, 2.05f, 0.1f)];
         foreach (var (lean, length, z) in fronds)
