@@ -5,7 +5,8 @@ namespace Sprig.Data;
 /// <summary>A shaggy, sulky little volcano of a trunk that erupts in red fiddleheads.</summary>
 internal sealed class Amaumau : PlantKind
 {
-    private static readonly Paint Lava = Paint.Along(Swatch.Petal.Darker(0.2f), Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy(0.7f).Glowing(0.2f);
+    private static readonly Paint Lava =
+        Paint.Along(Swatch.Petal.Darker(0.2f), Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy(0.7f).Glowing(0.2f);
     private static readonly Paint Bark = Swatch.Face.Darker(0.42f);
 
     public Amaumau() : base(PlantTypeID.FernAmaumau)
@@ -37,7 +38,8 @@ internal sealed class Amaumau : PlantKind
         var shag = Leaflet(0.72f, 0.42f, 8).Painted(Paint.Upward(Bark, Swatch.Face.Mixed(Swatch.Accent, 0.5f)).Glowing(0.12f)).Turn(y: 10);
         rig.Head.Add(shag.Around(18, 1.29f, tilt: 160, jitter: 0.2f).Move(0, 1.36f));
         rig.Head.Add(Shape.Group(trunk.Places(22, IsOffTheFace).Select(place => shag.Scale(0.72f).Turn(z: 180, x: -16).LayOn(place))));
-        var drips = Shape.Lathe([new(0.82f, 3), new(0.97f, 3.08f), new(0.84f, 3.36f), new(0.5f, 3.48f), new(0, 3.4f)], ribs: 9, depth: 0.07f, droop: 0.2f);
+        var drips = Shape.Lathe(
+            [new(0.82f, 3), new(0.97f, 3.08f), new(0.84f, 3.36f), new(0.5f, 3.48f), new(0, 3.4f)], ribs: 9, depth: 0.07f, droop: 0.2f);
         rig.Head.Add(drips, Paint.Along(Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy().Glowing(0.2f));
 
         foreach (var (length, lean, turn) in new[] { (2.2f, 58, 0), (2, 34, 42) })

@@ -20,7 +20,8 @@ internal sealed class AutumnFern : PlantKind
     }
 
     public override Shape Blob =>
-        Shape.Ellipsoid(0.22f, 0.2f, 0.22f).Segments(9, 6).Move(0, 0.18f).Painted(Paint.Upward(Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy())
+        Shape.Ellipsoid(0.22f, 0.2f, 0.22f).Segments(9, 6).Move(0, 0.18f)
+            .Painted(Paint.Upward(Swatch.Petal, Swatch.Petal, Swatch.Accent).Glossy())
         + Leaflet(0.34f, 0.2f).Painted(Swatch.Stem).Turn(y: 20).Around(3, tilt: 75);
 
     public override Shape Branch => Copper(2.1f, bow: 20, pairs: 5).Scale(0.52f);

@@ -34,7 +34,8 @@ internal sealed class Horsetail : PlantKind
         rig.Body.Add(Sheath(0.78f).Move(0, 1.55f));
         rig.Body.AddSpringy(Whorl(12, 1.1f, 0.65f, tilt: 98).Move(0, 1.58f), pieces: 4, floppy: 0.4f);
         var hair = Shape.Tube(FernParts.Arch(1.8f, 0, 115), t => 0.04f + 0.1f * MathF.Sin(t * 2.9f), open: true).Segments(4, 6);
-        rig.Body.AddSpringy(Shape.Repeat(4, i => hair.Scale(1 - 0.08f * i).Turn(x: -38 - 14 * i, y: 56 + 12 * (i % 2))).Move(-0.45f, 1.1f, -0.3f), Paint.Along(Swatch.Stem, Swatch.Accent, Swatch.Accent), floppy: 0.9f);
+        var tail = Shape.Repeat(4, i => hair.Scale(1 - 0.08f * i).Turn(x: -38 - 14 * i, y: 56 + 12 * (i % 2)));
+        rig.Body.AddSpringy(tail.Move(-0.45f, 1.1f, -0.3f), Paint.Along(Swatch.Stem, Swatch.Accent, Swatch.Accent), floppy: 0.9f);
 
         rig.Head.Add(Joint(0.84f, 1.7f).Move(0, 1.68f).Detail(1.3f), Joints);
         rig.Head.Face(y: 2.76f, eyes: 0.6f, mouth: 0.66f);

@@ -19,7 +19,8 @@ internal sealed class JapaneseFern : PlantKind
         Genes = new(Size: -0.2f, Body: 0.3f, Head: 0.5f, Eyes: 0.4f, Mouth: -0.6f, Crooked: 0.2f, Branchy: 0.8f, Blobby: -0.2f, Speed: -0.3f);
     }
 
-    public override Shape Blob => Leaflet(0.4f, 0.22f).Painted(Silver).Around(6, tilt: 50) + Shape.Ball(0.11f).Move(0, 0.13f).Painted(Swatch.Stem.Glossy());
+    public override Shape Blob =>
+        Leaflet(0.4f, 0.22f).Painted(Silver).Around(6, tilt: 50) + Shape.Ball(0.11f).Move(0, 0.13f).Painted(Swatch.Stem.Glossy());
 
     public override Shape Branch => SilverFrond(1.7f, bow: 25, pairs: 5).Scale(0.6f);
 

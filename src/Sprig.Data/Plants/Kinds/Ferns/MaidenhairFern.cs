@@ -12,7 +12,8 @@ internal sealed class MaidenhairFern : PlantKind
     /// <summary>A wedge with three round lobes, one unit long.</summary>
     private static readonly Shape Fan = Shape.Wafer(12, 0.04f, angle =>
     {
-        Vector2[] half = [new(0, 0.42f), new(0.17f, 0.39f), new(0.23f, 0.29f), new(0.4f, 0.32f), new(0.55f, 0.15f), new(0.42f, -0.08f), new(0, -0.6f)];
+        Vector2[] half =
+            [new(0, 0.42f), new(0.17f, 0.39f), new(0.23f, 0.29f), new(0.4f, 0.32f), new(0.55f, 0.15f), new(0.42f, -0.08f), new(0, -0.6f)];
         int corner = (int)MathF.Round(angle / MathF.Tau * 12);
         return corner <= 6 ? half[corner] : half[12 - corner] * new Vector2(-1, 1);
     }).Move(0, 0.58f);
@@ -47,7 +48,8 @@ internal sealed class MaidenhairFern : PlantKind
         rig.Arms(rig.Body, arm, null, shoulder: new(0.3f, 2.15f, 0.1f), raise: 6);
 
         var heart = Shape.Lathe([new(0, 2.12f), new(0.5f, 2.32f), new(0.98f, 2.95f), new(0.86f, 3.55f), new(0, 3.85f)]);
-        rig.Head.Add(heart.Scale(1, 1, 0.86f).Detail(1.4f), Paint.Blend(point => 4 * point.Height - 3, Swatch.Face, Swatch.Petal).Glowing(0.1f));
+        var skin = Paint.Blend(point => 4 * point.Height - 3, Swatch.Face, Swatch.Petal).Glowing(0.1f);
+        rig.Head.Add(heart.Scale(1, 1, 0.86f).Detail(1.4f), skin);
         rig.Head.Face(y: 3.1f, eyes: 0.6f, mouth: 0.56f, drop: 0.52f);
         rig.Head.Add(Fan.Scale(0.72f).Painted(Lime).Turn(y: 12).Bend(-38).Around(7, tilt: 84, phase: 0.5f).Move(0, 3.87f));
 

@@ -38,7 +38,8 @@ internal sealed class Andreaea : PlantKind
         {
             var foot = new Vector3(x, 0.9f, -0.35f);
             var top = foot + new Vector3(lean, height, 0);
-            rig.Body.Spring(foot, top, floppy: 0.45f).Add(Post(height, lean).Move(foot) + Lantern(sides: 10).Scale(size).Turn(z: -lean * 25).Move(top));
+            rig.Body.Spring(foot, top, floppy: 0.45f)
+                .Add(Post(height, lean).Move(foot) + Lantern(sides: 10).Scale(size).Turn(z: -lean * 25).Move(top));
         }
 
         var head = Shape.Ellipsoid(0.95f, 0.78f, 0.85f).Taper(0.85f, 1.15f).Move(0, 0.76f, 0.25f).Detail(1.4f);
@@ -58,7 +59,8 @@ internal sealed class Andreaea : PlantKind
     private static Shape Lantern(int sides)
     {
         var light = Shape.Ellipsoid(0.3f, 0.37f, 0.3f).Segments(sides, sides - 2).Move(0, 0.4f);
-        var valve = Shape.Tube(Spline.Through(Vector3.Zero, new(0, 0.18f, -0.26f), new(0, 0.5f, -0.31f), new(0, 0.84f, 0)), _ => 0.045f, open: true);
+        var valve = Shape.Tube(
+            Spline.Through(Vector3.Zero, new(0, 0.18f, -0.26f), new(0, 0.5f, -0.31f), new(0, 0.84f, 0)), _ => 0.045f, open: true);
         return light.Painted(Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.6f)).Glowing(0.9f))
             + (valve.Segments(3, sides - 2).Around(4, phase: 0.5f) + Shape.Dome(0.15f, 0.16f).Segments(6, 2).Move(0, 0.74f)).Painted(Swatch.Stem);
     }

@@ -18,8 +18,7 @@ internal sealed class GlitteringMoss : PlantKind
         Genes = new(Size: 0.2f, Body: -0.3f, Head: -0.2f, Eyes: 0.9f, Mouth: 0.3f, Crooked: 0.4f, Branchy: 0.9f, Blobby: 0.7f, Speed: 0.6f);
     }
 
-    public override Shape Blob => Shape.Wafer(16, 0.09f, angle =>
-            new Vector2(MathF.Pow(MathF.Sin(angle), 3) * 0.22f + MathF.Sin(angle) * 0.04f, MathF.Pow(MathF.Cos(angle), 3) * 0.3f + MathF.Cos(angle) * 0.04f))
+    public override Shape Blob => Shape.Wafer(16, 0.09f, angle => new(Pinched(MathF.Sin(angle)) * 0.26f, Pinched(MathF.Cos(angle)) * 0.34f))
         .Painted(Paint.Along(0xFFFFFF, Swatch.Accent, 0xFFFFFF).Glowing(0.9f)).Move(0, 0.28f);
 
     public override Shape Branch => Feather(1.5f, bow: 30, pairs: 5, age: 0.3f).Scale(0.7f);
@@ -38,7 +37,8 @@ internal sealed class GlitteringMoss : PlantKind
 
         // Each year's pair of feathers stands on a red riser from the last.
         var (bone, y) = (rig.Head, 0.5f);
-        foreach (var (rise, length, pairs, age) in new[] { (0.75f, 2.3f, 9, 1), (1.05f, 1.9f, 8, 0.6f), (0.95f, 1.35f, 6, 0.3f), (0.7f, 0.8f, 4, 0) })
+        (float, float, int, float)[] years = [(0.75f, 2.3f, 9, 1), (1.05f, 1.9f, 8, 0.6f), (0.95f, 1.35f, 6, 0.3f), (0.7f, 0.8f, 4, 0)];
+        foreach (var (rise, length, pairs, age) in years)
         {
             Vector3 foot = new(0, y, -0.5f), top = new(0, y += rise, -0.5f);
             bone = bone.Spring(foot, top, floppy: 0.1f).Add(Shape.Rod(foot, top, 0.075f).Segments(5, 4), Swatch.Stem);
@@ -49,6 +49,9 @@ internal sealed class GlitteringMoss : PlantKind
         rig.Head.FloatingBlob(1.75f, 3.5f, 0, size: 2.2f).FloatingBlob(-1.9f, 3.1f, 0.2f, size: 1.8f).FloatingBlob(-1.2f, 4.3f, 0, size: 1.4f);
         rig.Body.Branch(2.2f, 0.5f, 0.3f, spare: true).Branch(-2.2f, 0.5f, 0.3f, spare: true);
     }
+
+    /// <summary>Draws a circle in to a four-pointed sparkle.</summary>
+    private static float Pinched(float reach) => reach * (0.14f + 0.86f * reach * reach);
 
     private static Shape Feather(float length, float bow, int pairs, float age) => Frond(Arch(length, bow), Swatch.Stem, pairs, t =>
     {

@@ -31,7 +31,8 @@ internal sealed class Hypnum : PlantKind
     {
         rig.Budget = 6200;
         rig.Joints(spine: 0.5f, head: 0.8f);
-        var path = Spline.Through(new(0.65f, 0.85f, 0), new(1.25f, 0.6f, 0.05f), new(1.95f, 0.68f, 0.05f), new(2.25f, 1.25f, 0), new(2.15f, 1.75f, 0));
+        var path = Spline.Through(
+            new(0.65f, 0.85f, 0), new(1.25f, 0.6f, 0.05f), new(1.95f, 0.68f, 0.05f), new(2.25f, 1.25f, 0), new(2.15f, 1.75f, 0));
         rig.Body.Add(Plait(path, LINKS, girth: 0.46f, sides: 8).Mirrored());
         rig.Body.Add(Shape.Tube(path, 0.3f, 0.16f).Segments(5, 12).Mirrored(), Swatch.Stem);
 

@@ -23,7 +23,8 @@ internal sealed class PeatMoss : PlantKind
         Shape.Lathe([new(0, 0), new(0.2f, 0.1f), new(0.2f, 0.27f), new(0.08f, 0.45f), new(0, 0.6f)]).Segments(9, 7)
             .Painted(Paint.Upward(0x58BDF0, 0xD2F4FF).Glossy().Glowing(0.3f));
 
-    public override Shape Branch => Shape.Stem(0.8f, radius: 0.05f).Segments(5, 4).Painted(Swatch.Stem) + Star(0.4f).Turn(x: -20).Move(0, 0.85f, 0.06f);
+    public override Shape Branch =>
+        Shape.Stem(0.8f, radius: 0.05f).Segments(5, 4).Painted(Swatch.Stem) + Star(0.4f).Turn(x: -20).Move(0, 0.85f, 0.06f);
 
     protected override void Model(PlantRig rig)
     {
@@ -52,7 +53,8 @@ internal sealed class PeatMoss : PlantKind
         rig.Head.Add(ray.Rosette(11, radius: 0.86f, tilt: 8).Scale(1, 0.9f, 1).Move(middle + new Vector3(0, 0.06f, 0.05f)));
         rig.StalkEyes(root: new(0.3f, 1.6f, 0.2f), eye: new(0.46f, 2.85f, 0.3f), size: 0.78f, Swatch.Face);
 
-        rig.Body.Blob(-1.98f, 1.2f, -0.05f, spare: true).FloatingBlob(0.75f, 3.9f, 0, size: 1.6f).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
+        rig.Body.Blob(-1.98f, 1.2f, -0.05f, spare: true).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
+        rig.Body.FloatingBlob(0.75f, 3.9f, 0, size: 1.6f);
         rig.Body.Branch(2.3f, 0.8f, -0.3f, spare: true).Branch(-2.3f, 0.8f, -0.3f, spare: true);
         rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0, 1, -0.5f), spare: true);
     }
