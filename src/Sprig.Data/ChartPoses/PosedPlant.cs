@@ -43,6 +43,18 @@ internal sealed class PosedPlant
         CrossBreedManager.LoadBreedJoints(plant, CrossBreedManager.ALL_INFLUENCES);
         CrossBreedManager.ApplyLimits(plant);
         Rng.State = dice;
+        PlantFeet();
+    }
+
+    // Genes lift the hips, and it is a living plant's legs that then reach down to the ground.
+    private void PlantFeet()
+    {
+        foreach (char letter in Body.Rig.LegLetters)
+        {
+            Node knee = _root.Descendant($"knee_{letter}_jnt_phys"), foot = _root.Descendant($"foot_{letter}_jnt_phys");
+            knee.Position -= Vector3.UnitY * foot.Position.Y / 2;
+            foot.Position = foot.Position.WithY(0);
+        }
     }
 
     private void Dress()

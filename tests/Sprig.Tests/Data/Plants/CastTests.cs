@@ -47,6 +47,20 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void A_special_kind_has_its_figure_in_life_and_in_its_picture_and_stands_on_the_ground()
+    {
+        using var stage = new PlantStage();
+        foreach (var special in SpecialKinds.All)
+        {
+            var plant = stage.Put(special.Type);
+            var posed = PosedPlant.Of(plant.blueprint, plant.saveData);
+            foreach (var root in new[] { plant.Node, posed })
+                Assert.Equal(special.Figure.Whole, root.Descendant("model").LocalScale.Y, tolerance: 0.01f);
+            Assert.InRange(Studio.BoundsOf(posed).Min.Y, -0.3f, 0.3f);
+        }
+    }
+
+    [Fact]
     public void Every_ordinary_kind_is_reached_from_the_first_two_by_treats_that_are_liked()
     {
         var reached = new List<PlantTypeID> { PlantTypeID.FlowerLily, PlantTypeID.AlgaeWaterMelonSnow };

@@ -21,11 +21,12 @@ internal sealed class Hypnum : PlantKind
         Genes = new(Size: -0.2f, Body: 0.4f, Head: 0.5f, Eyes: 0.5f, Mouth: 0.7f, Crooked: 0.9f, Branchy: 0.4f, Blobby: 0.6f, Speed: 0.3f);
     }
 
-    public override Shape Blob => Bow().Scale(0.62f).Move(0, 0.14f);
+    public override Shape Blob =>
+        Shape.Ball(0.19f).Segments(8, 5).Move(0, 0.15f).Painted(Hair) + Bow().Scale(0.5f).Turn(x: -30).Move(0, 0.36f, 0.05f);
 
     public override Shape Branch =>
-        Plait(FernParts.Arch(0.85f, 35), links: 6, girth: 0.2f, sides: 5)
-        + Shape.Ball(0.12f).Segments(8, 5).Move(0.29f, 0.86f).Painted(Ribbon);
+        Plait(FernParts.Arch(0.62f, 35), links: 6, girth: 0.19f, sides: 5, lean: 28).Move(0, 0.08f)
+        + Shape.Ball(0.12f).Segments(8, 5).Move(0.24f, 0.8f).Painted(Ribbon);
 
     protected override void Model(PlantRig rig)
     {
@@ -52,11 +53,11 @@ internal sealed class Hypnum : PlantKind
     }
 
     // Plump locks cross the line from left and right in turn.
-    private static Shape Plait(Spline path, int links, float girth, int sides) => Shape.Repeat(links, i =>
+    private static Shape Plait(Spline path, int links, float girth, int sides, float lean = 40) => Shape.Repeat(links, i =>
     {
         float along = i / (links - 1f), side = i % 2 == 0 ? 1 : -1;
         var link = Shape.Ellipsoid(0.56f, 1.05f, 0.85f).Segments(sides, sides - 1).Painted(i % 3 == 0 ? Hair.Lighter(0.22f) : Hair)
-            .Turn(z: 40 * side).Move(0.38f * side, 0).Scale(girth * (1.1f - 0.45f * along));
+            .Turn(z: lean * side).Move(0.38f * side, 0).Scale(girth * (1.1f - 0.45f * along));
         return Shape.Along(path, 1, _ => link, along, along);
     });
 
