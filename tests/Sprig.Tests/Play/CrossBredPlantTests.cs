@@ -40,7 +40,8 @@ public sealed class CrossBredPlantTests
         var head = joint.AddChild("body_jnt_anim").AddChild("head", Vector3.Zero);
         var record = new PlantSaveData { id = 3, crossBreedData = new() { breedAttributes = new() { size = 0, bodySize = 1, eyeSize = 1 } } };
         var growAndShift = new JointConstraintContainer { maxScaleModifier = 2, offsetConstraints = Vector3.UnitX };
-        AttributeModificationInfo Rule(InfluenceType influence, string pattern) => new() {
+        AttributeModificationInfo Rule(InfluenceType influence, string pattern) => new()
+        {
             influence = influence,
             constraints = [new() { jointName = pattern, counterModification = true, constraint = growAndShift }],
         };

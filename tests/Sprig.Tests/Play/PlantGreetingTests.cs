@@ -5,7 +5,8 @@ public sealed class PlantGreetingTests
     [Fact]
     public void Coming_from_the_title_the_plant_greets_with_its_own_call_but_only_once()
     {
-        using var game = PlayedGame.Start(new PlayOptions {
+        using var game = PlayedGame.Start(new PlayOptions
+        {
             Scene = "TitleScene",
             Arrange = () => GameManager.Instance.applicationDataManager.SetHasSeenTutorial(true),
         });

@@ -17,7 +17,7 @@ internal sealed partial class PlantRig
             var stalk = _headTwin.Add("stalk", from);
             var spring = SpringOn(stalk, to, floppy: 0.75f);
             var gaze = spring.Add("gaze", to);
-            
+
             // A moss is low, so it looks up at the viewer.
             var facing = new Vector3(0, 0.2f, 1);
             AddEye(gaze, to + facing * size * 0.18f, facing, size);

@@ -70,8 +70,11 @@ internal static class HoseArt
         return root.Add(new WaterTankHoseRope
         {
             points = points,
-            endJiggleBone = points[^1].Add(new JiggleBone { updateManually = true, customJiggleAxis = JiggleBone.JiggleAxisEnum.Down,
-                clampAngle = 25 }),
+            endJiggleBone = points[^1].Add(new JiggleBone
+            {
+                updateManually = true, customJiggleAxis = JiggleBone.JiggleAxisEnum.Down,
+                clampAngle = 25
+            }),
             stiffness = 1,
             gravityMultiplier = 1.2f,
         });

@@ -14,11 +14,13 @@ public sealed partial class PlantManager
         CrossBreedData own = baseRecord.crossBreedData, partner = partnerRecord.crossBreedData;
         PlantBlueprint baseKind = RequiredBlueprint(baseRecord.baseType), partnerKind = RequiredBlueprint(partnerRecord.baseType);
 
-        var child = new PlantSaveData {
+        var child = new PlantSaveData
+        {
             id = _cachedApplicationDataManager.PopNextPlantId(),
             baseType = baseRecord.baseType,
             isCrossBred = true,
-            crossBreedData = new CrossBreedData {
+            crossBreedData = new CrossBreedData
+            {
                 breedAttributes = BreedAttributesContainer.Combine(basePlant, crossBreedPlant, new Random(Rng.Range(int.MinValue, int.MaxValue))),
                 colorSetIndex = InheritedColorSet(own.colorSetIndex, partner.colorSetIndex),
                 acceleration = Maths.Lerp(own.acceleration, partner.acceleration, PARTNER_SHARE),

@@ -36,7 +36,8 @@ public sealed class BreedAttributesContainer
         float partnerShare = Maths.Lerp(0.5f, 2, (float)random.NextDouble());
         var voiceDonor = ChooseVoiceDonor();
 
-        return new BreedAttributesContainer {
+        return new BreedAttributesContainer
+        {
             size = Mix(InfluenceType.Size),
             crookedness = Mix(InfluenceType.Crookedness),
             bodySize = Mix(InfluenceType.BodySize),

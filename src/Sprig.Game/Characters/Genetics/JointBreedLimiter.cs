@@ -15,7 +15,8 @@ public sealed class JointBreedLimiter
                 var info = GetTransformLimitInfo(joint);
                 if (info == _emptyBreedInfo)
                 {
-                    info = new JointBreedLimitInfo(joint) {
+                    info = new JointBreedLimitInfo(joint)
+                    {
                         asHighAsTransform = Find(limiter.atLeastAsHighAsJointName),
                         asLowAsTransform = Find(limiter.atLeastAsLowAsJointName),
                     };

@@ -59,8 +59,10 @@ public sealed class GeneticsTests
         var root = new Node("root");
         root.AddChild("belly", new Vector3(0, 1, 0));
         var head = root.AddChild("head_jnt", new Vector3(0, 2, 0));
-        var limiter = new JointBreedLimiter(root, new PlantBlueprint {
-            breedConstraintLimiter = new() {
+        var limiter = new JointBreedLimiter(root, new PlantBlueprint
+        {
+            breedConstraintLimiter = new()
+            {
                 jointLimiters =
                 [
                     new() { jointName = "head", rotationLimits = new(10, 360, 360), atLeastAsHighAsJointName = "belly" },
@@ -77,7 +79,8 @@ public sealed class GeneticsTests
         Near.Equal(new Vector3(1.5f, 0.2f, 1), head.LocalScale);
     }
 
-    private static CharacterPlant Parent(PlantTypeID kind, BreedAttributesContainer genes, bool isCrossBred = false) => new() {
+    private static CharacterPlant Parent(PlantTypeID kind, BreedAttributesContainer genes, bool isCrossBred = false) => new()
+    {
         blueprint = new() { type = kind, breedAttributes = genes },
         saveData = new() { baseType = kind, isCrossBred = isCrossBred, crossBreedData = new() { breedAttributes = genes } },
     };

@@ -65,16 +65,19 @@ public sealed class PlantRecordTests
         return stream.ToArray();
     }
 
-    private static PlantSaveData Sample(bool isCrossBred) => new() {
+    private static PlantSaveData Sample(bool isCrossBred) => new()
+    {
         id = 7,
         baseType = PlantTypeID.FlowerLily,
         isUnlocked = true,
         isCrossBred = isCrossBred,
         accessoriesInfo = [new() { accessoryId = (AccessoryID)20, count = 3 }],
         totalAttachmentPointsCount = 5,
-        crossBreedData = new() {
+        crossBreedData = new()
+        {
             colorSetIndex = 11,
-            breedAttributes = new() {
+            breedAttributes = new()
+            {
                 size = 0.01f, bodySize = 0.02f, branchiness = 0.03f, crookedness = 0.04f, headSize = 0.05f,
                 mouthSize = 0.06f, eyeSize = 0.07f, blobbiness = 0.08f, animationSpeed = 0.09f, walkingSpeed = 0.1f,
                 plantIdCurves = PlantTypeID.TreeOak, curveCombineValue = 0.6f, plantIdVoiceHub = PlantTypeID.MossPeat, combinedPitchValue = 1.3f,

@@ -40,7 +40,7 @@ internal sealed class Oak : PlantKind
         var crown = rig.Head.Spring(pivot: new(0, 3.2f, 0), toward: new(0, 4.5f, 0), floppy: 0.12f);
         (float X, float Y, float Z, float Size)[] puffs =
         [
-            (0, 4.4f, -0.35f, 1.4f), (1.45f, 4.1f, -0.1f, 0.85f), (-1.45f, 4.15f, -0.1f, 0.88f), 
+            (0, 4.4f, -0.35f, 1.4f), (1.45f, 4.1f, -0.1f, 0.85f), (-1.45f, 4.15f, -0.1f, 0.88f),
             (0.95f, 4.95f, 0, 0.76f), (-0.9f, 5, 0.05f, 0.76f), (-0.05f, 5.35f, 0, 0.66f), (0.1f, 4.65f, 0.75f, 0.68f),
             (0.95f, 3.9f, 0.7f, 0.62f), (0, 3.82f, 0.9f, 0.56f), (-0.9f, 3.95f, 0.72f, 0.66f), (2, 3.68f, 0.2f, 0.46f),
             (-2, 3.72f, 0.2f, 0.46f),
