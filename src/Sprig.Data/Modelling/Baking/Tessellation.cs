@@ -17,8 +17,22 @@ internal sealed class Tessellation
 
     public static Tessellation Of(Shape shape, float detail)
     {
+        // A shape of many patches, such as a ring of petals, has them cut side by side and then joined in order.
+        const int PATCHES_PER_TASK = 8;
+        var patches = shape.Patches;
+        if (patches.Length < 2 * PATCHES_PER_TASK)
+            return OfPatches(patches, detail);
+
         var result = new Tessellation();
-        foreach (var patch in shape.Patches)
+        foreach (var part in patches.Chunk(PATCHES_PER_TASK).AsParallel().AsOrdered().Select(chunk => OfPatches(chunk, detail)))
+            result.Append(part);
+        return result;
+    }
+
+    private static Tessellation OfPatches(IEnumerable<Patch> patches, float detail)
+    {
+        var result = new Tessellation();
+        foreach (var patch in patches)
         {
             if (patch.Sheet.Net is { } net)
                 result.AddNet(patch, net.Corners, net.Triangles);
@@ -27,6 +41,17 @@ internal sealed class Tessellation
         }
 
         return result;
+    }
+
+    private void Append(Tessellation other)
+    {
+        int start = Positions.Count;
+        Positions.AddRange(other.Positions);
+        Normals.AddRange(other.Normals);
+        Uvs.AddRange(other.Uvs);
+        Tints.AddRange(other.Tints);
+        foreach (int index in other.Triangles)
+            Triangles.Add(start + index);
     }
 
     /// <summary>The nearest place where a ray enters the surface.</summary>
