@@ -138,12 +138,13 @@ public sealed class Model
 
     private sealed record Piece(Shape Shape, Skin? Skin)
     {
+        private readonly Tessellation.Cuts _cuts = new();
         private (float Detail, Tessellation Result)? _latest;
 
         public Tessellation Cut(float detail)
         {
             if (_latest?.Detail != detail)
-                _latest = (detail, Tessellation.Of(Shape, detail));
+                _latest = (detail, Tessellation.Of(Shape, detail, _cuts));
             return _latest.Value.Result;
         }
     }

@@ -96,6 +96,22 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Every_kind_grown_in_a_pot_keeps_to_the_triangle_limit_and_shows_its_face()
+    {
+        using var game = PlayedGame.InLab();
+        var pot = game.Potted(1);
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling))
+        {
+            pot.PotPlantID(GameManager.Instance.applicationDataManager.UnlockPlant(kind.type, sendTracking: false), 5, setup: false);
+            game.Wait(8.5f);
+            var renderers = Renderer.EnabledIn(pot.Node).OfType<MeshRenderer>().Where(renderer => renderer.Mesh?.Name.StartsWith("Lab pot") == false);
+            int triangles = renderers.Sum(renderer => renderer.Mesh!.TriangleCount);
+            Assert.True(triangles <= MOST_TRIANGLES, $"{kind.type} in a pot has {triangles} triangles");
+            Assert.True(pot.Node.AllInChildren<EyeAccessory>().Any() && pot.Node.AllInChildren<MouthAccessory>().Any(), $"{kind.type} in a pot has no face");
+        }
+    }
+
+    [Fact]
     public void The_colour_texture_gives_each_kind_its_own_colours_in_order_of_hue()
     {
         using var stage = new PlantStage();
