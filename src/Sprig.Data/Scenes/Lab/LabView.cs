@@ -8,9 +8,9 @@ public static class LabView
 {
     public const float PITCH = 6.2f;
 
-    private const float DISTANCE = 30;
+    private const float DISTANCE = 32;
     private const float FIELD_OF_VIEW = 40;
-    private const float LONG_FIELD_OF_VIEW = 47.5f;
+    private const float LONG_FIELD_OF_VIEW = 45;
     private const float BACK_EDGE_SHARE = 0.3f;
     private const float TOP = 28;
 
