@@ -80,6 +80,32 @@ public sealed class CrossBreedingTests
         Assert.True(GameManager.Instance.plantManager.IsPlantTypeUnlocked(SpecialBambooRafflesia));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_known_special_kind_can_be_dragged_after_its_seed_is_tapped_and_gets_its_music(bool early)
+    {
+        using var game = PlayedGame.AtBreeder(TreeBamboo, unlocked: [FlowerRafflesia, SpecialBambooRafflesia]);
+        game.ChoosePartner(FlowerRafflesia);
+        game.PullBreederLever();
+        float pulled = Clock.Now;
+        game.WaitUntil(() => game.Evolution.State == EvolutionManager.FlowState.SeedFlyingIn, limit: 8);
+        Assert.Equal(6.8f, Clock.Now - pulled, 0.3f);
+        game.WaitForSeed();
+        if (!early)
+            game.Wait(12 - (Clock.Now - pulled));
+
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.TapSeed();
+            game.WaitUntil(() => game.Breeder.resultPlant?.GetPlantType() == SpecialBambooRafflesia, limit: 6);
+            game.Wait(8);
+        });
+        Assert.Contains("musicAfterCrossbreed", sounds);
+        Assert.Equal(SpecialBambooRafflesia, game.Offspring.GetPlantType());
+        Assert.IsType<TouchLocomotion>(game.Offspring.locomotion);
+    }
+
     [Fact]
     public void Leaving_before_three_more_cross_breeds_are_revealed_keeps_the_first_and_everything_else()
     {
