@@ -27,6 +27,7 @@ public static class UpdatePriorities
         typeof(ChartController),
         typeof(WaterTankController),
         typeof(CloningMachineController),
+        typeof(GrowLightController),
 
         // Title and loader.
         typeof(TitleController),
@@ -73,6 +74,9 @@ public static class UpdatePriorities
         // Nutrition.
 
         // Grow light: the lamp, then its lever.
+        typeof(GrowLightLamp),
+        typeof(LampPowerLever),
+        typeof(LampCable),
 
         // Cloning: the patches, then their manager.
         typeof(CloningMachineWheel),
