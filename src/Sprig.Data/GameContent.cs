@@ -27,6 +27,7 @@ public static class GameContent
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
         catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
         catalog.AddScene(StationScenes.NUTRITION, NutritionScene.Build);
+        catalog.AddScene(StationScenes.GROW_LIGHT, GrowLightScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -54,6 +55,7 @@ public static class GameContent
         catalog.AddWarmUp(ChartScene.WarmUp);
         catalog.AddWarmUp(CloningScene.WarmUp);
         catalog.AddWarmUp(NutritionScene.WarmUp);
+        catalog.AddWarmUp(GrowLightScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }
