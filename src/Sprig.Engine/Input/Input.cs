@@ -28,6 +28,36 @@ public static class Input
 
     public static bool WasReleased(Key key) => KeyStates[(int)key] is { IsHeld: false, WasHeld: true };
 
+    /// <summary>
+    /// Takes a finger away from the game for the rest of its touch. A finger that the game has already seen ends for it as
+    /// cancelled; one that has only just come down is never seen at all.
+    /// </summary>
+    public static void Claim(int finger)
+    {
+        foreach (Contact contact in Contacts)
+        {
+            if (contact.Id == finger)
+                contact.IsClaimed = true;
+        }
+
+        int index = FrameFingers.FindIndex(seen => seen.Id == finger);
+        if (index < 0)
+            return;
+        if (FrameFingers[index].Phase == FingerPhase.Began)
+            FrameFingers.RemoveAt(index);
+        else
+            FrameFingers[index] = FrameFingers[index] with { Phase = FingerPhase.Canceled };
+    }
+
+    /// <summary>Takes every finger away from the game, and hides this frame's key presses and releases from it.</summary>
+    public static void ClaimAll()
+    {
+        foreach (Contact contact in Contacts)
+            Claim(contact.Id);
+        foreach (ref KeyState key in KeyStates.AsSpan())
+            key.WasHeld = key.IsHeld;
+    }
+
     /// <summary>Reports that a pointer came down. <paramref name="pointer"/> is any number that tells it from the others.</summary>
     public static void Press(long pointer, Vector2 position)
     {
@@ -64,7 +94,11 @@ public static class Input
         Contacts.RemoveAll(static contact => contact.IsOver);
         FrameFingers.Clear();
         foreach (Contact contact in Contacts)
-            FrameFingers.Add(contact.Advance());
+        {
+            Finger finger = contact.Advance();
+            if (!contact.IsClaimed)
+                FrameFingers.Add(finger);
+        }
 
         foreach (ref KeyState key in KeyStates.AsSpan())
             key.Advance();
@@ -102,6 +136,7 @@ public static class Input
         public Vector2 Shown { get; set; }
         public Vector2 Latest { get; set; }
         public FingerPhase? Ending { get; set; }
+        public bool IsClaimed { get; set; }
         public bool IsOver { get; private set; }
 
         public Finger Advance()
