@@ -137,7 +137,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
                 _tiles.Toggle(TileBar.Kind.Promo, Flag(arguments, 0));
                 break;
             case "ShowSettings":
-                Pause(() => _settings = SettingsPanel.Open(Text(arguments, 0), Text(arguments, 1)));
+                Pause(() => _settings = SettingsPanel.Open(Text(arguments, 0)));
                 break;
             case "OpenWebView":
                 OpenPage(Text(arguments, 0), Text(arguments, 1), Text(arguments, 2));

@@ -58,6 +58,7 @@ internal sealed class EventLog
         try
         {
             entry["time"] = Clock.UtcNow.ToString("O");
+            Directory.CreateDirectory(DataFolder.Path);
             File.AppendAllText(FilePath, entry.ToJsonString() + "\n", Encoding.UTF8);
             if (new FileInfo(FilePath).Length > MAX_BYTES)
                 KeepNewerHalf();

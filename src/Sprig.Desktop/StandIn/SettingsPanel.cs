@@ -28,16 +28,15 @@ internal sealed class SettingsPanel
     };
 
     private readonly List<Row> _rows;
-    private readonly string _version;
     private readonly Taps _taps = new();
     private Row? _confirming;
 
-    private SettingsPanel(List<Row> rows, string version) => (_rows, _version) = (rows, version);
+    private SettingsPanel(List<Row> rows) => _rows = rows;
 
     public bool IsClosed { get; private set; }
 
     /// <summary>The panel for the settings as the library lists them; an unreadable list gives an empty panel.</summary>
-    public static SettingsPanel Open(string settings, string version)
+    public static SettingsPanel Open(string settings)
     {
         List<Row> rows = [];
         try
@@ -54,7 +53,7 @@ internal sealed class SettingsPanel
             rows.Clear();
         }
 
-        return new SettingsPanel(rows, version);
+        return new SettingsPanel(rows);
     }
 
     public void TakeInput(float seconds)
@@ -62,8 +61,9 @@ internal sealed class SettingsPanel
         foreach (Row row in _rows)
             row.Advance(seconds);
 
+        bool escape = Input.WasPressed(Key.Escape);
         _taps.Read(claim: true);
-        if (Input.WasPressed(Key.Escape) || _taps.Clicked(CloseBounds))
+        if (escape || _taps.Clicked(CloseBounds))
         {
             if (_confirming != null)
                 _confirming = null;
@@ -107,8 +107,8 @@ internal sealed class SettingsPanel
 
         string footnote = _rows.Find(row => row.Key == ERASE_KEY) is { IsOn: true }
             ? "Your garden will be erased\nthe next time Sprig starts."
-            : "Sprig " + _version;
-        Color footColor = footnote.StartsWith("Sprig ", StringComparison.Ordinal) ? Looks.SoftInk : Looks.Warning;
+            : "Every change is kept at once.";
+        Color footColor = footnote.StartsWith("Every", StringComparison.Ordinal) ? Looks.SoftInk : Looks.Warning;
         Overlay.Text(Looks.Font, footnote, new Vector2(card.Center.X, card.Y + FOOT / 2), 24, footColor);
 
         if (_confirming != null)

@@ -17,7 +17,7 @@ internal sealed class Taps
     {
         _ended.Clear();
         Holding = null;
-        foreach (Finger finger in Input.Fingers)
+        foreach (Finger finger in Input.EveryFinger)
         {
             if (finger.Phase == FingerPhase.Began)
                 _startedAt[finger.Id] = finger.Position;

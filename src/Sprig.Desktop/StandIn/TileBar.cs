@@ -45,7 +45,7 @@ internal sealed class TileBar
         if (!IsEnabled)
             return;
 
-        foreach (Finger finger in Input.Fingers)
+        foreach (Finger finger in Input.EveryFinger)
         {
             if (finger.Phase == FingerPhase.Began && Array.Exists(_tiles, tile => tile.IsUsable && tile.Bounds.Contains(finger.Position)))
                 Input.Claim(finger.Id);

@@ -10,7 +10,7 @@ internal static class TileIcons
         Base(paint, 0xF2B441, 0xFFD978);
         paint.Frame(-1, -1, 1, 1);
         for (int tooth = 0; tooth < 8; tooth++)
-            paint.At(0, 0, () => paint.Box(-0.11f, 0.36f, 0.22f, 0.2f, Ink.Hex(0xFFF4DA), rounding: 0.05f), degrees: tooth * 45);
+            paint.At(0, 0, () => paint.Box(0, 0.46f, 0.24f, 0.22f, Ink.Hex(0xFFF4DA), rounding: 0.05f), degrees: tooth * 45);
         paint.Circle(0, 0, 0.42f, Ink.Upward(0xF7E3B5, 0xFFF7E3));
         paint.Circle(0, 0, 0.17f, Ink.Upward(0xE79B2D, 0xF2B441));
     });
@@ -30,9 +30,9 @@ internal static class TileIcons
     {
         Base(paint, 0x9B5BB5, 0xD29BE3);
         paint.Frame(-1, -1, 1, 1);
-        paint.Box(-0.4f, -0.45f, 0.8f, 0.6f, Ink.Upward(0xF7C6D6, 0xFFE7EF), rounding: 0.1f);
-        paint.Box(-0.48f, 0.08f, 0.96f, 0.22f, Ink.Upward(0xFFD0DE, 0xFFF0F5), rounding: 0.08f);
-        paint.Box(-0.08f, -0.45f, 0.16f, 0.75f, Ink.Upward(0xF2B441, 0xFFD978));
+        paint.Box(0, -0.15f, 0.8f, 0.6f, Ink.Upward(0xF7C6D6, 0xFFE7EF), rounding: 0.1f);
+        paint.Box(0, 0.19f, 0.96f, 0.22f, Ink.Upward(0xFFD0DE, 0xFFF0F5), rounding: 0.08f);
+        paint.Box(0, -0.07f, 0.16f, 0.75f, Ink.Upward(0xF2B441, 0xFFD978));
         paint.Oval(-0.16f, 0.4f, 0.16f, 0.1f, Ink.Upward(0xF2B441, 0xFFD978), degrees: 25);
         paint.Oval(0.16f, 0.4f, 0.16f, 0.1f, Ink.Upward(0xF2B441, 0xFFD978), degrees: -25);
     });

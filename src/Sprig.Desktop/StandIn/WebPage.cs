@@ -39,8 +39,9 @@ internal sealed class WebPage
     public void TakeInput(float seconds)
     {
         _open = Math.Min(1, _open + seconds / OPEN_SECONDS);
+        bool escape = Input.WasPressed(Key.Escape);
         _taps.Read(claim: true);
-        if (Input.WasPressed(Key.Escape) || _taps.Clicked(CloseBounds))
+        if (escape || _taps.Clicked(CloseBounds))
             IsClosed = true;
     }
 

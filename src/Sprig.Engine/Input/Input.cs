@@ -10,11 +10,15 @@ public static class Input
 {
     private static readonly List<Contact> Contacts = [];
     private static readonly List<Finger> FrameFingers = [];
+    private static readonly List<Finger> EveryFrameFinger = [];
     private static readonly KeyState[] KeyStates = new KeyState[Enum.GetValues<Key>().Length];
     private static float _unseenWheelTurn;
 
     /// <summary>This frame's fingers, oldest first, including those that have just been lifted.</summary>
     public static ReadOnlySpan<Finger> Fingers => CollectionsMarshal.AsSpan(FrameFingers);
+
+    /// <summary>This frame's fingers, those claimed from the game included, for what is shown over it.</summary>
+    public static ReadOnlySpan<Finger> EveryFinger => CollectionsMarshal.AsSpan(EveryFrameFinger);
 
     /// <summary>The notches that the mouse's wheel has turned away from the player in this frame.</summary>
     public static float WheelTurn { get; private set; }
@@ -93,9 +97,11 @@ public static class Input
     {
         Contacts.RemoveAll(static contact => contact.IsOver);
         FrameFingers.Clear();
+        EveryFrameFinger.Clear();
         foreach (Contact contact in Contacts)
         {
             Finger finger = contact.Advance();
+            EveryFrameFinger.Add(finger);
             if (!contact.IsClaimed)
                 FrameFingers.Add(finger);
         }
@@ -123,6 +129,7 @@ public static class Input
     {
         Contacts.Clear();
         FrameFingers.Clear();
+        EveryFrameFinger.Clear();
         Array.Clear(KeyStates);
         WheelTurn = _unseenWheelTurn = 0;
     }

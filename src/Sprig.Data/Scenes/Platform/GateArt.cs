@@ -10,9 +10,10 @@ internal static class GateArt
     public static Texture Card(int scale) => Cached.Texture($"Gate card x{scale}", WIDTH * scale, HEIGHT * scale, paint =>
     {
         paint.Frame(0, 0, WIDTH, HEIGHT);
-        paint.Box(6, 3, WIDTH - 12, HEIGHT - 8, Ink.Hex(0x5B3F7A, 0.45f).Blurred(4), rounding: 22);
-        paint.Box(4, 6, WIDTH - 8, HEIGHT - 10, Ink.Upward(0xF4DDB4, 0xFFF6E3), rounding: 22);
-        paint.Box(9, 11, WIDTH - 18, HEIGHT - 20, Ink.Upward(0xFBEBCB, 0xFFFBF0), rounding: 17);
+        Vector2 middle = new(WIDTH / 2f, HEIGHT / 2f);
+        paint.Box(middle.X + 1, middle.Y - 2, WIDTH - 12, HEIGHT - 8, Ink.Hex(0x5B3F7A, 0.45f).Blurred(4), rounding: 22);
+        paint.Box(middle.X, middle.Y + 1, WIDTH - 8, HEIGHT - 8, Ink.Upward(0xF4DDB4, 0xFFF6E3), rounding: 22);
+        paint.Box(middle.X, middle.Y + 1, WIDTH - 18, HEIGHT - 18, Ink.Upward(0xFBEBCB, 0xFFFBF0), rounding: 17);
         Vine(paint, HEIGHT * 0.55f);
         Corner(paint, 22, HEIGHT - 20, 1);
         Corner(paint, WIDTH - 22, HEIGHT - 20, -1);

@@ -47,19 +47,19 @@ internal static class PlatformContent
             "parental-lock-font": "Fonts/Rounded",
             "parental-lock-font-padding": "2",
             "parental-lock-title": "#000000ffFor grown-ups",
-            "parental-lock-direction-right": "{0}Two fingers, or Shift and drag: swipe {1}right{0}",
-            "parental-lock-direction-left": "{0}Two fingers, or Shift and drag: swipe {1}left{0}",
-            "parental-lock-direction-up": "{0}Two fingers, or Shift and drag: swipe {1}up{0}",
-            "parental-lock-direction-down": "{0}Two fingers, or Shift and drag: swipe {1}down{0}"
+            "parental-lock-direction-right": "{0}Swipe {1}right{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-left": "{0}Swipe {1}left{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-up": "{0}Swipe {1}up{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-down": "{0}Swipe {1}down{0} with two fingers\n{0}or hold Shift and drag"
           },
           "en": {
             "parental-lock-font": "Fonts/Rounded",
             "parental-lock-font-padding": "2",
             "parental-lock-title": "#000000ffFor grown-ups",
-            "parental-lock-direction-right": "{0}Two fingers, or Shift and drag: swipe {1}right{0}",
-            "parental-lock-direction-left": "{0}Two fingers, or Shift and drag: swipe {1}left{0}",
-            "parental-lock-direction-up": "{0}Two fingers, or Shift and drag: swipe {1}up{0}",
-            "parental-lock-direction-down": "{0}Two fingers, or Shift and drag: swipe {1}down{0}"
+            "parental-lock-direction-right": "{0}Swipe {1}right{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-left": "{0}Swipe {1}left{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-up": "{0}Swipe {1}up{0} with two fingers\n{0}or hold Shift and drag",
+            "parental-lock-direction-down": "{0}Swipe {1}down{0} with two fingers\n{0}or hold Shift and drag"
           }
         }
         """;
