@@ -5,7 +5,7 @@ using Vimo.Platform.Runtime;
 namespace Sprig.Data;
 
 /// <summary>What the build says about itself, and the texts and pictures of the parental gate.</summary>
-internal static class PlatformContent
+public static class PlatformContent
 {
     public const string CONFIGURATION = "desktop";
     public const string FONT = "Fonts/Rounded";
