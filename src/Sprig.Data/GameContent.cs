@@ -1,5 +1,4 @@
 using Vimo.Locale;
-using Vimo.Platform.Runtime;
 
 namespace Sprig.Data;
 
@@ -40,7 +39,7 @@ public static class GameContent
         PlantKinds.AddTo(catalog);
         PottedBlueprints.AddTo(catalog);
         Portraits.AddTo(catalog);
-        catalog.Add(PlatformData.RESOURCE_PATH, () => """{ "Vendor": "Vanilla" }""");
+        PlatformContent.AddTo(catalog);
         catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));
     }
 
