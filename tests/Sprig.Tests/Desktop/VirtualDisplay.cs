@@ -47,6 +47,21 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Drags with the real mouse while Shift is held, from a point of the logical screen some way up, down, left or right.</summary>
+    public void ShiftDrag(Vector2 from, string way, float distance)
+    {
+        Vector2 step = way switch
+        {
+            "right" => new Vector2(1, 0),
+            "left" => new Vector2(-1, 0),
+            "up" => new Vector2(0, 1),
+            _ => new Vector2(0, -1),
+        } * distance / 10;
+
+        var moves = string.Join(' ', Enumerable.Range(1, 10).Select(i => from + step * i).Select(at => $"mousemove {at.X:F0} {HEIGHT - at.Y:F0} sleep 0.03"));
+        Xdotool($"mousemove {from.X:F0} {HEIGHT - from.Y:F0} keydown shift sleep 0.05 mousedown 1 sleep 0.05 {moves} sleep 0.05 mouseup 1 keyup shift");
+    }
+
     public string Xdotool(string arguments) => System.Text.Encoding.UTF8.GetString(Output("xdotool", arguments)).Trim();
 
     /// <summary>The colour now shown at a point of the logical screen.</summary>
