@@ -25,7 +25,7 @@ internal sealed class Rafflesia : PlantKind
 
     public override Shape Blob =>
         Shape.Ellipsoid(0.28f, 0.24f, 0.28f).Segments(13, 7).Move(0, 0.18f).Painted(Lobes)
-            .WithSpots(8, 0.06f, Warts, place => place.Normal.Y > -0.1f);
+            .WithSpots(8, 0.06f, Warts, place => place.Normal.Y > -0.1f, sides: 9);
 
     public override Shape Branch
     {
