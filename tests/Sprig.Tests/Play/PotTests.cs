@@ -73,6 +73,44 @@ public sealed class PotTests
     }
 
     [Fact]
+    public void A_touch_on_a_segment_pokes_it_then_its_neighbours_and_still_pans_the_camera()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6)]);
+        game.PanLabTo(new Vector2(16, 7));
+        var segments = game.Potted(0).segments;
+        bool Poked(int i) => segments[i].Node.FindInChildren<ClipPlayer>()!.IsPlaying(PottedPlantSegment.POKE);
+
+        Vector2 middle = Camera.Main!.WorldToScreen(segments[3].GetCenterPosition()).XY;
+        game.Press(middle);
+        game.Step(2);
+        Assert.True(Poked(3));
+        Assert.False(Poked(2) || Poked(4));
+        Vector3 view = game.View;
+        game.MoveTo(middle + new Vector2(-200, -200), seconds: 0.25f);
+        Assert.True(Poked(2) && Poked(4));
+        game.Release();
+        game.Wait(0.5f);
+        Assert.True(Vector3.Distance(view, game.View) > 1, "the camera should pan");
+    }
+
+    [Fact]
+    public void Only_the_pot_that_a_plant_walks_past_turns_to_watch_it()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6), (FlowerSun, 6), (FlowerLily, 6)]);
+        bool[] watched = new bool[3];
+        game.Press(game.OnPlant);
+        game.Follow(() => Camera.Main!.WorldToScreen(new Vector3(MathF.Min(game.Plant.Node.Position.X + 4, 8), 0, 3)).XY, () =>
+        {
+            for (int pot = 0; pot < 3; pot++)
+                watched[pot] |= game.Potted(pot).InterestedIn(game.Plant.Node);
+            return game.Plant.Node.Position.X > 7.5f;
+        });
+        game.Release();
+
+        Assert.Equal([false, false, true], watched);
+    }
+
+    [Fact]
     public void Planting_a_planted_pot_replaces_its_plant_and_the_new_one_grows_even_if_the_old_was_about_to()
     {
         using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 3)]);
