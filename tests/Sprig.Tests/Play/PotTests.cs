@@ -6,6 +6,34 @@ namespace Sprig.Tests;
 public sealed class PotTests
 {
     [Fact]
+    public void Seedlings_follow_in_a_chain_and_one_taken_away_rejoins_when_set_down_near_it()
+    {
+        using var game = PlayedGame.InPottingCorner(5, []);
+        game.WalkToPots();
+        var flock = game.Lab.seedlingManager;
+        Assert.All(game.Seedlings, seedling => Assert.True(flock.IsPlantFollowing(seedling)));
+        Assert.All(game.Seedlings, seedling => Assert.InRange(Utils.XZDistance(seedling.Node.Position, game.Plant.Node.Position), 0.5f, 12));
+
+        // The one nearest the plant is carried to the far side of it, out of everybody's reach.
+        CharacterPlant straggler = game.Seedlings.MinBy(seedling => Utils.XZDistance(seedling.Node.Position, game.Plant.Node.Position))!;
+        float farSide = game.Plant.Node.Position.X + 5;
+        Vector2 Floor(float x) => Camera.Main!.WorldToScreen(new Vector3(x, 0.5f, 3)).XY;
+        game.Press(Camera.Main!.WorldToScreen(straggler.GetCenterPosition()).XY);
+        game.Step(3);
+        Assert.False(flock.IsPlantFollowing(straggler));
+        game.Follow(() => Floor(farSide + 1.5f), () => straggler.Node.Position.X > farSide, limit: 4);
+        game.Release();
+        game.Wait(3);
+        Assert.False(flock.IsPlantFollowing(straggler));
+
+        game.Drag(Camera.Main!.WorldToScreen(straggler.GetCenterPosition()).XY, Floor(game.Plant.Node.Position.X + 1.5f), seconds: 0.8f);
+        game.WaitUntil(() => flock.IsPlantFollowing(straggler), limit: 3);
+        Vector3 joined = straggler.Node.Position;
+        game.Wait(0.9f);
+        Assert.True(Vector3.Distance(joined.WithY(0), straggler.Node.Position.WithY(0)) < 0.3f, "it waits a second before it moves off");
+    }
+
+    [Fact]
     public void Tapping_a_pot_flies_the_seedlings_in_and_grows_five_segments_from_the_soil_up()
     {
         using var game = PlayedGame.InPottingCorner(5, []);
