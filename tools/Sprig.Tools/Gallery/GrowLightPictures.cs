@@ -12,7 +12,10 @@ internal static class GrowLightPictures
         using var game = PlayedGame.InGrowLight();
         album.Save(Studio.Screenshot(1.5f), "dark");
 
-        List<(string, Texture)> levels = [];
+        game.HoldLampAt(-1.5f, 11, seconds: 1.2f);
+        game.Release();
+        game.Wait(1);
+        List<(string, Texture)> levels = [("dark", Studio.Screenshot(0.75f))];
         foreach (string level in new[] { "low", "medium", "high" })
         {
             game.HoldLampAt(-1.5f, 11, seconds: 1.2f);
@@ -23,7 +26,7 @@ internal static class GrowLightPictures
             game.Wait(0.5f);
         }
 
-        album.Save(Sheet.Of(levels, columns: 3), "levels");
+        album.Save(Sheet.Of(levels, columns: 4), "levels");
     }
 
     [Picture("grow-light-plants")]
