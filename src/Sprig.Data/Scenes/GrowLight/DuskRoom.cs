@@ -61,6 +61,18 @@ internal static class DuskRoom
         PaintFloor(p);
     }
 
+    /// <summary>What stands nearest the camera: a big leafy planter and a crate of sleeping seedlings on each side of the floor.</summary>
+    public static void AddFront(Node scene) => scene.AddModel("Dusk room front", model =>
+    {
+        (model.Detail, model.Occlusion, model.Ground) = (1, 0.7f, 0);
+        Paint glaze = Paint.Upward(0x8E5FC8, 0xB894E6).Glossy(0.6f);
+        Shape planter = Greenery.Pot(glaze).Scale(2.4f, 2.2f, 2.4f) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(3.4f, 4, 3).Move(0, 2);
+        Shape seedlings = Shape.Repeat(6, i => Greenery.Sprout().Scale(0.8f).Move((i % 3 - 1) * 0.75f, 0.75f, (i / 3 - 0.5f) * 0.7f));
+        Shape crate = Furniture.Crate(2.6f, 0.9f, 1.7f) + seedlings;
+        model.Add(planter.Move(6.2f, 0, 7.2f) + crate.Turn(y: 15).Move(-5.2f, 0, 8.4f)
+            + Greenery.Pot(Palette.Terracotta).Scale(1.3f).Move(-3.2f, 0, 9.6f) + Greenery.Clump().Scale(1.6f, 2, 1.6f).Move(-3.2f, 1.2f, 9.6f));
+    });
+
     /// <summary>A hanging mobile of stars and a moon, which turns slowly in the draught.</summary>
     public static void AddMobile(Node scene)
     {
@@ -78,7 +90,7 @@ internal static class DuskRoom
 
             model.Add(Shape.Puffy(Outline.Circle(0.38f, 32) - Outline.Circle(0.34f, 32).Move(0.18f, 0.1f), 0.12f).Move(0, -2.3f),
                 Paint.Upward(0xE9DEFF, 0xFFFFFF).Glowing(0.3f));
-        }, new Vector3(-1.9f, BEAM_HEIGHT - 0.5f, -0.6f));
+        }, new Vector3(-3.5f, BEAM_HEIGHT - 0.5f, -0.6f));
         mobile.Playing(Clip.Loop("Mobile drift", 7).Sway("Star mobile", new Vector3(4, 40, 3)));
     }
 

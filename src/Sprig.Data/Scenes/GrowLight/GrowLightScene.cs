@@ -13,6 +13,7 @@ public static class GrowLightScene
         Renderer room = DuskRoom.AddTo(scene);
         LampArt.AddBeam(scene);
         DuskRoom.AddMobile(scene);
+        DuskRoom.AddFront(scene);
         GrowLightLamp lamp = LampArt.AddTo(scene);
         LeverArt.AddTo(scene);
         scene.Add(new RoomMood(station.Kit.Camera, lamp));
@@ -33,6 +34,7 @@ public static class GrowLightScene
         DuskRoom.AddTo(scratch);
         LampArt.AddBeam(scratch);
         DuskRoom.AddMobile(scratch);
+        DuskRoom.AddFront(scratch);
         LampArt.AddTo(scratch);
         LeverArt.AddTo(scratch);
     }

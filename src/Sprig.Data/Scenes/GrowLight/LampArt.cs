@@ -158,11 +158,11 @@ internal static class LampArt
         return (lit, dark, ray.Get<Renderer>());
     }
 
-    /// <summary>A striped cable that loops down from the beam beside the mount and back up out of sight.</summary>
+    /// <summary>A striped cable that loops down from the beam beside the mount and back up into it.</summary>
     private static LampCable AddCable(Node scene)
     {
         Node cable = scene.AddChild("Lamp cable");
-        Vector3 start = Mount + new Vector3(-0.9f, 0.4f, -0.35f);
+        Vector3 start = new(Mount.X - 0.9f, BEAM_HEIGHT - 0.55f, -0.35f);
         Vector3[] rest = [.. Enumerable.Range(0, CABLE_LINKS).Select(i => CablePoint(start, i / (CABLE_LINKS - 1f)))];
         Node[] links = [.. rest.Select((point, i) => cable.AddChild($"Cable link {i}", point))];
         cable.Add(new SkinnedRenderer { Mesh = Cached.Get("Lamp cable", () => CableMesh(rest)), Bones = links, SharedMaterial = Materials.Lit() });
@@ -175,13 +175,13 @@ internal static class LampArt
     /// <summary>Down and round and up again, a share of the way along.</summary>
     private static Vector3 CablePoint(Vector3 start, float share)
     {
-        float drop = 3.1f * MathF.Sin(share * MathF.PI);
-        return start + new Vector3(-share * 2.6f, -drop + share * 1.2f, -0.1f * share);
+        float drop = 2.5f * MathF.Sin(share * MathF.PI);
+        return start + new Vector3(-share * 1.9f, -drop, -0.1f * share);
     }
 
     private static Mesh CableMesh(Vector3[] rest)
     {
-        Spline line = Spline.Through([rest[0] + Vector3.UnitY * 0.5f, .. rest, rest[^1] + new Vector3(-0.3f, 4, 0)]);
+        Spline line = Spline.Through([rest[0] + Vector3.UnitY * 0.5f, .. rest, rest[^1] + new Vector3(0, 0.6f, 0)]);
         Shape tube = Shape.Tube(line, 0.13f).Segments(8, 90);
         Paint stripes = Paint.Bands(30, Paint.Hex(0xFF7A8E), Paint.Hex(0xFFD0A0)).Glossy(0.6f);
         Mesh mesh = new Model { Occlusion = 0 }.Add(tube, stripes, Skin.Chain([.. rest.Select((point, i) => (i, point))])).ToMesh("Lamp cable");
