@@ -32,12 +32,15 @@ internal static class GrowLightPictures
     [Picture("grow-light-plants")]
     private static Texture Plants()
     {
-        (PlantTypeID Kind, string Label)[] plants =
-            [(PlantTypeID.FlowerThistle, "a lover basks"), (PlantTypeID.FlowerRafflesia, "a hater runs"), (PlantTypeID.FlowerLily, "warms up")];
+        (PlantTypeID Kind, string Label, float LampX)[] plants =
+        [
+            (PlantTypeID.FlowerThistle, "a lover basks", 1.5f), (PlantTypeID.FlowerRafflesia, "a hater runs", 0),
+            (PlantTypeID.FlowerLily, "warms up", 0),
+        ];
         return Sheet.Of(plants.Select(plant =>
         {
             using var game = PlayedGame.InGrowLight(plant.Kind);
-            game.HoldLampAt(1.5f, 11, seconds: 3.5f);
+            game.HoldLampAt(plant.LampX, 11, seconds: 3.5f);
             return (plant.Label, Studio.Screenshot(0.75f));
         }), columns: 3);
     }
