@@ -27,6 +27,7 @@ public static class UpdatePriorities
         typeof(ChartController),
         typeof(WaterTankController),
         typeof(CloningMachineController),
+        typeof(NutritionController),
         typeof(GrowLightController),
 
         // Title and loader.
@@ -71,7 +72,11 @@ public static class UpdatePriorities
         typeof(WaterTankObjectManipulator),
         typeof(WaterTankEvolutionFlowHandler),
 
-        // Nutrition.
+        // Nutrition: the containers, the food they throw, and the mouths that eat it.
+        typeof(ShakeableContainer),
+        typeof(SquashAndStretch),
+        typeof(NutrientPiece),
+        typeof(MouthReceiver),
 
         // Grow light: the lamp, then its lever.
         typeof(GrowLightLamp),
