@@ -45,6 +45,20 @@ internal static class GrowLightPictures
         }), columns: 3);
     }
 
+    [Picture("grow-light-evolution")]
+    private static Texture Evolution()
+    {
+        using var game = PlayedGame.InGrowLight(PlantTypeID.FlowerLily);
+        game.ShineOnPlant(game.Evolution.IsEvolving);
+        Texture building = Studio.Screenshot(0.5f);
+        game.Release();
+        game.WaitForSeed();
+        Texture seed = Studio.Screenshot(0.5f);
+        game.TapSeed();
+        game.Wait(2.5f);
+        return Sheet.Of([("building up", building), ("the seed", seed), ("the new kind", Studio.Screenshot(0.5f))], columns: 3);
+    }
+
     [Picture("grow-light-lamp")]
     private static Texture LampMotion()
     {
