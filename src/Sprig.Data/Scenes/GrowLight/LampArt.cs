@@ -12,6 +12,7 @@ internal static class LampArt
     private const float SHADE_RADIUS = 1.35f;
     private const float RAY_LENGTH = 15;
     private const int CABLE_LINKS = 9;
+    private const string SHADE = "Lamp shade";
 
     // Blended rather than added, so that the room's violet turns golden inside it.
     private static readonly Material RayMaterial =
@@ -103,7 +104,9 @@ internal static class LampArt
 
     private static RigidBody AddHead(Node lamp, Vector3 wrist)
     {
-        Node head = lamp.AddModel("Lamp head", Shade, wrist);
+        Node head = lamp.AddChild("Lamp head", wrist);
+        head.AddModel(SHADE, Shade);
+        head.Add(new LampGrip(head.Add(new ClipPlayer(Grabbed(), LetGo()))));
         Vector3 aim = -wrist;
         head.LocalEuler = new Vector3(0, 0, MathF.Atan2(aim.X, -aim.Y) * Maths.RAD_TO_DEG);
         head.Add(new SphereCollider { Center = Vector3.Down * 1.1f, Radius = 0.9f });
@@ -117,6 +120,11 @@ internal static class LampArt
             Frozen = Freeze.Depth,
         });
     }
+
+    /// <summary>The shade gives under the finger and springs back.</summary>
+    private static Clip Grabbed() => Clip.Once(LampGrip.GRAB_CLIP, 0.55f).Squash(SHADE, (0, 1), (0.08f, 0.84f), (0.24f, 1.12f), (0.4f, 0.96f), (0.55f, 1));
+
+    private static Clip LetGo() => Clip.Once(LampGrip.LET_GO_CLIP, 0.5f).Squash(SHADE, (0, 1), (0.1f, 1.1f), (0.26f, 0.93f), (0.5f, 1));
 
     private static void Shade(Model model)
     {
