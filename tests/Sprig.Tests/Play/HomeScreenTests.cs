@@ -99,6 +99,25 @@ public sealed class HomeScreenTests
         Assert.Equal("settings", game.Device.Showing);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Of_two_swipes_before_the_fingers_lift_the_last_one_counts(bool rightWayFirst, bool passes)
+    {
+        using var game = TitleWithButtons();
+        game.TapTile(TileBar.Kind.Parents);
+        game.Step();
+        SwipeDirection asked = game.Gate.direction;
+        SwipeDirection wrong = asked is SwipeDirection.Up or SwipeDirection.Down ? SwipeDirection.Right : SwipeDirection.Up;
+
+        game.SwipeTwoFingers(rightWayFirst ? [asked, wrong] : [wrong, asked]);
+        game.WaitUntil(() => !ParentalLock.visible, limit: 2);
+        game.Step(2);
+
+        Assert.Equal(passes ? "page" : "game", game.Device.Showing);
+        Assert.Equal(passes ? "yes" : "no", (string?)game.Events.Last(recorded => recorded.Name == LOCK_SCREEN).Properties!["unlocks"]);
+    }
+
     [Fact]
     public void A_button_clicked_as_the_title_leaves_takes_its_gate_with_it_and_the_buttons_work_again_on_return()
     {
