@@ -25,6 +25,8 @@ public static class GameContent
         catalog.AddScene(StationScenes.CROSS_BREEDING, CrossBreedingScene.Build);
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
         catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
+        catalog.AddScene(StationScenes.NUTRITION, NutritionScene.Build);
+        catalog.AddScene(StationScenes.GROW_LIGHT, GrowLightScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -51,6 +53,8 @@ public static class GameContent
         catalog.AddWarmUp(WaterTankScene.WarmUp);
         catalog.AddWarmUp(ChartScene.WarmUp);
         catalog.AddWarmUp(CloningScene.WarmUp);
+        catalog.AddWarmUp(NutritionScene.WarmUp);
+        catalog.AddWarmUp(GrowLightScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

@@ -41,6 +41,22 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.NotEmpty(File.ReadAllBytes(Path.Combine(_directory.FullName, "Sprig", "application", "application.data")));
     }
 
+    [Theory]
+    [InlineData("close")]
+    [InlineData("INT")]
+    public void Closing_the_window_or_pressing_ctrl_c_ends_the_game_as_a_signal_does(string how)
+    {
+        using RunningProgram program = Start();
+        program.WaitUntil(IsShowingTheGarden);
+
+        if (how == "close")
+            display.Close("Sprig");
+        else
+            program.Signal(how);
+
+        Assert.Equal(0, program.Finish().Code);
+    }
+
     [Fact]
     public void A_second_copy_is_refused_until_the_first_is_gone_even_by_a_kill()
     {

@@ -13,7 +13,11 @@ internal sealed class RunningProgram : IDisposable
 
     public RunningProgram(VirtualDisplay? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "sprig"), arguments) { RedirectStandardError = true };
+        // Started as a background job, the tests would pass on an ignored Ctrl+C, which no player's game has.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", Path.Combine(AppContext.BaseDirectory, "sprig"), .. arguments])
+        {
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "none";

@@ -32,8 +32,13 @@ internal static class ButtonPictures
 
         Texture Strip(float secondsApart) => Studio.FilmStrip(game, 10, secondsApart, () => Crop(Studio.Screenshot(), 160, 160), columns: 10);
 
+        // The scene has shown it already: start the strip from nothing, as a child first sees it, and from the
+        // first frame that is drawn, once the clip has posed it.
+        button.Hide();
+        game.Step();
         List<(string, Texture)> strips = [];
         button.Appear();
+        game.Step();
         strips.Add(("appear", Strip(0.08f)));
         button.DoHint();
         strips.Add(("hint", Strip(0.11f)));
