@@ -222,6 +222,26 @@ public sealed class HomeScreenTests
         Assert.All(changes.Skip(2).Take(19).Zip(changes.Skip(1)), pair => Assert.Equal(0.05f, pair.First.Time - pair.Second.Time, 0.001f));
     }
 
+    [Fact]
+    public void Minimised_behind_the_parents_page_the_game_comes_back_silent_and_the_tiles_follow_the_page()
+    {
+        using var game = TitleWithButtons();
+        game.PassGate(TileBar.Kind.Parents);
+        game.WaitUntil(() => game.Device.Showing == "page");
+        game.Wait(0.2f);
+
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Audio.MasterVolume);
+        Assert.True(game.Device.Tiles[TileBar.Kind.Parents].IsShown);
+        Assert.True(game.Find<Controller>().ShouldReloadParentsAfterWebViewClose);
+
+        game.PressEscape();
+        game.Wait(1.5f);
+        Assert.False(game.Find<Controller>().ShouldReloadParentsAfterWebViewClose);
+        Assert.True(game.IsTileShown(TileBar.Kind.Parents));
+        Assert.Equal(1, Audio.MasterVolume);
+    }
+
     private static PlayedGame TitleWithButtons()
     {
         var game = PlayedGame.Start("TitleScene");
