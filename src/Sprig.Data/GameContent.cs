@@ -1,5 +1,4 @@
 using Vimo.Locale;
-using Vimo.Platform.Runtime;
 
 namespace Sprig.Data;
 
@@ -26,6 +25,8 @@ public static class GameContent
         catalog.AddScene(StationScenes.CROSS_BREEDING, CrossBreedingScene.Build);
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
         catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
+        catalog.AddScene(StationScenes.NUTRITION, NutritionScene.Build);
+        catalog.AddScene(StationScenes.GROW_LIGHT, GrowLightScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -38,7 +39,7 @@ public static class GameContent
         PlantKinds.AddTo(catalog);
         PottedBlueprints.AddTo(catalog);
         Portraits.AddTo(catalog);
-        catalog.Add(PlatformData.RESOURCE_PATH, () => """{ "Vendor": "Vanilla" }""");
+        PlatformContent.AddTo(catalog);
         catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));
     }
 
@@ -52,6 +53,8 @@ public static class GameContent
         catalog.AddWarmUp(WaterTankScene.WarmUp);
         catalog.AddWarmUp(ChartScene.WarmUp);
         catalog.AddWarmUp(CloningScene.WarmUp);
+        catalog.AddWarmUp(NutritionScene.WarmUp);
+        catalog.AddWarmUp(GrowLightScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

@@ -27,6 +27,8 @@ public static class UpdatePriorities
         typeof(ChartController),
         typeof(WaterTankController),
         typeof(CloningMachineController),
+        typeof(NutritionController),
+        typeof(GrowLightController),
 
         // Title and loader.
         typeof(TitleController),
@@ -70,9 +72,16 @@ public static class UpdatePriorities
         typeof(WaterTankObjectManipulator),
         typeof(WaterTankEvolutionFlowHandler),
 
-        // Nutrition.
+        // Nutrition: the containers, the food they throw, and the mouths that eat it.
+        typeof(ShakeableContainer),
+        typeof(SquashAndStretch),
+        typeof(NutrientPiece),
+        typeof(MouthReceiver),
 
         // Grow light: the lamp, then its lever.
+        typeof(GrowLightLamp),
+        typeof(LampPowerLever),
+        typeof(LampCable),
 
         // Cloning: the patches, then their manager.
         typeof(CloningMachineWheel),

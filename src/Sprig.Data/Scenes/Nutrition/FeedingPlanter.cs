@@ -1,0 +1,60 @@
+using static Sprig.Data.NutritionLayout;
+
+namespace Sprig.Data;
+
+/// <summary>The long glazed planter that the plant stands on, and the shelf of food over it.</summary>
+internal static class FeedingPlanter
+{
+    private const float HEIGHT = -FLOOR;
+
+    /// <summary>Turns about the middle of its top, where the plant usually stands.</summary>
+    public static Node AddTo(Node scene)
+    {
+        Node planter = scene.AddChild("Planter");
+        planter.AddModel("Feeding planter", model =>
+        {
+            (model.Detail, model.OcclusionReach) = (0.9f, 0.8f);
+            model.Add(Trough());
+        });
+        return planter;
+    }
+
+    /// <summary>The shelf's node rests at zero under a place of its own, since its shaking sets its position and rotation.</summary>
+    public static Node AddShelf(Node scene)
+    {
+        Node place = scene.AddChild("Shelf place", new Vector3(0, SHELF_TOP, SHELF_Z));
+        Node shelf = place.AddChild("Shelf");
+        shelf.AddModel("Feeding shelf", model =>
+        {
+            (model.Detail, model.OcclusionReach) = (0.9f, 0.6f);
+            model.Add(Furniture.Shelf(SHELF_WIDTH, SHELF_DEPTH) + Mats());
+        });
+
+        // Where a spider may one day hang, listening to the containers.
+        place.AddChild("Spider's corner", new Vector3(-SHELF_WIDTH / 2 + 0.6f, -0.7f, 0.4f));
+        return shelf;
+    }
+
+    private static Shape Trough()
+    {
+        float width = 2 * PLANTER_HALF_WIDTH, depth = 2 * PLANTER_HALF_DEPTH;
+        Paint glaze = Paint.Upward(0x2E8FB8, 0x52B8D8).Glossy(0.8f).Glowing(0.12f);
+        Shape body = Shape.Box(width - 0.4f, HEIGHT - 0.1f, depth - 0.4f, 0.5f).Move(0, -HEIGHT / 2 - 0.05f).Painted(glaze);
+        Shape rim = Shape.Box(width, 0.45f, depth, 0.22f).Move(0, -0.18f).Painted(Palette.Cream.Glossy(0.6f));
+        Shape soil = Shape.Box(width - 0.5f, 0.3f, depth - 0.5f, 0.14f).Move(0, -0.1f).Painted(Palette.Soil);
+        Shape band = Shape.Ball(0.2f).Scale(1, 1, 0.4f).Row(13, new Vector3(0.85f, 0, 0))
+            .Move(0, -HEIGHT * 0.55f, PLANTER_HALF_DEPTH - 0.18f).Painted(Palette.Cream.Glossy(0.5f));
+        Shape feet = Shape.Cylinder(0.45f, 0.3f, 0.1f).Row(2, new Vector3(width - 1.6f, 0, 0)).Move(0, -HEIGHT - 0.05f)
+            .Painted(Palette.Honey);
+        Shape sprouts = (Greenery.Sprout().Scale(0.8f).Move(PLANTER_HALF_WIDTH - 0.7f, 0, 0.6f)
+            + Greenery.Sprout().Scale(0.6f).Turn(y: 40).Move(-PLANTER_HALF_WIDTH + 0.8f, 0, -0.5f));
+        return body + rim + soil + band + feet + sprouts;
+    }
+
+    /// <summary>A little mat of the food's own colour under each container.</summary>
+    private static Shape Mats() => Shape.Repeat(3, i =>
+    {
+        var type = (NutrientType)i;
+        return Shape.Cylinder(1.05f, 0.08f, 0.04f).Move(ContainerX(type), 0, 0.2f).Painted(FoodPieces.PaintOf(type).Lighter(0.35f).Matte());
+    });
+}
