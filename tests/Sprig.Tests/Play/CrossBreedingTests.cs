@@ -105,6 +105,7 @@ public sealed class CrossBreedingTests
         var child = game.Offspring;
         Assert.True(child.saveData.isCrossBred);
         Assert.Equal(FlowerLily, child.GetPlantType());
+        Assert.Contains("musicAfterCrossbreed", game.SoundsDuring(() => game.Wait(6)));
 
         int childId = child.saveData.id;
         game.TapBack();
