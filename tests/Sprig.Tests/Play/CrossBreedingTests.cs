@@ -45,7 +45,21 @@ public sealed class CrossBreedingTests
         Assert.Equal(TreeOak, game.PartnerKind);
         Assert.True(game.Breeder.crossBreedPlant!.Node.Position.Y > game.Breeder.crossBreedCharacterAttachPoint.Parent!.Position.Y - 1);
 
-        game.ChoosePartner(AlgaeMarimo);
+        Assert.Contains("breedSeedToPlant", game.SoundsDuring(() => game.ChoosePartner(AlgaeMarimo)));
+        Assert.Equal(AlgaeMarimo, game.PartnerKind);
+
+        // A slight, slow pull only shows the seed.
+        Vector2 bag = game.OnBag(game.ScrollToBag(TreeOak));
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.Press(bag);
+            game.MoveTo(game.MovedBy(bag, 0, -0.4f), seconds: 1);
+            game.Wait(0.5f);
+            game.Release();
+            game.Wait(3);
+        });
+        Assert.Contains("breedOpenBag", sounds);
+        Assert.DoesNotContain("breedSeedToPlant", sounds);
         Assert.Equal(AlgaeMarimo, game.PartnerKind);
     }
 
