@@ -23,7 +23,12 @@ internal static class NutritionDoor
         for (int i = 0; i < Containers.Length; i++)
         {
             (NutrientType type, string name, Vector3 place) = Containers[i];
-            miniature.AddPart(name, place, () => FoodContainers.Model(type).Scale(SCALE));
+            // The station's shapes are made for a close view: this far off, fewer triangles look the same.
+            miniature.AddModel(name, model =>
+            {
+                (model.Detail, model.Occlusion) = (0.6f, 0.5f);
+                model.Add(FoodContainers.Model(type).Scale(SCALE));
+            }, place);
             Jiggle(idle, name, 0.4f + 2 * i);
         }
 
