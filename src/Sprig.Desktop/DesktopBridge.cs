@@ -91,9 +91,12 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         _page?.Draw();
     }
 
+    // The game hears a resume on every close, even when the window was brought back from the task bar meanwhile.
     private static void Resume(Action close)
     {
         close();
+        if (!Host.IsPaused)
+            Host.SetPaused(true);
         Host.SetPaused(false);
     }
 

@@ -6,9 +6,6 @@ internal sealed class IntroMovie
     public const float SECONDS = 3.2f;
 
     private static readonly Color Sky = Color.Hex(0xFFF3DC);
-    private static readonly Color Pot = Color.Hex(0xD9774E);
-    private static readonly Color PotRim = Color.Hex(0xEE9466);
-    private static readonly Color Soil = Color.Hex(0x7A4B3A);
 
     private readonly Taps _taps = new();
     private float _time;
@@ -31,18 +28,17 @@ internal sealed class IntroMovie
             Color.Hex(0xFFE2B0, 0.7f), 280, softness: 200);
 
         Vector2 ground = new(Screen.Width / 2f, Screen.Height * 0.4f);
-        Overlay.Fill(Rect.Centered(ground + new Vector2(4, -96), new Vector2(190, 30)), Looks.Shadow.WithAlpha(0.3f), 15, softness: 12);
-        Overlay.Fill(Rect.Centered(ground + new Vector2(0, -40), new Vector2(150, 120)), Pot, 30);
-        Overlay.Fill(Rect.Centered(ground + new Vector2(0, 14), new Vector2(184, 40)), PotRim, 20);
-        Overlay.Fill(Rect.Centered(ground + new Vector2(0, 22), new Vector2(150, 18)), Soil, 9);
-
         float grow = Looks.Pop((_time - 0.4f) / 0.9f);
-        float stem = 110 * grow;
-        Overlay.Fill(new Rect(ground.X - 6, ground.Y + 24, 12, stem + 6), Looks.LeafDark, 6);
+        float stem = 120 * grow;
+        Overlay.Picture(new Rect(ground.X - 8, ground.Y + 10, 16, stem + 14), IntroArt.Stem);
+
+        // The leaves open from the stem's tip, one each way, with a little sway once they are out.
         float leaf = Looks.Pop((_time - 1.0f) / 0.7f);
-        Vector2 top = ground + new Vector2(0, 30 + stem);
-        Overlay.Picture(Rect.Centered(top + new Vector2(-46, 8) * leaf, new Vector2(100, 48) * leaf), Texture.White, Looks.Leaf, 24 * leaf, 25);
-        Overlay.Picture(Rect.Centered(top + new Vector2(46, 8) * leaf, new Vector2(100, 48) * leaf), Texture.White, Looks.Leaf, 24 * leaf, -25);
+        float sway = 6 * MathF.Sin(_time * 3) * leaf;
+        Vector2 tip = ground + new Vector2(0, 20 + stem);
+        Overlay.Picture(Rect.Centered(tip + new Vector2(-52, 10) * leaf, new Vector2(116, 58) * leaf), IntroArt.Leaf, degrees: -28 - sway);
+        Overlay.Picture(Rect.Centered(tip + new Vector2(52, 10) * leaf, new Vector2(116, 58) * leaf), IntroArt.Leaf, degrees: 28 + sway);
+        Overlay.Picture(Rect.Centered(ground + new Vector2(0, -50), new Vector2(230, 230)), IntroArt.Pot);
 
         float word = Math.Clamp((_time - 1.5f) / 0.6f, 0, 1);
         Overlay.Text(Looks.Font, "Sprig", new Vector2(Screen.Width / 2f, Screen.Height * 0.74f), 120 * (0.8f + 0.2f * Looks.Pop(word)),

@@ -24,6 +24,11 @@ internal static class TileIcons
         paint.Oval(0.27f, -0.38f, 0.19f, 0.21f, Ink.Upward(0xFFD7A8, 0xFFEBCF));
         paint.Circle(0.27f, 0.0f, 0.14f, Ink.Upward(0xFFD7A8, 0xFFEBCF));
         paint.Circle(0.02f, 0.42f, 0.09f, Ink.Outward(0xFFB3C8, 0xF0708F));
+        foreach ((float x, float y, float apart) in new[] { (-0.2f, 0.24f, 0.07f), (0.27f, 0.02f, 0.05f) })
+        {
+            paint.Circle(x - apart, y, 0.028f, Ink.Hex(0x3B2A48));
+            paint.Circle(x + apart, y, 0.028f, Ink.Hex(0x3B2A48));
+        }
     });
 
     public static Texture Promo => Cached.Texture("Tile promotion", SIZE, SIZE, paint =>

@@ -26,6 +26,32 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     }
 
     [Fact]
+    public void A_display_without_OpenGL_3_3_is_refused_in_one_line()
+    {
+        using var program = new RunningProgram(display, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--data-dir", _directory.FullName);
+
+        (int code, string[] errors) = program.Finish();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("OpenGL 3.3", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_hidden_window_pauses_the_game_and_leaves_the_processors_alone()
+    {
+        using RunningProgram program = Start();
+        program.WaitUntil(IsShowingTheGarden);
+        Assert.True(Use(program) > TimeSpan.FromSeconds(0.2));
+
+        // What is made ahead on worker threads goes on for a while; the game's own loop must not.
+        display.Xdotool("search --name ^Sprig$ windowunmap");
+        program.WaitUntil(() => Use(program) < TimeSpan.FromSeconds(0.02));
+
+        program.Signal("TERM");
+        Assert.Equal(0, program.Finish().Code);
+    }
+
+    [Fact]
     public void The_real_mouse_leads_from_the_title_into_the_lab_and_a_signal_saves_and_ends_the_game()
     {
         using RunningProgram program = Start();
@@ -132,6 +158,14 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     private static bool IsOn(Color color) => color.G > color.R + 0.15f && color.G > color.B + 0.15f;
 
     private RunningProgram Start() => new(display, "--data-dir", _directory.FullName, "--size", $"{VirtualDisplay.WIDTH}x{VirtualDisplay.HEIGHT}");
+
+    // What the program uses of the processors in a second.
+    private static TimeSpan Use(RunningProgram program)
+    {
+        TimeSpan before = program.ProcessorTime;
+        Thread.Sleep(1000);
+        return program.ProcessorTime - before;
+    }
 
     private bool HasWindow() => display.Xdotool("search --onlyvisible --name ^Sprig$") != "";
 

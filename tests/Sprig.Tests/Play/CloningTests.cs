@@ -100,4 +100,25 @@ public sealed class CloningTests
         Assert.All(game.Seedlings, seedling => Assert.True(seedling.blueprint.isSeedling));
         Assert.All(Enumerable.Range(0, 3), pot => Assert.True(game.Potted(pot).halo.animation.Node.ActiveInTree));
     }
+
+    [Fact]
+    public void The_seedlings_of_a_cross_breed_wear_its_colours_and_speak_softly_and_high_in_its_kind_s_voice()
+    {
+        using var game = PlayedGame.InLab();
+        var plants = GameManager.Instance.plantManager;
+        var partner = plants.InstantiatePlant(PlantTypeID.AlgaeWaterMelonSnow);
+        game.Step();
+        GameManager.Instance.applicationDataManager.SetCurrentPlantId(plants.CreateNewCrossBreedFromData(game.Plant, partner));
+        game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        var parent = game.Plant;
+
+        game.CloneAndReturn();
+        Assert.All(game.Seedlings, seedling =>
+        {
+            Assert.Equal(parent.GetColorSetIndex(), seedling.GetColorSetIndex());
+            Assert.Equal(0.15f, seedling.characterVoice.Volume);
+            Assert.Equal(1.75f * parent.blueprint.voicePitch, seedling.characterVoice.GetPitch(), 0.001f);
+        });
+    }
 }

@@ -33,6 +33,19 @@ public sealed class GrowLightTests
         Assert.Equal(0, game.GrowLight.GetSpotLitMaterial().GetFloat(LightRangeId));
     }
 
+    [Fact]
+    public void A_lamp_left_high_on_the_left_glides_back_over_the_room()
+    {
+        using var game = PlayedGame.InGrowLight(LIGHT_LOVER);
+        game.HoldLampAt(4.6f, 12.5f, seconds: 2);
+        game.Release();
+        game.WaitUntil(() => game.Lamp.IsPlayingIntro(), limit: 1);
+        game.WaitUntil(() => !game.Lamp.IsPlayingIntro(), limit: 4);
+        game.Wait(1);
+        Assert.InRange(game.Lamp.lampTransform.Position.X, -1, 1);
+        Assert.False(game.Lamp.IsPlayingIntro());
+    }
+
     [Theory]
     [InlineData(-2.5f, -2.5f)]
     [InlineData(2, 2)]

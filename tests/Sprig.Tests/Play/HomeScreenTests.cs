@@ -99,6 +99,25 @@ public sealed class HomeScreenTests
         Assert.Equal("settings", game.Device.Showing);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Of_two_swipes_before_the_fingers_lift_the_last_one_counts(bool rightWayFirst, bool passes)
+    {
+        using var game = TitleWithButtons();
+        game.TapTile(TileBar.Kind.Parents);
+        game.Step();
+        SwipeDirection asked = game.Gate.direction;
+        SwipeDirection wrong = asked is SwipeDirection.Up or SwipeDirection.Down ? SwipeDirection.Right : SwipeDirection.Up;
+
+        game.SwipeTwoFingers(rightWayFirst ? [asked, wrong] : [wrong, asked]);
+        game.WaitUntil(() => !ParentalLock.visible, limit: 2);
+        game.Step(2);
+
+        Assert.Equal(passes ? "page" : "game", game.Device.Showing);
+        Assert.Equal(passes ? "yes" : "no", (string?)game.Events.Last(recorded => recorded.Name == LOCK_SCREEN).Properties!["unlocks"]);
+    }
+
     [Fact]
     public void A_button_clicked_as_the_title_leaves_takes_its_gate_with_it_and_the_buttons_work_again_on_return()
     {
@@ -201,6 +220,26 @@ public sealed class HomeScreenTests
         Assert.Equal(expected.Length, changes.Count);
         Assert.All(expected.Zip(changes), pair => Assert.Equal(pair.First, pair.Second.Volume, 0.0001f));
         Assert.All(changes.Skip(2).Take(19).Zip(changes.Skip(1)), pair => Assert.Equal(0.05f, pair.First.Time - pair.Second.Time, 0.001f));
+    }
+
+    [Fact]
+    public void Minimised_behind_the_parents_page_the_game_comes_back_silent_and_the_tiles_follow_the_page()
+    {
+        using var game = TitleWithButtons();
+        game.PassGate(TileBar.Kind.Parents);
+        game.WaitUntil(() => game.Device.Showing == "page");
+        game.Wait(0.2f);
+
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Audio.MasterVolume);
+        Assert.True(game.Device.Tiles[TileBar.Kind.Parents].IsShown);
+        Assert.True(game.Find<Controller>().ShouldReloadParentsAfterWebViewClose);
+
+        game.PressEscape();
+        game.Wait(1.5f);
+        Assert.False(game.Find<Controller>().ShouldReloadParentsAfterWebViewClose);
+        Assert.True(game.IsTileShown(TileBar.Kind.Parents));
+        Assert.Equal(1, Audio.MasterVolume);
     }
 
     private static PlayedGame TitleWithButtons()

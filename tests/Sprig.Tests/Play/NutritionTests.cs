@@ -11,8 +11,8 @@ public sealed class NutritionTests
     /// <summary>Becomes a daisy when it is fed enough.</summary>
     private const PlantTypeID FAST_EVOLUTION = PlantTypeID.FlowerLily;
 
-    /// <summary>Out of every plant's reach, beyond the planter's end.</summary>
-    private static readonly Vector3 OffThePlanter = new(-6.6f, 5, ShakeableContainer.DRAGGING_Z_POSITION);
+    /// <summary>Toward the right of the screen, where the plant has to come to eat.</summary>
+    private static readonly Vector3 Aside = new(-3.6f, 5, ShakeableContainer.DRAGGING_Z_POSITION);
 
     [Fact]
     public void A_held_container_hangs_upside_down_and_the_plant_walks_under_it_but_only_shaking_brings_food()
@@ -32,31 +32,178 @@ public sealed class NutritionTests
     }
 
     [Fact]
-    public void Missed_food_lies_on_the_floor_for_four_seconds_and_a_released_container_flies_home_and_knocks_the_shelf()
+    public void Food_that_a_tasting_plant_cannot_eat_lies_for_four_seconds_and_a_released_container_flies_home_and_knocks_the_shelf()
     {
         using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
         ShakeableContainer tin = game.Container(NutrientType.Chemical);
         Vector3 home = tin.Node.Position;
+        game.Feed(NutrientType.Chemical, pieces: 2);
+        game.WaitUntil(() => game.Eater.State == CharacterState.Tasting, limit: 2);
+        int eaten = game.Eater.NutrientsEaten;
         game.TakeContainer(NutrientType.Chemical);
-        game.ShakeContainer(() => OffThePlanter, () => Pieces(game, piece => piece.Node.Active).Count > 0);
-        NutrientPiece first = Pieces(game, piece => piece.Node.Active)[0];
+        game.ShakeContainer(() => game.OverMouth, () => Pieces(game, piece => piece.Node.Active).Count > 0);
+        NutrientPiece missed = Pieces(game, piece => piece.Node.Active)[0];
 
         float shelfShake = 0;
+        void Watch() => shelfShake = MathF.Max(shelfShake, game.Nutrition.shelfTransform.LocalPosition.Length());
+        game.Stepped += Watch;
         List<string> sounds = game.SoundsDuring(() =>
         {
+            float letGo = Clock.Now;
             game.Release();
-            game.Stepped += () => shelfShake = MathF.Max(shelfShake, game.Nutrition.shelfTransform.LocalPosition.Length());
-            Assert.InRange(game.WaitUntil(tin.IsResting, limit: 1), 0.3f, 0.5f);
+            game.WaitUntil(tin.IsResting, limit: 1);
+            Assert.InRange(Clock.Now - letGo, 0.29f, 0.52f);
             game.Wait(0.3f);
         });
+        game.Stepped -= Watch;
         Near.Equal(home, tin.Node.Position, 0.001f);
         Assert.True(shelfShake > 0.02f, $"The shelf shook by {shelfShake}");
         Assert.Contains("nutritionPutDownCan_02", sounds);
 
-        game.WaitUntil(() => first.IsDecaying, limit: 2);
-        Assert.Equal(MouthReceiver.FLOOR_POSITION, first.Node.Position.Y, 0.35f);
-        Assert.Equal(4, game.WaitUntil(() => !first.Node.Active, limit: 5), 0.05f);
-        Assert.Equal(0, game.Eater.NutrientsEaten);
+        game.WaitUntil(() => missed.IsDecaying, limit: 2);
+        Assert.Equal(MouthReceiver.FLOOR_POSITION, missed.Node.Position.Y, 0.35f);
+        Assert.Equal(4, game.WaitUntil(() => !missed.Node.Active, limit: 5), 0.05f);
+        Assert.Equal(eaten, game.Eater.NutrientsEaten);
+    }
+
+    [Fact]
+    public void After_a_meal_the_plant_tastes_for_a_second_and_then_shows_what_it_thinks_of_the_food()
+    {
+        using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
+        PlantBlueprint kind = game.Plant.blueprint;
+        foreach (NutrientType food in Enum.GetValues<NutrientType>())
+        {
+            game.Feed(food, pieces: 2);
+            game.WaitUntil(() => game.Eater.State == CharacterState.Tasting, limit: 3);
+            Assert.Equal(1, game.WaitUntil(() => game.Eater.State == CharacterState.Reacting, limit: 2), 0.05f);
+
+            HashSet<ReactionEnum> shown = ReactionsDuring(game, () => game.WaitUntil(() => game.Eater.State == CharacterState.Idle, limit: 4));
+            Assert.Equal(kind.LikesNutrient(food), shown.Contains(ReactionEnum.Yummy));
+            Assert.Equal(kind.DislikesNutrient(food), shown.Contains(ReactionEnum.Puke));
+        }
+
+        Assert.Equal(NurtureEffectType.None, NurtureEffects.SavedType);
+    }
+
+    [Fact]
+    public void Eight_liked_pieces_make_a_plant_without_a_feeding_evolution_fast_here_and_in_the_lab()
+    {
+        using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
+        game.Feed(NutrientType.Chemical, pieces: 8);
+        HashSet<ReactionEnum> shown = ReactionsDuring(game, () =>
+        {
+            game.WaitUntil(() => game.Plant.nurtureEffects.HasNurtureEffect(NurtureEffectType.Fast), limit: 4);
+            Assert.NotEqual(0, game.FindNode("SpeedPoof").AllInChildren<ParticleEmitter>().Sum(emitter => emitter.Particles.Length));
+            game.WaitUntil(() => game.Eater.State == CharacterState.Energised, limit: 5);
+        });
+        Assert.Contains(ReactionEnum.Surprised, shown);
+        Assert.DoesNotContain(ReactionEnum.Yummy, shown);
+        Assert.Equal(3, game.Plant.speedBoostModifier);
+
+        // Out to one end of the planter and back again, turning every 1.1 s.
+        float[] x = [.. Enumerable.Range(0, 4).Select(leg =>
+        {
+            game.Wait(leg == 0 ? 0 : 1.1f);
+            return game.Plant.Node.Position.X;
+        })];
+        Assert.True(x[1] < x[0] - 1 && x[2] > x[1] + 2 && x[3] < x[2] - 2, $"The plant ran through {string.Join(", ", x)}");
+
+        game.TapBack();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        Assert.Equal(3, game.Plant.speedBoostModifier);
+    }
+
+    [Fact]
+    public void A_plant_that_feeding_evolves_builds_up_while_fed_and_only_tastes_a_meal_of_fewer_than_twelve()
+    {
+        using var game = PlayedGame.AtNutrition(FAST_EVOLUTION);
+        var states = new HashSet<CharacterState>();
+        void Note() => states.Add(game.Eater.State);
+        game.Stepped += Note;
+        game.Feed(NutrientType.Fertilizer, pieces: 6);
+        game.WaitUntil(() => game.Eater.State == CharacterState.Idle, limit: 6);
+        game.Stepped -= Note;
+
+        Assert.Contains(CharacterState.EvolutionBuildup, states);
+        Assert.Contains(CharacterState.Tasting, states);
+        Assert.DoesNotContain(CharacterState.Evolving, states);
+        Assert.False(game.Plant.nurtureEffects.HasNurtureEffect(NurtureEffectType.Fast));
+    }
+
+    [Fact]
+    public void Twelve_pieces_even_of_a_disliked_food_evolve_a_plant_that_feeding_evolves()
+    {
+        using var game = PlayedGame.AtNutrition(FAST_EVOLUTION);
+        NutrientType disliked = Enum.GetValues<NutrientType>().First(game.Plant.blueprint.DislikesNutrient);
+        game.Feed(disliked, pieces: 12);
+        game.WaitUntil(game.Evolution.IsEvolving, limit: 1);
+        Assert.Equal(CharacterState.Evolving, game.Eater.State);
+
+        game.FinishEvolution();
+        Assert.True(GameManager.Instance.plantManager.IsPlantTypeUnlocked(PlantTypeID.FlowerDaisy));
+    }
+
+    [Fact]
+    public void Every_thrown_piece_lands_or_is_eaten_even_once_the_first_ten_are_all_out()
+    {
+        using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
+        var lying = new HashSet<NutrientPiece>();
+        int landed = 0;
+        void Watch()
+        {
+            foreach (NutrientPiece piece in Pieces(game, _ => true))
+            {
+                if (piece.IsDecaying && piece.Node.Active && lying.Add(piece))
+                    landed++;
+                else if (!piece.IsDecaying || !piece.Node.Active)
+                    lying.Remove(piece);
+            }
+        }
+
+        ShakeableContainer bottle = game.Container(NutrientType.Fertilizer);
+        game.Stepped += Watch;
+        game.TakeContainer(NutrientType.Fertilizer);
+        game.ShakeContainer(() => Aside, () => bottle.PiecesThrown >= 14, limit: 8);
+        game.Release();
+        game.Wait(2);
+        game.Stepped -= Watch;
+        Assert.True(Pieces(game, _ => true).Count > 10);
+        Assert.Equal(bottle.PiecesThrown, landed + game.Eater.NutrientsEaten);
+    }
+
+    [Fact]
+    public void A_second_finger_takes_a_held_container_over_and_the_first_is_let_go()
+    {
+        using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
+        var pressed = new List<STTouch>();
+        SimplyTouch.Instance!.AddTouchDelegate(touches => pressed.AddRange(touches.Where(touch => touch.State == STTouchState.Press)), 0);
+        ShakeableContainer sack = game.Container(NutrientType.Manure);
+        game.TakeContainer(NutrientType.Manure);
+        game.HoldContainer(new Vector3(2, 5, ShakeableContainer.DRAGGING_Z_POSITION), seconds: 0.5f);
+
+        game.Press(Camera.Main!.WorldToScreen(sack.Node.Position).XY, finger: 1);
+        game.Step(2);
+        float letGo = Clock.Now;
+        game.Release(finger: 1);
+        game.WaitUntil(sack.IsResting, limit: 1);
+        Assert.InRange(Clock.Now - letGo, 0.29f, 0.52f);
+
+        // Nothing holds on to the first finger once it is lifted.
+        game.Release();
+        game.Step(2);
+        Assert.Equal(2, pressed.Count);
+        Assert.Equal(0, pressed[0].GetRetainCount());
+    }
+
+    private static HashSet<ReactionEnum> ReactionsDuring(PlayedGame game, Action play)
+    {
+        var shown = new HashSet<ReactionEnum>();
+        void Note() => shown.Add(game.Plant.characterReactor.currentReaction.reaction);
+        game.Stepped += Note;
+        play();
+        game.Stepped -= Note;
+        return shown;
     }
 
     private static List<NutrientPiece> Pieces(PlayedGame game, Func<NutrientPiece, bool> which) =>

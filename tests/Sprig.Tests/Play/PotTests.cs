@@ -6,6 +6,34 @@ namespace Sprig.Tests;
 public sealed class PotTests
 {
     [Fact]
+    public void Seedlings_follow_in_a_chain_and_one_taken_away_rejoins_when_set_down_near_it()
+    {
+        using var game = PlayedGame.InPottingCorner(5, []);
+        game.WalkToPots();
+        var flock = game.Lab.seedlingManager;
+        Assert.All(game.Seedlings, seedling => Assert.True(flock.IsPlantFollowing(seedling)));
+        Assert.All(game.Seedlings, seedling => Assert.InRange(Utils.XZDistance(seedling.Node.Position, game.Plant.Node.Position), 0.5f, 12));
+
+        // The one nearest the plant is carried to the far side of it, out of everybody's reach.
+        CharacterPlant straggler = game.Seedlings.MinBy(seedling => Utils.XZDistance(seedling.Node.Position, game.Plant.Node.Position))!;
+        float farSide = game.Plant.Node.Position.X + 5;
+        Vector2 Floor(float x) => Camera.Main!.WorldToScreen(new Vector3(x, 0.5f, 3)).XY;
+        game.Press(Camera.Main!.WorldToScreen(straggler.GetCenterPosition()).XY);
+        game.Step(3);
+        Assert.False(flock.IsPlantFollowing(straggler));
+        game.Follow(() => Floor(farSide + 1.5f), () => straggler.Node.Position.X > farSide, limit: 4);
+        game.Release();
+        game.Wait(3);
+        Assert.False(flock.IsPlantFollowing(straggler));
+
+        game.Drag(Camera.Main!.WorldToScreen(straggler.GetCenterPosition()).XY, Floor(game.Plant.Node.Position.X + 1.5f), seconds: 0.8f);
+        game.WaitUntil(() => flock.IsPlantFollowing(straggler), limit: 3);
+        Vector3 joined = straggler.Node.Position;
+        game.Wait(0.9f);
+        Assert.True(Vector3.Distance(joined.WithY(0), straggler.Node.Position.WithY(0)) < 0.3f, "it waits a second before it moves off");
+    }
+
+    [Fact]
     public void Tapping_a_pot_flies_the_seedlings_in_and_grows_five_segments_from_the_soil_up()
     {
         using var game = PlayedGame.InPottingCorner(5, []);
@@ -70,6 +98,44 @@ public sealed class PotTests
 
         Assert.Equal(5, game.Seedlings.Count);
         Assert.True(Vector3.Distance(view, game.View) > 1, $"the camera stayed at {view}");
+    }
+
+    [Fact]
+    public void A_touch_on_a_segment_pokes_it_then_its_neighbours_and_still_pans_the_camera()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6)]);
+        game.PanLabTo(new Vector2(16, 7));
+        var segments = game.Potted(0).segments;
+        bool Poked(int i) => segments[i].Node.FindInChildren<ClipPlayer>()!.IsPlaying(PottedPlantSegment.POKE);
+
+        Vector2 middle = Camera.Main!.WorldToScreen(segments[3].GetCenterPosition()).XY;
+        game.Press(middle);
+        game.Step(2);
+        Assert.True(Poked(3));
+        Assert.False(Poked(2) || Poked(4));
+        Vector3 view = game.View;
+        game.MoveTo(middle + new Vector2(-200, -200), seconds: 0.25f);
+        Assert.True(Poked(2) && Poked(4));
+        game.Release();
+        game.Wait(0.5f);
+        Assert.True(Vector3.Distance(view, game.View) > 1, "the camera should pan");
+    }
+
+    [Fact]
+    public void Only_the_pot_that_a_plant_walks_past_turns_to_watch_it()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6), (FlowerSun, 6), (FlowerLily, 6)]);
+        bool[] watched = new bool[3];
+        game.Press(game.OnPlant);
+        game.Follow(() => Camera.Main!.WorldToScreen(new Vector3(MathF.Min(game.Plant.Node.Position.X + 4, 8), 0, 3)).XY, () =>
+        {
+            for (int pot = 0; pot < 3; pot++)
+                watched[pot] |= game.Potted(pot).InterestedIn(game.Plant.Node);
+            return game.Plant.Node.Position.X > 7.5f;
+        });
+        game.Release();
+
+        Assert.Equal([false, false, true], watched);
     }
 
     [Fact]

@@ -55,11 +55,20 @@ internal static class ButtonPictures
         album.Save(Sheet.Of(strips, columns: 1));
     }
 
+    /// <summary>A station coming in from black, then the way out to the title, in white, and the way back from the loader.</summary>
     [Picture("fade")]
     private static Texture Fade()
     {
         using PlayedGame game = EmptyRoom();
-        return Studio.FilmStrip(game, 8, 0.15f, () => Studio.Screenshot(0.3f), columns: 8);
+        Texture Strip() => Studio.FilmStrip(game, 8, 0.15f, () => Studio.Screenshot(0.3f), columns: 8);
+
+        List<(string, Texture)> strips = [("in from black", Strip())];
+        game.Wait(1);
+        FadeQuad.Instance!.FadeOutColor(Color.White, stopDrawAfterFade: false, fromCurrentColor: false);
+        strips.Add(("out to white", Strip()));
+        FadeQuad.Instance.FadeInColor(Color.White, stopDrawAfterFade: true);
+        strips.Add(("in from white", Strip()));
+        return Sheet.Of(strips, columns: 1);
     }
 
     private static PlayedGame EmptyRoom() => PlayedGame.InOwnScene(scene =>

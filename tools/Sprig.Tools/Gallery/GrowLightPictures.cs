@@ -12,7 +12,10 @@ internal static class GrowLightPictures
         using var game = PlayedGame.InGrowLight();
         album.Save(Studio.Screenshot(1.5f), "dark");
 
-        List<(string, Texture)> levels = [];
+        game.HoldLampAt(-1.5f, 11, seconds: 1.2f);
+        game.Release();
+        game.Wait(1);
+        List<(string, Texture)> levels = [("dark", Studio.Screenshot(0.75f))];
         foreach (string level in new[] { "low", "medium", "high" })
         {
             game.HoldLampAt(-1.5f, 11, seconds: 1.2f);
@@ -23,20 +26,37 @@ internal static class GrowLightPictures
             game.Wait(0.5f);
         }
 
-        album.Save(Sheet.Of(levels, columns: 3), "levels");
+        album.Save(Sheet.Of(levels, columns: 4), "levels");
     }
 
     [Picture("grow-light-plants")]
     private static Texture Plants()
     {
-        (PlantTypeID Kind, string Label)[] plants =
-            [(PlantTypeID.FlowerThistle, "a lover basks"), (PlantTypeID.FlowerRafflesia, "a hater runs"), (PlantTypeID.FlowerLily, "warms up")];
+        (PlantTypeID Kind, string Label, float LampX)[] plants =
+        [
+            (PlantTypeID.FlowerThistle, "a lover basks", 1.5f), (PlantTypeID.FlowerRafflesia, "a hater runs", 0),
+            (PlantTypeID.FlowerLily, "warms up", 0),
+        ];
         return Sheet.Of(plants.Select(plant =>
         {
             using var game = PlayedGame.InGrowLight(plant.Kind);
-            game.HoldLampAt(1.5f, 11, seconds: 3.5f);
+            game.HoldLampAt(plant.LampX, 11, seconds: 3.5f);
             return (plant.Label, Studio.Screenshot(0.75f));
         }), columns: 3);
+    }
+
+    [Picture("grow-light-evolution")]
+    private static Texture Evolution()
+    {
+        using var game = PlayedGame.InGrowLight(PlantTypeID.FlowerLily);
+        game.ShineOnPlant(game.Evolution.IsEvolving);
+        Texture building = Studio.Screenshot(0.5f);
+        game.Release();
+        game.WaitForSeed();
+        Texture seed = Studio.Screenshot(0.5f);
+        game.TapSeed();
+        game.Wait(2.5f);
+        return Sheet.Of([("building up", building), ("the seed", seed), ("the new kind", Studio.Screenshot(0.5f))], columns: 3);
     }
 
     [Picture("grow-light-lamp")]

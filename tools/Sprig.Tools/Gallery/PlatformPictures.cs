@@ -16,6 +16,12 @@ internal static class PlatformPictures
         game.Wait(1);
         album.Save(Studio.Screenshot(), "title-tiles");
 
+        // The promotion button shows only with a promotion service, which the shipped game has not.
+        game.Device.Tiles.Toggle(TileBar.Kind.Promo, true);
+        game.Wait(0.5f);
+        album.Save(Studio.Screenshot(), "title-all-tiles");
+        game.Device.Tiles.Toggle(TileBar.Kind.Promo, false);
+
         game.TapTile(TileBar.Kind.Settings);
         game.Wait(0.3f);
         album.Save(Studio.Screenshot(), "gate");

@@ -31,27 +31,30 @@ public sealed partial class PlayedGame
     /// <summary>The gate that is showing, which must be there.</summary>
     public ParentalLock Gate => Find<ParentalLock>();
 
-    /// <summary>Two fingers side by side swipe across the middle of the screen.</summary>
-    public void SwipeTwoFingers(SwipeDirection direction)
+    /// <summary>Two fingers side by side swipe from the middle of the screen, one way after another, and then lift.</summary>
+    public void SwipeTwoFingers(params SwipeDirection[] legs)
     {
-        Vector2 way = direction switch
-        {
-            SwipeDirection.Right => Vector2.UnitX,
-            SwipeDirection.Left => -Vector2.UnitX,
-            SwipeDirection.Up => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
-        Vector2 start = Screen.Size / 2 - way * GATE_SWIPE_LENGTH / 2;
         Vector2 beside = new(50, 0);
-        Press(start, finger: 0);
-        Press(start + beside, finger: 1);
-        for (int step = 1; step <= 10; step++)
+        Vector2 at = Screen.Size / 2 - beside / 2;
+        Press(at, finger: 0);
+        Press(at + beside, finger: 1);
+        foreach (SwipeDirection leg in legs)
         {
-            _fingers[0] = start + way * GATE_SWIPE_LENGTH * step / 10;
-            _fingers[1] = _fingers[0] + beside;
-            Input.Move(0, _fingers[0]);
-            Input.Move(1, _fingers[1]);
-            Step();
+            Vector2 way = leg switch
+            {
+                SwipeDirection.Right => Vector2.UnitX,
+                SwipeDirection.Left => -Vector2.UnitX,
+                SwipeDirection.Up => Vector2.UnitY,
+                _ => -Vector2.UnitY,
+            };
+            for (int step = 0; step < 10; step++)
+            {
+                at += way * GATE_SWIPE_LENGTH / 10;
+                (_fingers[0], _fingers[1]) = (at, at + beside);
+                Input.Move(0, _fingers[0]);
+                Input.Move(1, _fingers[1]);
+                Step();
+            }
         }
 
         Input.Release(0, _fingers[0]);

@@ -19,7 +19,7 @@ internal static class DuskRoom
     public static Renderer AddTo(Node scene)
     {
         Node room = scene.AddChild("Dusk room");
-        Texture painting = Cached.Texture("Dusk room", 1536, 2176, Paint);
+        Texture painting = Cached.Texture("Dusk room", 1536, 2176, PaintRoom);
         return room.AddMesh("Wall and floor", Cached.Get("Dusk room mesh", WallAndFloor), material: Materials.Unlit(painting)).Get<Renderer>();
     }
 
@@ -48,15 +48,79 @@ internal static class DuskRoom
     }
 
     // The painter's y is the wall's height above 0, and below 0 the floor's distance in front of the wall.
-    private static void Paint(Painter p)
+    private static void PaintRoom(Painter p)
     {
         p.Frame(HALF_WIDTH, -FLOOR_DEPTH, -HALF_WIDTH, WALL_TOP);
         PaintWall(p);
         PaintWindow(p);
         PaintShelf(p, 8.6f, 9.2f, flip: 1);
         PaintShelf(p, -8.8f, 10.6f, flip: -1);
+        PaintSunPicture(p, 5.4f, 6.6f);
+        PaintClock(p, -5.3f, 7.4f);
         PaintWainscot(p);
         PaintFloor(p);
+    }
+
+    /// <summary>What stands nearest the camera: a big leafy planter and a crate of sleeping seedlings on each side of the floor.</summary>
+    public static void AddFront(Node scene) => scene.AddModel("Dusk room front", model =>
+    {
+        (model.Detail, model.Occlusion, model.Ground) = (1, 0.7f, 0);
+        Paint glaze = Paint.Upward(0x8E5FC8, 0xB894E6).Glossy(0.6f);
+        Shape planter = Greenery.Pot(glaze).Scale(2.4f, 2.2f, 2.4f) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(3.4f, 4, 3).Move(0, 2);
+        Shape seedlings = Shape.Repeat(6, i => Greenery.Sprout().Scale(0.8f).Move((i % 3 - 1) * 0.75f, 0.75f, (i / 3 - 0.5f) * 0.7f));
+        Shape crate = Furniture.Crate(2.6f, 0.9f, 1.7f) + seedlings;
+        model.Add(planter.Move(6.2f, 0, 7.2f) + crate.Turn(y: 15).Move(-5.2f, 0, 8.4f)
+            + Greenery.Pot(Palette.Terracotta).Scale(1.3f).Move(-3.2f, 0, 9.6f) + Greenery.Clump().Scale(1.6f, 2, 1.6f).Move(-3.2f, 1.2f, 9.6f));
+    });
+
+    /// <summary>A hanging mobile of stars and a moon, which turns slowly in the draught.</summary>
+    public static void AddMobile(Node scene)
+    {
+        Node mobile = scene.AddModel("Star mobile", model =>
+        {
+            (model.Detail, model.Occlusion) = (0.8f, 0.3f);
+            Paint gold = Paint.Upward(0xFFC94A, 0xFFEA9A).Glowing(0.35f);
+            model.Add(Shape.Rod(new(-1.3f, -1.1f, 0), new(1.3f, -1.1f, 0), 0.05f) + Shape.Rod(Vector3.Zero, new(0, -1.1f, 0), 0.03f),
+                Palette.Rope);
+            foreach (var (x, drop, size) in new[] { (-1.25f, 1.2f, 0.42f), (0, 0.7f, 0.3f), (1.25f, 1.6f, 0.36f) })
+            {
+                model.Add(Shape.Rod(new(x, -1.1f, 0), new(x, -1.1f - drop, 0), 0.025f), Palette.Rope);
+                model.Add(Shape.Puffy(Outline.Star(size, 5, 0.5f), 0.14f).Move(x, -1.1f - drop - size), gold);
+            }
+
+            model.Add(Shape.Puffy(Outline.Circle(0.38f, 32) - Outline.Circle(0.34f, 32).Move(0.18f, 0.1f), 0.12f).Move(0, -2.3f),
+                Paint.Upward(0xE9DEFF, 0xFFFFFF).Glowing(0.3f));
+        }, new Vector3(-3.5f, BEAM_HEIGHT - 0.5f, -0.6f));
+        mobile.Playing(Clip.Loop("Mobile drift", 7).Sway("Star mobile", new Vector3(4, 40, 3)));
+    }
+
+    private static void PaintSunPicture(Painter p, float x, float y)
+    {
+        p.Box(x + 0.15f, y - 0.2f, 3.1f, 2.6f, Ink.Hex(SHADE, 0.35f).Blurred(0.25f), 0.3f);
+        p.Box(x, y, 3, 2.5f, Ink.Upward(0xC48AA8, 0xE9B8C8), 0.3f);
+        p.Box(x, y, 2.5f, 2, Ink.Upward(0xFFE7C2, 0xFFF6E4), 0.15f);
+        p.Fill(Outline.Star(0.62f, 10, 0.7f).Move(x - 0.55f, y + 0.35f), 0xFFC24A);
+        p.Circle(x - 0.55f, y + 0.35f, 0.38f, 0xFFE27A);
+        p.Box(x + 0.45f, y - 0.45f, 0.12f, 0.8f, 0x5FAE6A);
+        p.Oval(x + 0.2f, y - 0.2f, 0.32f, 0.16f, 0x7FCC74, 25);
+        p.Oval(x + 0.72f, y - 0.05f, 0.32f, 0.16f, 0x7FCC74, -25);
+        p.Box(x + 0.45f, y - 0.85f, 0.9f, 0.25f, 0xD9825E, 0.08f);
+    }
+
+    private static void PaintClock(Painter p, float x, float y)
+    {
+        p.Circle(x + 0.12f, y - 0.18f, 1.15f, Ink.Hex(SHADE, 0.35f).Blurred(0.25f));
+        p.Circle(x, y, 1.1f, Ink.Upward(0xC48AA8, 0xE9B8C8));
+        p.Circle(x, y, 0.9f, Ink.Upward(0xFFF0D8, 0xFFFBF0));
+        for (int hour = 0; hour < 12; hour++)
+        {
+            float angle = hour * MathF.Tau / 12;
+            p.Circle(x + 0.72f * MathF.Sin(angle), y + 0.72f * MathF.Cos(angle), hour % 3 == 0 ? 0.08f : 0.05f, 0x7A5BC0);
+        }
+
+        p.Line([new(x, y), new(x - 0.42f, y + 0.3f)], 0.1f, 0x5B3E9E);
+        p.Line([new(x, y), new(x + 0.1f, y + 0.62f)], 0.07f, 0x5B3E9E);
+        p.Circle(x, y, 0.1f, 0xE8A0B8);
     }
 
     private static void PaintWall(Painter p)

@@ -12,6 +12,8 @@ public static class GrowLightScene
         var station = new StationKit(scene, SoundScene.GrowLight, View, new Room(HalfWidth: 5.5f, Back: -3, Front: 4, Ceiling: 16));
         Renderer room = DuskRoom.AddTo(scene);
         LampArt.AddBeam(scene);
+        DuskRoom.AddMobile(scene);
+        DuskRoom.AddFront(scene);
         GrowLightLamp lamp = LampArt.AddTo(scene);
         LeverArt.AddTo(scene);
         scene.Add(new RoomMood(station.Kit.Camera, lamp));
@@ -31,6 +33,8 @@ public static class GrowLightScene
         var scratch = new Node("Grow light");
         DuskRoom.AddTo(scratch);
         LampArt.AddBeam(scratch);
+        DuskRoom.AddMobile(scratch);
+        DuskRoom.AddFront(scratch);
         LampArt.AddTo(scratch);
         LeverArt.AddTo(scratch);
     }

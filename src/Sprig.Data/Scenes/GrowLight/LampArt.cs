@@ -12,9 +12,11 @@ internal static class LampArt
     private const float SHADE_RADIUS = 1.35f;
     private const float RAY_LENGTH = 15;
     private const int CABLE_LINKS = 9;
+    private const string SHADE = "Lamp shade";
 
+    // Blended rather than added, so that the room's violet turns golden inside it.
     private static readonly Material RayMaterial =
-        new Material(Shaders.Load("LightRay.glsl", RenderState.Additive with { Cull = Cull.None })) { Name = "Lamp ray" };
+        new Material(Shaders.Load("LightRay.glsl", RenderState.Transparent with { Cull = Cull.None, DepthWrite = false })) { Name = "Lamp ray" };
 
     public static GrowLightLamp AddTo(Node scene)
     {
@@ -102,7 +104,9 @@ internal static class LampArt
 
     private static RigidBody AddHead(Node lamp, Vector3 wrist)
     {
-        Node head = lamp.AddModel("Lamp head", Shade, wrist);
+        Node head = lamp.AddChild("Lamp head", wrist);
+        head.AddModel(SHADE, Shade);
+        head.Add(new LampGrip(head.Add(new ClipPlayer(Grabbed(), LetGo()))));
         Vector3 aim = -wrist;
         head.LocalEuler = new Vector3(0, 0, MathF.Atan2(aim.X, -aim.Y) * Maths.RAD_TO_DEG);
         head.Add(new SphereCollider { Center = Vector3.Down * 1.1f, Radius = 0.9f });
@@ -116,6 +120,11 @@ internal static class LampArt
             Frozen = Freeze.Depth,
         });
     }
+
+    /// <summary>The shade gives under the finger and springs back.</summary>
+    private static Clip Grabbed() => Clip.Once(LampGrip.GRAB_CLIP, 0.55f).Squash(SHADE, (0, 1), (0.08f, 0.84f), (0.24f, 1.12f), (0.4f, 0.96f), (0.55f, 1));
+
+    private static Clip LetGo() => Clip.Once(LampGrip.LET_GO_CLIP, 0.5f).Squash(SHADE, (0, 1), (0.1f, 1.1f), (0.26f, 0.93f), (0.5f, 1));
 
     private static void Shade(Model model)
     {
@@ -151,17 +160,17 @@ internal static class LampArt
             model.Occlusion = 0;
             Paint light = Paint.Hex(0xFFFFFF).Even();
             model.Add(Shape.Lathe([new(3.5f, -RAY_LENGTH), new(2.4f, -8), new(SHADE_RADIUS - 0.05f, -SHADE_MOUTH)]).Segments(24, 12),
-                Paint.Along(light.SeeThrough(0), light.SeeThrough(0.16f), light.SeeThrough(0.42f)));
+                Paint.Along(light.SeeThrough(0), light.SeeThrough(0.2f), light.SeeThrough(0.55f)));
         }, material: RayMaterial);
         lit.Active = ray.Active = false;
         return (lit, dark, ray.Get<Renderer>());
     }
 
-    /// <summary>A curly cable that loops down from the beam beside the mount and back up out of sight.</summary>
+    /// <summary>A striped cable that loops down from the beam beside the mount and back up into it.</summary>
     private static LampCable AddCable(Node scene)
     {
         Node cable = scene.AddChild("Lamp cable");
-        Vector3 start = Mount + new Vector3(1.1f, 0.4f, -0.35f);
+        Vector3 start = new(Mount.X - 0.9f, BEAM_HEIGHT - 0.55f, -0.35f);
         Vector3[] rest = [.. Enumerable.Range(0, CABLE_LINKS).Select(i => CablePoint(start, i / (CABLE_LINKS - 1f)))];
         Node[] links = [.. rest.Select((point, i) => cable.AddChild($"Cable link {i}", point))];
         cable.Add(new SkinnedRenderer { Mesh = Cached.Get("Lamp cable", () => CableMesh(rest)), Bones = links, SharedMaterial = Materials.Lit() });
@@ -174,13 +183,13 @@ internal static class LampArt
     /// <summary>Down and round and up again, a share of the way along.</summary>
     private static Vector3 CablePoint(Vector3 start, float share)
     {
-        float drop = 4.2f * MathF.Sin(share * MathF.PI);
-        return start + new Vector3(share * 3.6f, -drop + share * 1.2f, -0.1f * share);
+        float drop = 2.5f * MathF.Sin(share * MathF.PI);
+        return start + new Vector3(-share * 1.9f, -drop, -0.1f * share);
     }
 
     private static Mesh CableMesh(Vector3[] rest)
     {
-        Spline line = Spline.Through([rest[0] + Vector3.UnitY * 0.5f, .. rest, rest[^1] + new Vector3(0.3f, 4, 0)]);
+        Spline line = Spline.Through([rest[0] + Vector3.UnitY * 0.5f, .. rest, rest[^1] + new Vector3(0, 0.6f, 0)]);
         Shape tube = Shape.Tube(line, 0.13f).Segments(8, 90);
         Paint stripes = Paint.Bands(30, Paint.Hex(0xFF7A8E), Paint.Hex(0xFFD0A0)).Glossy(0.6f);
         Mesh mesh = new Model { Occlusion = 0 }.Add(tube, stripes, Skin.Chain([.. rest.Select((point, i) => (i, point))])).ToMesh("Lamp cable");

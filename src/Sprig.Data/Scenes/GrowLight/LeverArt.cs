@@ -19,7 +19,7 @@ internal static class LeverArt
         Node fan = box.AddModel(FAN, Fan, new Vector3(0, 4.35f, 0.45f));
         fan.LocalEuler = new Vector3(-15, 0, 0);
         for (int i = 0; i < Bulbs.Length; i++)
-            box.AddModel(Bulbs[i], LitBulb, new Vector3((1 - i) * 0.62f, 1.1f, 0.78f)).LocalScale = Vector3.Zero;
+            box.AddModel(Bulbs[i], LitBulb, new Vector3((1 - i) * 0.62f, 1.1f, 0.78f));
 
         Node root = scene.AddChild("Lever pivot", Lever);
         Node handle = root.AddModel("Lever handle", Handle);
@@ -33,9 +33,9 @@ internal static class LeverArt
             collider = collider,
             levelSettings =
             [
-                new(new LightWiggleSettings(Color.Hex(0xFFB25C, 0.8f), speed: 1.2f, strength: 0.35f, frequence: 1.1f)),
-                new(new LightWiggleSettings(Color.Hex(0xFFE07A, 0.95f), speed: 3, strength: 0.7f, frequence: 2)),
-                new(new LightWiggleSettings(Color.Hex(0xFFFBE8, 1), speed: 7, strength: 1.2f, frequence: 3.4f)),
+                new(new LightWiggleSettings(Color.Hex(0xFFA940, 0.6f), speed: 1.5f, strength: 0.3f, frequence: 1.2f)),
+                new(new LightWiggleSettings(Color.Hex(0xFFD050, 0.85f), speed: 3.5f, strength: 0.55f, frequence: 2.2f)),
+                new(new LightWiggleSettings(Color.Hex(0xFFF2B0, 1), speed: 7, strength: 0.85f, frequence: 3.6f)),
             ],
             animator = box.Add(new StateMachine { Graph = Graph() }),
             levelChangeCurve = Curve.Smooth((0, 0), (0.55f, 1.12f), (0.8f, 0.97f), (1, 1)),

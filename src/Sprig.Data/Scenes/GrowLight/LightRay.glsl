@@ -13,7 +13,7 @@ VARYING float vFacing;
 void main() {
     Vertex v = localVertex();
     vAlong = -v.position.y;
-    float sway = sin(vAlong * _wiggleFreq * 0.6 - uTime * _wiggleSpeed) * _wiggleStrength * 0.06 * vAlong;
+    float sway = sin(vAlong * _wiggleFreq * 0.6 - uTime * _wiggleSpeed) * _wiggleStrength * 0.025 * vAlong;
     v.position.x += sway;
     v.position.z += sway * 0.5;
     v = toWorld(v);

@@ -22,8 +22,8 @@ void main() {
     project(v.position);
 }
 #else
-const vec3 DUSK = vec3(0.66, 0.6, 0.86); // the room with the lamp dark
-const vec3 WARMTH = vec3(0.3, 0.24, 0.12); // what the lit lamp lends the whole room
+const vec3 DUSK = vec3(0.56, 0.5, 0.8); // the room with the lamp dark
+const vec3 WARMTH = vec3(0.36, 0.3, 0.16); // what the lit lamp lends the whole room
 const float MOUTH = 0.9; // the beam's radius at the lamp
 const float SPREAD = 0.15; // and its widening per unit of distance
 
@@ -40,7 +40,8 @@ void main() {
     pool *= 1.0 / (1.0 + along * along * 0.004);
     float halo = 1.0 / (1.0 + dot(offset, offset) * 0.06);
 
-    vec3 light = DUSK + WARMTH * _LightRange * 0.6 + _TintColor.rgb * _LightRange * (pool * 0.75 + halo * 0.22);
-    fragColor = vec4(painted.rgb * light + _TintColor.rgb * pool * _LightRange * 0.08, painted.a);
+    vec3 lamp = _TintColor.rgb * _TintColor.a * _LightRange;
+    vec3 light = DUSK + WARMTH * _LightRange * 0.6 + lamp * (pool * 0.8 + halo * 0.25);
+    fragColor = vec4(painted.rgb * light + lamp * pool * 0.1, painted.a);
 }
 #endif

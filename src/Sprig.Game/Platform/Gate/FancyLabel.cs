@@ -9,6 +9,10 @@ namespace Vimo.Outpost;
 public static class FancyLabel
 {
     private const float GAP_PER_TRAILING_SPACE = 5;
+    private const int MAX_KEPT_TEXTS = 64;
+
+    // A label is drawn in every frame, so its pieces are worked out once.
+    private static readonly Dictionary<(string, Font, Font?, Font?, Color), List<List<Piece>>?> Parsed = [];
 
     public enum Alignment
     {
@@ -82,7 +86,15 @@ public static class FancyLabel
     public static void DrawTextWithSize(Rect rect, string text, Font normalFont, Font? boldFont, Font? italicFont, int fontSize,
         Alignment alignment, float bottomPadding, Color? defaultColor = null)
     {
-        if (Parse(text, normalFont, boldFont, italicFont, defaultColor ?? Color.White) is not { } lines)
+        var key = (text, normalFont, boldFont, italicFont, defaultColor ?? Color.White);
+        if (!Parsed.TryGetValue(key, out List<List<Piece>>? lines))
+        {
+            if (Parsed.Count >= MAX_KEPT_TEXTS)
+                Parsed.Clear();
+            Parsed[key] = lines = Parse(text, normalFont, boldFont, italicFont, key.Item5);
+        }
+
+        if (lines == null)
             return;
 
         float lineHeight = normalFont.LineHeight / (float)normalFont.Size * fontSize + (int)bottomPadding;
@@ -97,7 +109,7 @@ public static class FancyLabel
             float middle = top - (lineHeight - (int)bottomPadding) / 2;
             foreach (Piece piece in line)
             {
-                Overlay.Text(piece.Font, piece.Text.TrimEnd(' '), new Vector2(x, middle), fontSize, piece.Color, TextAlign.Left);
+                Overlay.Text(piece.Font, piece.Drawn, new Vector2(x, middle), fontSize, piece.Color, TextAlign.Left);
                 x += piece.Width(fontSize);
             }
 
@@ -125,13 +137,13 @@ public static class FancyLabel
     }
 
     /// <summary>A run of text in one colour and font.</summary>
-    public readonly record struct Piece(string Text, Color Color, Font Font)
+    public sealed record Piece(string Text, Color Color, Font Font)
     {
-        public float Width(int fontSize)
-        {
-            string trimmed = Text.TrimEnd(' ');
-            float drawn = trimmed.Length == 0 ? 0 : Font.Measure(trimmed).X * fontSize;
-            return drawn + (Text.Length - trimmed.Length) * GAP_PER_TRAILING_SPACE;
-        }
+        /// <summary>The text as drawn: trailing spaces become a gap instead.</summary>
+        public string Drawn { get; } = Text.TrimEnd(' ');
+
+        private float Ems { get; } = Text.TrimEnd(' ') is { Length: > 0 } drawn ? Font.Measure(drawn).X : 0;
+
+        public float Width(int fontSize) => Ems * fontSize + (Text.Length - Drawn.Length) * GAP_PER_TRAILING_SPACE;
     }
 }

@@ -37,6 +37,7 @@ public sealed class ParentalLock : Component
     public Dictionary<string, string> language = [];
 
     private bool _isHiding;
+    private string? _instruction;
 
     public delegate void ParentalLockDelegate(bool success);
 
@@ -80,6 +81,7 @@ public sealed class ParentalLock : Component
         language = ReadTexts();
         titleFont = messageFont = Assets.Load<Font>(language["parental-lock-font"]);
         fontPadding = int.Parse(language["parental-lock-font-padding"], CultureInfo.InvariantCulture);
+        _instruction = Instruction();
     }
 
     protected override void OnEnabled()
@@ -148,7 +150,7 @@ public sealed class ParentalLock : Component
 
         FancyLabel.DrawTextWithSize(new Rect(width / 2 - w / 2, height / 2 - 0.32f * h, w, TITLE_HEIGHT * scale),
             language["parental-lock-title"], titleFont!, null, null, titleSize, FancyLabel.Alignment.Center, scale * fontPadding);
-        if (Instruction() is { } instruction)
+        if (_instruction is { } instruction)
         {
             FancyLabel.DrawTextWithSize(new Rect(width / 2 - w / 2, height / 2 + MESSAGE_TOP * scale, w, MESSAGE_HEIGHT * scale),
                 instruction, messageFont!, null, null, messageSize, FancyLabel.Alignment.Center, scale * fontPadding);

@@ -6,8 +6,8 @@ namespace Sprig.Game;
 /// </summary>
 public sealed partial class GrowLightLamp : UpdateManagedBehaviour, ISetuppable, IFixedTickable, ITickable, ITouchReceiver
 {
-    public static float MOVE_AUDIO_THRESHOLD_DISTANCE = 2.0f;
-    public static float MIN_TIME_BETWEEN_MOVE_AUDIO = 1.2f;
+    public const float MOVE_AUDIO_THRESHOLD_DISTANCE = 2.0f;
+    public const float MIN_TIME_BETWEEN_MOVE_AUDIO = 1.2f;
 
     /// <summary>The finger is followed no higher than this.</summary>
     private const float HIGHEST_PULL = 12.5f;

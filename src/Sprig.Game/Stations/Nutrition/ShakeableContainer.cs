@@ -85,6 +85,9 @@ public sealed partial class ShakeableContainer : UpdateManagedBehaviour, ISetupp
 
     public float ShakeValue => _shakeValue;
 
+    /// <summary>All the pieces that the container has thrown in this visit.</summary>
+    public int PiecesThrown { get; private set; }
+
     public bool IsHeld() => _panState?.IsHeld() == true;
 
     public bool IsHeldNoCooldown() => IsHeld();
@@ -170,6 +173,7 @@ public sealed partial class ShakeableContainer : UpdateManagedBehaviour, ISetupp
         piece.GetRigidbody().AddImpulse(spout.Up * MathF.Max(_shakeValue, shakeThreshold) * 2);
         piece.type = nutrientType;
         _shakeValue = 0;
+        PiecesThrown++;
     }
 
     private void PlayShakeSound()

@@ -35,6 +35,39 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Every_kind_walks_across_the_lab_to_a_tap_and_is_lifted_thrown_and_lands_inside_it()
+    {
+        using var game = PlayedGame.InLab();
+        var save = GameManager.Instance.applicationDataManager;
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        {
+            save.SetCurrentPlantId(save.UnlockPlant(kind, sendTracking: false));
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+            var (plant, room) = (game.Plant, CollisionManager.Instance!.sceneBounds);
+            Assert.Equal(kind, plant.GetPlantType());
+
+            float start = plant.Node.Position.X;
+            game.Tap(game.At(0.15f, 0.15f));
+            game.WaitForRest(limit: 8);
+            Assert.True(MathF.Abs(start - plant.Node.Position.X) > 2, $"{kind} walked from {start} only to {plant.Node.Position.X}");
+
+            game.LiftPlant(game.At(0.5f, 0.55f));
+            game.Wait(0.7f);
+            var heard = game.SoundsDuring(() =>
+            {
+                game.MoveTo(game.FingerPosition() + new Vector2(200, 30), seconds: 0.15f);
+                game.Release();
+                game.WaitForRest(limit: 8);
+            });
+            Assert.True(heard.Any(sound => sound.StartsWith("plantThrown")) && heard.Any(sound => sound.StartsWith("plantLands")), $"{kind} heard {string.Join(", ", heard)}");
+            Assert.True(room.Grown(0.001f).Contains(plant.Node.Position), $"{kind} came to rest at {plant.Node.Position}");
+            Assert.Equal(plant.floorInfo.point.Y, plant.Node.Position.Y, 0.01f);
+        }
+    }
+
+    [Fact]
     public void Every_pair_of_kinds_crosses_into_a_well_formed_plant_that_is_built_alike_from_its_record()
     {
         using var stage = new PlantStage();
