@@ -1,5 +1,4 @@
 using Vimo.Locale;
-using Vimo.Platform.Runtime;
 
 namespace Sprig.Data;
 
@@ -27,6 +26,7 @@ public static class GameContent
         catalog.AddScene(StationScenes.WATER_TANK, WaterTankScene.Build);
         catalog.AddScene(StationScenes.CLONING, CloningScene.Build);
         catalog.AddScene(StationScenes.NUTRITION, NutritionScene.Build);
+        catalog.AddScene(StationScenes.GROW_LIGHT, GrowLightScene.Build);
     }
 
     private static void AddAssets(Catalog catalog)
@@ -39,7 +39,7 @@ public static class GameContent
         PlantKinds.AddTo(catalog);
         PottedBlueprints.AddTo(catalog);
         Portraits.AddTo(catalog);
-        catalog.Add(PlatformData.RESOURCE_PATH, () => """{ "Vendor": "Vanilla" }""");
+        PlatformContent.AddTo(catalog);
         catalog.Add(LocaleFileIO.GetLocalizationBinaryResourceName(), () => LocalizationFile.Write(KindNames.Tables()));
     }
 
@@ -54,6 +54,7 @@ public static class GameContent
         catalog.AddWarmUp(ChartScene.WarmUp);
         catalog.AddWarmUp(CloningScene.WarmUp);
         catalog.AddWarmUp(NutritionScene.WarmUp);
+        catalog.AddWarmUp(GrowLightScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
     }
 }

@@ -28,6 +28,7 @@ public static class UpdatePriorities
         typeof(WaterTankController),
         typeof(CloningMachineController),
         typeof(NutritionController),
+        typeof(GrowLightController),
 
         // Title and loader.
         typeof(TitleController),
@@ -78,6 +79,9 @@ public static class UpdatePriorities
         typeof(MouthReceiver),
 
         // Grow light: the lamp, then its lever.
+        typeof(GrowLightLamp),
+        typeof(LampPowerLever),
+        typeof(LampCable),
 
         // Cloning: the patches, then their manager.
         typeof(CloningMachineWheel),

@@ -6,17 +6,17 @@ namespace Sprig.Desktop;
 /// <summary>Puts the rules, the content and the desktop together. The program and the play driver both start from here.</summary>
 public static class Wiring
 {
-    public static HostSettings Settings(string dataFolder, string? locale) => new()
+    public static HostSettings Settings(string dataFolder, string? locale)
     {
-        Catalog = Catalog(locale),
-        DataFolder = dataFolder,
-        Assemblies = [Assembly.Load("Sprig.Game"), typeof(GameContent).Assembly, typeof(Wiring).Assembly],
-    };
-
-    private static Catalog Catalog(string? locale)
-    {
+        var device = new DesktopBridge(locale);
         Catalog catalog = GameContent.Catalog();
-        catalog.Add(INativeBridge.RESOURCE_PATH, () => new DesktopBridge(locale));
-        return catalog;
+        catalog.Add(INativeBridge.RESOURCE_PATH, () => device);
+        return new HostSettings
+        {
+            Catalog = catalog,
+            DataFolder = dataFolder,
+            Assemblies = [Assembly.Load("Sprig.Game"), typeof(GameContent).Assembly, typeof(Wiring).Assembly],
+            OverGame = device,
+        };
     }
 }

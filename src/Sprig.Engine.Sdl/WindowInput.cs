@@ -6,6 +6,11 @@ namespace Sprig.Engine.Sdl;
 internal static class WindowInput
 {
     private const long MOUSE = long.MinValue;
+    private const long SECOND_MOUSE_FINGER = MOUSE + 1;
+
+    // Shift held as the left button goes down makes the mouse two fingers side by side, for gestures that need two.
+    private static readonly Vector2 SecondFingerOffset = new(48, 0);
+    private static bool _isTwoFingers;
 
     /// <param name="e">Any event; those that are not input are ignored.</param>
     /// <param name="windowSize">In the units that the mouse is reported in.</param>
@@ -14,13 +19,13 @@ internal static class WindowInput
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                PressIfOnScreen(MOUSE, ToScreen(new Vector2(e.button.x, e.button.y), windowSize));
+                PressMouse(ToScreen(new Vector2(e.button.x, e.button.y), windowSize));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Input.Move(MOUSE, Clamped(ToScreen(new Vector2(e.motion.x, e.motion.y), windowSize)));
+                MoveMouse(Clamped(ToScreen(new Vector2(e.motion.x, e.motion.y), windowSize)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.Release(MOUSE, Clamped(ToScreen(new Vector2(e.button.x, e.button.y), windowSize)));
+                ReleaseMouse(Clamped(ToScreen(new Vector2(e.button.x, e.button.y), windowSize)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.TurnWheel(e.wheel.y, Clamped(ToScreen(new Vector2(e.wheel.mouse_x, e.wheel.mouse_y), windowSize)));
@@ -41,6 +46,29 @@ internal static class WindowInput
                 Input.SetKey(key, e.key.down);
                 break;
         }
+    }
+
+    private static void PressMouse(Vector2 position)
+    {
+        _isTwoFingers = (SDL3.SDL_GetModState() & SDL_Keymod.SDL_KMOD_SHIFT) != 0 && position == Clamped(position);
+        PressIfOnScreen(MOUSE, position);
+        if (_isTwoFingers)
+            Input.Press(SECOND_MOUSE_FINGER, Clamped(position + SecondFingerOffset));
+    }
+
+    private static void MoveMouse(Vector2 position)
+    {
+        Input.Move(MOUSE, position);
+        if (_isTwoFingers)
+            Input.Move(SECOND_MOUSE_FINGER, Clamped(position + SecondFingerOffset));
+    }
+
+    private static void ReleaseMouse(Vector2 position)
+    {
+        Input.Release(MOUSE, position);
+        if (_isTwoFingers)
+            Input.Release(SECOND_MOUSE_FINGER, Clamped(position + SecondFingerOffset));
+        _isTwoFingers = false;
     }
 
     private static void PressIfOnScreen(long pointer, Vector2 position)

@@ -38,8 +38,15 @@ public static class Host
     /// <summary>Plays one frame, unless paused. <paramref name="draw"/> is called at the moment when the frame can be drawn.</summary>
     public static void Frame(Action? draw = null)
     {
+        IOverGame? over = Settings.OverGame;
         if (IsPaused)
         {
+            // Game time stands still, but what the program shows over the game goes on and takes every touch.
+            Input.Advance();
+            Overlay.Clear();
+            over?.TakeInput();
+            Input.ClaimAll();
+            over?.Draw();
             draw?.Invoke();
             return;
         }
@@ -50,12 +57,14 @@ public static class Host
         Physics.Simulate();
         Routine.Resume(WaitKind.PhysicsStep);
         Input.Advance();
+        over?.TakeInput();
         Schedule.Call(Callback.Frame);
         Routine.Resume(WaitKind.Time);
         Schedule.Call(Callback.Animate);
         Schedule.Call(Callback.LateFrame);
         Schedule.Call(Callback.Simulate);
         Stage.DestroyDoomed();
+        over?.Draw();
         draw?.Invoke();
         Routine.Resume(WaitKind.EndOfFrame);
         Audio.Step(Clock.Delta);

@@ -26,6 +26,9 @@ public sealed record HostSettings
     /// <summary>The scene to start in, when it is not the catalog's first.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>What the program shows over the game by itself, if anything.</summary>
+    public IOverGame? OverGame { get; init; }
+
     /// <summary>Runs after the start-up hooks and before the first scene is built.</summary>
     public Action? BeforeFirstScene { get; init; }
 }

@@ -50,8 +50,8 @@ public sealed class Model
     }
 
     /// <summary>The nearest place where a ray meets what has been added so far.</summary>
-    public SurfacePoint? Raycast(Vector3 origin, Vector3 direction) => _pieces
-        .Select(piece => piece.Cut(Detail).Raycast(origin, direction.Normalized()))
+    public SurfacePoint? Raycast(Vector3 origin, Vector3 direction) => CutAll(_pieces, Detail)
+        .Select(part => part.Raycast(origin, direction.Normalized()))
         .MinBy(hit => hit is { } place ? Vector3.Distance(origin, place.Position) : float.MaxValue);
 
     /// <summary>Where a line from the viewer through (x, y) first meets the model.</summary>
@@ -61,8 +61,7 @@ public sealed class Model
     public SurfacePoint? TopAt(float x, float z) => Raycast(new Vector3(x, 100, z), -Vector3.UnitY);
 
     /// <summary>The vertex of what has been added so far that is nearest to a place.</summary>
-    public SurfacePoint? Nearest(Vector3 place) => _pieces
-        .Select(piece => piece.Cut(Detail))
+    public SurfacePoint? Nearest(Vector3 place) => CutAll(_pieces, Detail)
         .SelectMany(part => part.Positions.Zip(part.Normals, (position, normal) => (SurfacePoint?)new SurfacePoint(position, normal)))
         .MinBy(point => Vector3.DistanceSquared(place, point!.Value.Position));
 
@@ -93,7 +92,7 @@ public sealed class Model
         float detail = Detail;
         while (true)
         {
-            var parts = _pieces.Select(piece => piece.Cut(detail)).ToArray();
+            var parts = CutAll(_pieces, detail);
             int triangles = parts.Sum(part => part.Triangles.Count) / 3;
             if (triangles <= Budget || detail <= Detail * COARSEST)
                 return parts;
@@ -107,11 +106,18 @@ public sealed class Model
         var bounds = mesh.Bounds;
         float margin = _shades.Count > 0 ? OcclusionReach ?? bounds.Size.Length() / 8 : 0;
         var grid = new OcclusionGrid(bounds.Min - new Vector3(margin), bounds.Max + new Vector3(margin), OcclusionReach);
-        foreach (var part in parts.Concat(_shades.Select(shade => shade.Cut(Detail))))
+        foreach (var part in parts.Concat(CutAll(_shades, Detail)))
             grid.Add(part);
 
-        return [.. mesh.Positions.Select((position, i) => Maths.Clamp01(Occlusion * grid.At(position, mesh.Normals[i], Ground)))];
+        Vector3[] positions = mesh.Positions, normals = mesh.Normals;
+        var shade = new float[positions.Length];
+        Parallel.For(0, shade.Length, i => shade[i] = Maths.Clamp01(Occlusion * grid.At(positions[i], normals[i], Ground)));
+        return shade;
     }
+
+    // Each piece is cut by itself, so the pieces of a large model are cut side by side.
+    private static Tessellation[] CutAll(List<Piece> pieces, float detail) =>
+        pieces.Count < 2 ? [.. pieces.Select(piece => piece.Cut(detail))] : [.. pieces.AsParallel().AsOrdered().Select(piece => piece.Cut(detail))];
 
     private static IEnumerable<BoneWeights> Weights((Piece Piece, Tessellation Part) pair) =>
         pair.Part.Positions.Select((pair.Piece.Skin ?? Skin.Rigid(0)).At);
@@ -132,12 +138,13 @@ public sealed class Model
 
     private sealed record Piece(Shape Shape, Skin? Skin)
     {
+        private readonly Tessellation.Cuts _cuts = new();
         private (float Detail, Tessellation Result)? _latest;
 
         public Tessellation Cut(float detail)
         {
             if (_latest?.Detail != detail)
-                _latest = (detail, Tessellation.Of(Shape, detail));
+                _latest = (detail, Tessellation.Of(Shape, detail, _cuts));
             return _latest.Value.Result;
         }
     }

@@ -48,13 +48,16 @@ internal abstract class PlantKind(PlantTypeID type)
     public virtual Shape Branch => Shape.Empty;
 
     /// <summary>The modelled plant, made on first use.</summary>
-    public PlantRig Rig => Cached.Get(Name, () =>
+    public PlantRig Rig => Cached.Get(Name, BuildRig);
+
+    /// <summary>Models and bakes the plant afresh, sharing nothing with <see cref="Rig"/>.</summary>
+    internal PlantRig BuildRig()
     {
         var rig = new PlantRig(this);
         Model(rig);
         rig.Finish();
         return rig;
-    });
+    }
 
     /// <summary>Puts the kind's shapes, face and trimmings on the rig.</summary>
     protected abstract void Model(PlantRig rig);

@@ -85,7 +85,10 @@ public sealed class SceneKit
         kit._services.Add(new AccessoryManager());
         kit._services.AddChild("Shadows").Add(SceneEffects.Shadows());
 
-        UiButton backButton = BackButtonArt.AddTo(kit.Gui, GuiPoint(0, 1, new Vector2(1.2f, -1.2f)));
+        UiButton backButton = BackButtonArt.AddTo(kit.Gui, Vector3.Zero);
+
+        // Pinned to the top left corner, a little in from both edges; screen right is -x.
+        backButton.Node.Add(new ViewportAnchor { ViewportCamera = kit.GuiCamera, XAnchor = 0, YAnchor = 2, Anchor = new Vector2(-1.2f, -1.2f) });
         kit._guiController = kit.Gui.Add(new GUIController { backButton = backButton });
         return kit;
     }

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using System.Runtime.CompilerServices;
 
 namespace Sprig.Engine.Sdl;
 
@@ -20,7 +21,7 @@ public sealed unsafe class GlRenderer
     private readonly GlCopies<Texture, GlTexture> _textures;
     private readonly GlTarget _target;
     private readonly GlTarget _darkroom;
-    private readonly Dictionary<(Shader, bool Skinned), GlProgram?> _programs = [];
+    private readonly Dictionary<(Shader, bool Skinned), GlProgram?> _programs = new(ProgramKey.Comparer);
     private readonly ShaderProperties _engineValues = new();
     private readonly DrawList _list = new();
     private readonly List<Camera> _cameras = [];
@@ -268,5 +269,16 @@ public sealed unsafe class GlRenderer
         }
 
         return program;
+    }
+
+    // The tuple's own equality builds the runtime's comparers on the first hit, which would be garbage in a later frame.
+    private sealed class ProgramKey : IEqualityComparer<(Shader Shader, bool Skinned)>
+    {
+        public static readonly ProgramKey Comparer = new();
+
+        public bool Equals((Shader Shader, bool Skinned) x, (Shader Shader, bool Skinned) y) =>
+            ReferenceEquals(x.Shader, y.Shader) && x.Skinned == y.Skinned;
+
+        public int GetHashCode((Shader Shader, bool Skinned) key) => RuntimeHelpers.GetHashCode(key.Shader) * 2 + (key.Skinned ? 1 : 0);
     }
 }

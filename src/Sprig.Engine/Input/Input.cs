@@ -10,11 +10,15 @@ public static class Input
 {
     private static readonly List<Contact> Contacts = [];
     private static readonly List<Finger> FrameFingers = [];
+    private static readonly List<Finger> EveryFrameFinger = [];
     private static readonly KeyState[] KeyStates = new KeyState[Enum.GetValues<Key>().Length];
     private static float _unseenWheelTurn;
 
     /// <summary>This frame's fingers, oldest first, including those that have just been lifted.</summary>
     public static ReadOnlySpan<Finger> Fingers => CollectionsMarshal.AsSpan(FrameFingers);
+
+    /// <summary>This frame's fingers, those claimed from the game included, for what is shown over it.</summary>
+    public static ReadOnlySpan<Finger> EveryFinger => CollectionsMarshal.AsSpan(EveryFrameFinger);
 
     /// <summary>The notches that the mouse's wheel has turned away from the player in this frame.</summary>
     public static float WheelTurn { get; private set; }
@@ -27,6 +31,36 @@ public static class Input
     public static bool WasPressed(Key key) => KeyStates[(int)key] is { IsHeld: true, WasHeld: false };
 
     public static bool WasReleased(Key key) => KeyStates[(int)key] is { IsHeld: false, WasHeld: true };
+
+    /// <summary>
+    /// Takes a finger away from the game for the rest of its touch. A finger that the game has already seen ends for it as
+    /// cancelled; one that has only just come down is never seen at all.
+    /// </summary>
+    public static void Claim(int finger)
+    {
+        foreach (Contact contact in Contacts)
+        {
+            if (contact.Id == finger)
+                contact.IsClaimed = true;
+        }
+
+        int index = FrameFingers.FindIndex(seen => seen.Id == finger);
+        if (index < 0)
+            return;
+        if (FrameFingers[index].Phase == FingerPhase.Began)
+            FrameFingers.RemoveAt(index);
+        else
+            FrameFingers[index] = FrameFingers[index] with { Phase = FingerPhase.Canceled };
+    }
+
+    /// <summary>Takes every finger away from the game, and hides this frame's key presses and releases from it.</summary>
+    public static void ClaimAll()
+    {
+        foreach (Contact contact in Contacts)
+            Claim(contact.Id);
+        foreach (ref KeyState key in KeyStates.AsSpan())
+            key.WasHeld = key.IsHeld;
+    }
 
     /// <summary>Reports that a pointer came down. <paramref name="pointer"/> is any number that tells it from the others.</summary>
     public static void Press(long pointer, Vector2 position)
@@ -63,8 +97,14 @@ public static class Input
     {
         Contacts.RemoveAll(static contact => contact.IsOver);
         FrameFingers.Clear();
+        EveryFrameFinger.Clear();
         foreach (Contact contact in Contacts)
-            FrameFingers.Add(contact.Advance());
+        {
+            Finger finger = contact.Advance();
+            EveryFrameFinger.Add(finger);
+            if (!contact.IsClaimed)
+                FrameFingers.Add(finger);
+        }
 
         foreach (ref KeyState key in KeyStates.AsSpan())
             key.Advance();
@@ -89,6 +129,7 @@ public static class Input
     {
         Contacts.Clear();
         FrameFingers.Clear();
+        EveryFrameFinger.Clear();
         Array.Clear(KeyStates);
         WheelTurn = _unseenWheelTurn = 0;
     }
@@ -102,6 +143,7 @@ public static class Input
         public Vector2 Shown { get; set; }
         public Vector2 Latest { get; set; }
         public FingerPhase? Ending { get; set; }
+        public bool IsClaimed { get; set; }
         public bool IsOver { get; private set; }
 
         public Finger Advance()

@@ -20,6 +20,9 @@ public sealed class Catalog
     /// <summary>Adds an asset, which is made when it is first loaded in each run of the game.</summary>
     public void Add(string path, Func<object> make) => _assets.Add(path, make);
 
+    /// <summary>Puts another asset in the place of one, as a test or a tool may.</summary>
+    public void Replace(string path, Func<object> make) => _assets[path] = make;
+
     public void AddScene(string name, Action<Node> build) => _scenes.Add(new SceneDefinition(name, build));
 
     /// <summary>Adds work for a worker thread that fills process-wide caches of meshes, pictures or sounds. Earlier work starts first.</summary>

@@ -26,6 +26,32 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     }
 
     [Fact]
+    public void A_display_without_OpenGL_3_3_is_refused_in_one_line()
+    {
+        using var program = new RunningProgram(display, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--data-dir", _directory.FullName);
+
+        (int code, string[] errors) = program.Finish();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("OpenGL 3.3", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_hidden_window_pauses_the_game_and_leaves_the_processors_alone()
+    {
+        using RunningProgram program = Start();
+        program.WaitUntil(IsShowingTheGarden);
+        Assert.True(Use(program) > TimeSpan.FromSeconds(0.2));
+
+        // What is made ahead on worker threads goes on for a while; the game's own loop must not.
+        display.Xdotool("search --name ^Sprig$ windowunmap");
+        program.WaitUntil(() => Use(program) < TimeSpan.FromSeconds(0.02));
+
+        program.Signal("TERM");
+        Assert.Equal(0, program.Finish().Code);
+    }
+
+    [Fact]
     public void The_real_mouse_leads_from_the_title_into_the_lab_and_a_signal_saves_and_ends_the_game()
     {
         using RunningProgram program = Start();
@@ -39,6 +65,22 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.Equal(0, code);
         Assert.Contains("No sound device", Assert.Single(errors));
         Assert.NotEmpty(File.ReadAllBytes(Path.Combine(_directory.FullName, "Sprig", "application", "application.data")));
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("INT")]
+    public void Closing_the_window_or_pressing_ctrl_c_ends_the_game_as_a_signal_does(string how)
+    {
+        using RunningProgram program = Start();
+        program.WaitUntil(IsShowingTheGarden);
+
+        if (how == "close")
+            display.Close("Sprig");
+        else
+            program.Signal(how);
+
+        Assert.Equal(0, program.Finish().Code);
     }
 
     [Fact]
@@ -60,9 +102,70 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.Equal(0, third.Finish().Code);
     }
 
+    [Fact]
+    public void A_grown_up_passes_the_gate_with_a_shift_drag_turns_the_music_off_and_Escape_closes_only_the_settings()
+    {
+        using RunningProgram program = Start();
+        program.WaitUntil(IsShowingTheGarden);
+        program.WaitUntil(() => IsHoney(display.ColorAt(OnSettingsButton)));
+
+        // The gate names a direction at random, so the grown-up tries each in turn until one opens the settings.
+        string[] ways = ["right", "left", "up", "down"];
+        for (int attempt = 0; !IsOn(display.ColorAt(OnMusicSwitch)); attempt++)
+        {
+            Assert.True(attempt < 16, "No swipe opened the settings");
+            program.WaitUntil(() => IsHoney(display.ColorAt(OnSettingsButton)));
+            ClickUntil(program, OnSettingsButton, () => !IsHoney(display.ColorAt(OnSettingsButton)));
+            display.ShiftDrag(Screen.Size / 2, ways[attempt % 4], 200);
+            Thread.Sleep(1200);
+        }
+
+        ClickUntil(program, OnMusicSwitch, () => !IsOn(display.ColorAt(OnMusicSwitch)));
+        display.Xdotool("key Escape");
+        program.WaitUntil(IsShowingTheGarden);
+        Thread.Sleep(500);
+        program.Signal("TERM");
+
+        (int code, _) = program.Finish();
+        Assert.Equal(0, code);
+        string folder = Path.Combine(_directory.FullName, "Sprig");
+        var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FILE_NAME)))!;
+        Assert.Equal(0, (int?)preferences["music_enabled"]);
+        Assert.Contains("\"unlocks\":\"yes\",\"context\":\"settings\"", File.ReadAllText(Path.Combine(folder, "events.jsonl")));
+    }
+
     public void Dispose() => _directory.Delete(recursive: true);
 
+    private static Vector2 OnSettingsButton => new(74, VirtualDisplay.HEIGHT - 74);
+
+    // The music switch is in the first row of the settings, which stand in the middle of the screen.
+    private static Vector2 OnMusicSwitch => new(518, VirtualDisplay.HEIGHT / 2 + 172);
+
+    // A click that the window has not yet taken is tried again, but never while the last one is still being answered.
+    private void ClickUntil(RunningProgram program, Vector2 at, Func<bool> done)
+    {
+        for (int attempt = 0; !done(); attempt++)
+        {
+            Assert.True(attempt < 10, "The click was never answered");
+            display.Click(at);
+            for (int look = 0; look < 10 && !done(); look++)
+                Thread.Sleep(200);
+        }
+    }
+
+    private static bool IsHoney(Color color) => color.R > 0.8f && color.G > 0.55f && color.B < 0.45f;
+
+    private static bool IsOn(Color color) => color.G > color.R + 0.15f && color.G > color.B + 0.15f;
+
     private RunningProgram Start() => new(display, "--data-dir", _directory.FullName, "--size", $"{VirtualDisplay.WIDTH}x{VirtualDisplay.HEIGHT}");
+
+    // What the program uses of the processors in a second.
+    private static TimeSpan Use(RunningProgram program)
+    {
+        TimeSpan before = program.ProcessorTime;
+        Thread.Sleep(1000);
+        return program.ProcessorTime - before;
+    }
 
     private bool HasWindow() => display.Xdotool("search --onlyvisible --name ^Sprig$") != "";
 

@@ -12,11 +12,23 @@ internal sealed class RunningProgram : IDisposable
     private readonly Task<string> _errors;
 
     public RunningProgram(VirtualDisplay? display, params string[] arguments)
+        : this(display, new Dictionary<string, string>(), arguments)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "sprig"), arguments) { RedirectStandardError = true };
+    }
+
+    /// <summary>Starts the program with some variables of its environment set, or with an empty one removed.</summary>
+    public RunningProgram(VirtualDisplay? display, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    {
+        // Started as a background job, the tests would pass on an ignored Ctrl+C, which no player's game has.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", Path.Combine(AppContext.BaseDirectory, "sprig"), .. arguments])
+        {
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }
@@ -40,6 +52,16 @@ internal sealed class RunningProgram : IDisposable
             Assert.True(watch.Elapsed < Patience, $"Never so: {what}");
             meanwhile?.Invoke();
             Thread.Sleep(150);
+        }
+    }
+
+    /// <summary>The time that the program has had of the processors so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Sprig.Tests;
 
@@ -24,6 +25,42 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>Clicks with the real mouse at a point of the logical screen.</summary>
     public void Click(Vector2 at) => Xdotool($"mousemove {at.X:F0} {HEIGHT - at.Y:F0} click 1");
+
+    /// <summary>Asks a window to close, as a window manager does when its close box is clicked.</summary>
+    public void Close(string title)
+    {
+        long window = long.Parse(Xdotool($"search --name ^{title}$").Split('\n')[0]);
+        nint display = XOpenDisplay(Name);
+        try
+        {
+            // A client message event, as 64-bit fields: type, serial, sent, display, window, message type, format, data.
+            long[] message = new long[24];
+            (message[0], message[3], message[4], message[6]) = (CLIENT_MESSAGE, display, window, 32);
+            message[5] = (long)XInternAtom(display, "WM_PROTOCOLS", false);
+            message[7] = (long)XInternAtom(display, "WM_DELETE_WINDOW", false);
+            XSendEvent(display, (nuint)window, false, 0, message);
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Drags with the real mouse while Shift is held, from a point of the logical screen some way up, down, left or right.</summary>
+    public void ShiftDrag(Vector2 from, string way, float distance)
+    {
+        Vector2 step = way switch
+        {
+            "right" => new Vector2(1, 0),
+            "left" => new Vector2(-1, 0),
+            "up" => new Vector2(0, 1),
+            _ => new Vector2(0, -1),
+        } * distance / 10;
+
+        var moves = string.Join(' ', Enumerable.Range(1, 10).Select(i => from + step * i).Select(at => $"mousemove {at.X:F0} {HEIGHT - at.Y:F0} sleep 0.03"));
+        Xdotool($"mousemove {from.X:F0} {HEIGHT - from.Y:F0} keydown shift sleep 0.05 mousedown 1 sleep 0.05 {moves} sleep 0.05 mouseup 1 keyup shift");
+    }
 
     public string Xdotool(string arguments) => System.Text.Encoding.UTF8.GetString(Output("xdotool", arguments)).Trim();
 
@@ -52,4 +89,21 @@ public sealed class VirtualDisplay : IDisposable
         process.WaitForExit();
         return bytes.ToArray();
     }
+
+    private const int CLIENT_MESSAGE = 33;
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, nuint window, bool propagate, long eventMask, long[] message);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 }

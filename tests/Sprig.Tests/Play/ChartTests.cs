@@ -169,7 +169,7 @@ public sealed class ChartTests
     }
 
     [Fact]
-    public void Every_kind_can_be_reached_and_chosen_and_its_lines_pass_the_other_pictures_by()
+    public void Every_kind_can_be_chosen_walks_in_and_has_lines_that_pass_the_other_pictures_by()
     {
         using var game = PlayedGame.InChart(FlowerLily, EverythingFound);
         var pairs = GameManager.Instance.crossBreedEvolutionsHub.GetAllEvolutions();
@@ -177,6 +177,7 @@ public sealed class ChartTests
         {
             game.ChooseInChart(kind.type);
             Assert.Equal(kind.type, game.Plant.GetPlantType());
+            game.WaitUntil(() => Vector3.Distance(game.Plant.Node.Position, ChartController.PlantSpot) < 0.3f, limit: 1, $"{kind.type} has come in");
             PlantTypeID[] next = [.. kind.evolutions.Select(step => step.evolvesTo), .. pairs.Where(pair => pair.ShouldEvolve(kind.type)).Select(pair => pair.result)];
             Assert.Equal(next, Targets(game));
 

@@ -27,6 +27,25 @@ public sealed class ComingAndGoingTests
     }
 
     [Fact]
+    public void A_door_fades_to_black_as_the_music_sinks_and_no_touch_counts_meanwhile()
+    {
+        using var game = PlayedGame.InLab();
+        SALoop music = game.Lab.ambientLoop!;
+        SASource playing = game.Find<SASource>(source => source.CurrentLoop == music && source.PlayingLoop);
+        Assert.InRange(playing.VolumeMultiplier, 0.9f, 1);
+
+        game.Tap(game.OnDoor(StationScenes.WATER_TANK));
+        game.Wait(0.3f);
+        game.Tap(game.OnDoor(StationScenes.CLONING));
+        float black = 0.3f + game.WaitUntil(() => FadeQuad.Instance!.GetFadeValue() == 1, limit: 2);
+
+        Assert.Equal(0.82f, black, 0.1f);
+        Assert.Equal(Color.Black, FadeQuad.Instance!.GetCurrentColor());
+        Assert.InRange(playing.VolumeMultiplier, 0, 0.1f);
+        game.WaitForScene(StationScenes.WATER_TANK);
+    }
+
+    [Fact]
     public void The_house_fades_to_white_and_leads_to_a_title_whose_button_still_sounds()
     {
         using var game = PlayedGame.InLab();

@@ -112,6 +112,19 @@ public sealed class LabCameraTests
         Assert.Equal([Layer.Named("Plant"), Layer.Named("Plant"), default], new[] { seed.Layer, husk.Layer, glint.Layer });
     }
 
+    [Theory]
+    [InlineData(Screen.DEFAULT_HEIGHT)]
+    [InlineData(Screen.MAX_HEIGHT)]
+    public void The_first_plant_stands_a_fifth_of_the_view_tall_on_every_screen(int screenHeight)
+    {
+        using var game = PlayedGame.WithPlant(PlantManager.DEFAULT_PLANT_TYPE, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
+        game.Wait(1.5f);
+        var plant = game.Plant.Node.AllInChildren<Renderer>().Where(part => part.Enabled).Select(part => part.Bounds).Aggregate((all, part) => all.Including(part));
+
+        float ScreenY(float y) => Camera.Main!.WorldToScreen(plant.Center.WithY(y)).Y;
+        Assert.InRange((ScreenY(plant.Max.Y) - ScreenY(plant.Min.Y)) / Screen.Height, 0.2f, 0.3f);
+    }
+
     private static PlayedGame InSettledLab()
     {
         var game = PlayedGame.InLab();

@@ -149,6 +149,7 @@ public sealed class LabTests
         game.WaitForRest();
         game.Wait(1.5f);
         Assert.True(game.Plant.Node.Position.Y > 2);
+        var shelf = game.Plant.floorInfo.collider;
 
         game.Press(game.OnPlant);
         game.MoveTo(game.OnPlant - new Vector2(260, 0), seconds: 0.6f);
@@ -156,7 +157,10 @@ public sealed class LabTests
         game.Release();
         game.WaitForRest();
 
-        Assert.True(game.Plant.floorInfo.isMainFloor);
+        // It leaps toward the potting corner, so it may come down on the pots' low deck rather than the floor.
+        Assert.DoesNotContain(game.Plant.floorInfo.collider, CollisionManager.Instance!.shelfs);
+        Assert.NotSame(shelf, game.Plant.floorInfo.collider);
+        Assert.True(game.Plant.Node.Position.Y < 1, $"The plant came down at {game.Plant.Node.Position}");
     }
 
     [Fact]

@@ -89,6 +89,24 @@ public class TitleTests
     }
 
     [Theory]
+    [InlineData(Screen.DEFAULT_HEIGHT)]
+    [InlineData(Screen.MAX_HEIGHT)]
+    public void The_logo_and_the_back_button_keep_to_the_top_of_every_screen(int screenHeight)
+    {
+        using (var game = PlayedGame.Start(new PlayOptions { Scene = "TitleScene", ScreenHeight = screenHeight }))
+        {
+            game.Wait(3);
+            var logo = game.FindNode("Logo").AllInChildren<Renderer>().Select(part => part.Bounds).Aggregate((all, part) => all.Including(part));
+            float bottom = Camera.Main!.WorldToScreen(logo.Min).Y / Screen.Height, top = Camera.Main.WorldToScreen(logo.Max).Y / Screen.Height;
+            Assert.InRange(bottom, 0.6f, 0.75f);
+            Assert.InRange(top, 0.8f, 0.95f);
+        }
+
+        using var lab = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
+        Near.Equal(new Vector2(77, Screen.Height - 77), lab.BackButtonPosition(), 2);
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
     public void The_title_has_music_and_a_dancing_logo_only_with_music_on(int enabled, bool expected)

@@ -9,6 +9,10 @@ internal static class ActingPictures
     private static readonly Shot Framing =
         new(150, 205) { Frame = new Bounds(new Vector3(0, 3.3f, 0), new Vector3(4.6f, 6.6f, 2)), Margin = 0.02f };
 
+    // A moss is long and low.
+    private static readonly Shot CrawlerFraming =
+        new(205, 150) { Frame = new Bounds(new Vector3(0, 2.3f, 0), new Vector3(6.3f, 4.6f, 2)), Margin = 0.02f };
+
     private static readonly (ReactionEnum Reaction, float Seconds)[] Strips =
     [
         (ReactionEnum.Hello, 2), (ReactionEnum.Surprised, 1.1f), (ReactionEnum.Tap, 0.8f), (ReactionEnum.LookLeft, 1.5f),
@@ -36,12 +40,13 @@ internal static class ActingPictures
     private static IEnumerable<(string, Texture)> Film(PlantStage stage, PlantTypeID kind, ReactionEnum reaction, float seconds)
     {
         CharacterPlant plant = stage.Put(kind);
+        var framing = plant.legs is CharacterMoss ? CrawlerFraming : Framing;
         stage.Game.Wait(1.2f);
         plant.characterReactor.React(reaction);
         for (int frame = 1; frame <= FRAMES; frame++)
         {
             stage.Game.Wait(seconds / FRAMES);
-            yield return ($"{reaction} {frame * seconds / FRAMES:0.0}", Studio.Portrait(plant.Node, Framing));
+            yield return ($"{reaction} {frame * seconds / FRAMES:0.0}", Studio.Portrait(plant.Node, framing));
         }
     }
 }

@@ -32,8 +32,13 @@ internal static class ButtonPictures
 
         Texture Strip(float secondsApart) => Studio.FilmStrip(game, 10, secondsApart, () => Crop(Studio.Screenshot(), 160, 160), columns: 10);
 
+        // The scene has shown it already: start the strip from nothing, as a child first sees it, and from the
+        // first frame that is drawn, once the clip has posed it.
+        button.Hide();
+        game.Step();
         List<(string, Texture)> strips = [];
         button.Appear();
+        game.Step();
         strips.Add(("appear", Strip(0.08f)));
         button.DoHint();
         strips.Add(("hint", Strip(0.11f)));
@@ -50,11 +55,20 @@ internal static class ButtonPictures
         album.Save(Sheet.Of(strips, columns: 1));
     }
 
+    /// <summary>A station coming in from black, then the way out to the title, in white, and the way back from the loader.</summary>
     [Picture("fade")]
     private static Texture Fade()
     {
         using PlayedGame game = EmptyRoom();
-        return Studio.FilmStrip(game, 8, 0.15f, () => Studio.Screenshot(0.3f), columns: 8);
+        Texture Strip() => Studio.FilmStrip(game, 8, 0.15f, () => Studio.Screenshot(0.3f), columns: 8);
+
+        List<(string, Texture)> strips = [("in from black", Strip())];
+        game.Wait(1);
+        FadeQuad.Instance!.FadeOutColor(Color.White, stopDrawAfterFade: false, fromCurrentColor: false);
+        strips.Add(("out to white", Strip()));
+        FadeQuad.Instance.FadeInColor(Color.White, stopDrawAfterFade: true);
+        strips.Add(("in from white", Strip()));
+        return Sheet.Of(strips, columns: 1);
     }
 
     private static PlayedGame EmptyRoom() => PlayedGame.InOwnScene(scene =>

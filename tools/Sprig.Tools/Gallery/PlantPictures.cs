@@ -59,7 +59,9 @@ internal static class PlantPictures
                 for (int i = 0; i < 9; i++, stage.Game.Step(framesApart))
                 {
                     var focus = what == "walk" ? start + new Vector3(0.9f, 0, 0) : stage.Plant.Node.Position;
-                    cells.Add(($"{what} {i * framesApart}", Studio.Portrait(stage.Plant.Node, Framed(210, 250, focus: focus))));
+                    // A moss is long and low, and is framed wider so that both of its ends show.
+                    var shot = Framed(210, 250, height: crawls ? 8 : 6.4f, focus: focus);
+                    cells.Add(($"{what} {i * framesApart}", Studio.Portrait(stage.Plant.Node, shot)));
                 }
             }
 

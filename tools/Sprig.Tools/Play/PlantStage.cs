@@ -41,6 +41,9 @@ public sealed class PlantStage : IDisposable
         return Put(child);
     }
 
+    /// <summary>Builds the plant on show again from its record, as the game does after a restart.</summary>
+    public CharacterPlant Rebuild() => Put(Plant.saveData.id);
+
     public void WalkTo(Vector3 target) => _hand.Order(target, lifts: false);
 
     /// <summary>Lifts the plant, or carries it on, toward a point.</summary>

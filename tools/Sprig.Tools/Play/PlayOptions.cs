@@ -19,6 +19,9 @@ public sealed record PlayOptions
     /// <summary>Runs before the first scene of the first start only: the place to arrange a save or preferences.</summary>
     public Action? Arrange { get; init; }
 
+    /// <summary>The build's platform data in place of the shipped one, as JSON.</summary>
+    public string? PlatformData { get; init; }
+
     /// <summary>Errors containing one of these texts do not fail the run.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
 }

@@ -33,11 +33,12 @@ public sealed partial class PlayedGame
     /// <summary>The side of a pot, on the screen.</summary>
     public Vector2 OnPot(int potID) => Camera.Main!.WorldToScreen(Potted(potID).growingPivot.Position + new Vector3(0, -0.4f, 1)).XY;
 
-    /// <summary>Leads the plant along the floor until all three pots are in view.</summary>
+    /// <summary>Leads the plant along the floor until all three pots are in view, and leaves it short of them so that they can be tapped.</summary>
     public void WalkToPots()
     {
+        const float standX = 7;
         Press(OnPlant);
-        Follow(() => Camera.Main!.WorldToScreen(new Vector3(MathF.Min(Plant.Node.Position.X + 4, 11.5f), 0, 3)).XY, () => Plant.Node.Position.X > 11);
+        Follow(() => Camera.Main!.WorldToScreen(new Vector3(MathF.Min(Plant.Node.Position.X + 4, standX + 0.5f), 0, 3)).XY, () => Plant.Node.Position.X > standX);
         Wait(0.5f);
         Release();
         Wait(2);

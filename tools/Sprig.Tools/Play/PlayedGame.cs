@@ -154,6 +154,8 @@ public sealed partial class PlayedGame : IDisposable
     {
         Host.Abandon();
         HostSettings shipped = Wiring.Settings(Folder, _options.Locale);
+        if (_options.PlatformData is { } platform)
+            shipped.Catalog.Replace(Vimo.Platform.Runtime.PlatformData.RESOURCE_PATH, () => platform);
         if (_options.OwnScene is { } build)
         {
             shipped.Catalog.AddScene(OWN_SCENE, build);

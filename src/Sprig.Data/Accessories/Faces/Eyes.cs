@@ -24,10 +24,10 @@ internal static class Eyes
         new(AccessoryID.Eye05, Iris: 0x4A2A4E, IrisRadius: 0.21f, PupilShare: 0.7f, Height: 1.02f, Liner: 5),
         new(AccessoryID.Eye06, Iris: 0xB070F0, IrisRadius: 0.345f, PupilShare: 0.58f, Height: 1.14f),
         new(AccessoryID.AlgaeEye01, Iris: 0x2CC4BC, IrisRadius: 0.3f, PupilShare: 0.66f, Height: 1.03f, Depth: 0.85f, Liner: 5),
-        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: 12),
-        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: 12),
-        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: 12),
-        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: 12),
+        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f),
+        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f),
+        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1),
+        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f),
     ];
 
     public static AccessoryBlueprint Blueprint(EyeStyle style) => new()

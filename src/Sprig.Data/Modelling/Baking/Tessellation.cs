@@ -15,18 +15,92 @@ internal sealed class Tessellation
 
     public List<int> Triangles { get; } = [];
 
-    public static Tessellation Of(Shape shape, float detail)
+    public static Tessellation Of(Shape shape, float detail) => Of(shape, detail, cache: null);
+
+    /// <summary>
+    /// Cuts a shape patch by patch, side by side when there are many. A patch whose lines at this detail are those it was
+    /// last cut along, as a patch of fixed segments always is, takes its triangles from the cache instead of being cut again.
+    /// </summary>
+    public static Tessellation Of(Shape shape, float detail, Cuts? cache)
     {
-        var result = new Tessellation();
-        foreach (var patch in shape.Patches)
+        const int PATCHES_PER_TASK = 8;
+        var patches = shape.Patches;
+        cache?.Fit(patches.Length);
+        var parts = new Tessellation[patches.Length];
+        void CutOne(int i)
         {
+            var patch = patches[i];
             if (patch.Sheet.Net is { } net)
-                result.AddNet(patch, net.Corners, net.Triangles);
+            {
+                parts[i] = cache?.Parts[i] ?? Cut(patch, result => result.AddNet(patch, net.Corners, net.Triangles));
+            }
             else
-                result.AddGrid(patch, GridLines.Columns(patch, detail * patch.Detail), GridLines.Rows(patch, detail * patch.Detail));
+            {
+                float[] columns = GridLines.Columns(patch, detail * patch.Detail), rows = GridLines.Rows(patch, detail * patch.Detail);
+                parts[i] = cache?.Find(i, columns, rows) ?? Cut(patch, result => result.AddGrid(patch, columns, rows));
+                cache?.Keep(i, columns, rows, parts[i]);
+            }
+
+            if (cache is not null)
+                cache.Parts[i] = parts[i];
         }
 
+        if (patches.Length < 2 * PATCHES_PER_TASK)
+        {
+            for (int i = 0; i < patches.Length; i++)
+                CutOne(i);
+        }
+        else
+        {
+            Parallel.For(0, patches.Length, new ParallelOptions(), CutOne);
+        }
+
+        if (parts.Length == 1)
+            return parts[0];
+
+        var whole = new Tessellation();
+        foreach (var part in parts)
+            whole.Append(part);
+        return whole;
+    }
+
+    private static Tessellation Cut(Patch patch, Action<Tessellation> add)
+    {
+        var result = new Tessellation();
+        add(result);
         return result;
+    }
+
+    /// <summary>The triangles that each patch of one shape was last cut into, and along which lines.</summary>
+    internal sealed class Cuts
+    {
+        private float[]?[] _columns = [], _rows = [];
+
+        public Tessellation?[] Parts { get; private set; } = [];
+
+        public void Fit(int patches)
+        {
+            if (Parts.Length != patches)
+                (Parts, _columns, _rows) = (new Tessellation?[patches], new float[]?[patches], new float[]?[patches]);
+        }
+
+        public Tessellation? Find(int patch, float[] columns, float[] rows) =>
+            _columns[patch] is { } known && _rows[patch] is { } knownRows && known.AsSpan().SequenceEqual(columns)
+                && knownRows.AsSpan().SequenceEqual(rows) ? Parts[patch] : null;
+
+        public void Keep(int patch, float[] columns, float[] rows, Tessellation part) =>
+            (_columns[patch], _rows[patch], Parts[patch]) = (columns, rows, part);
+    }
+
+    private void Append(Tessellation other)
+    {
+        int start = Positions.Count;
+        Positions.AddRange(other.Positions);
+        Normals.AddRange(other.Normals);
+        Uvs.AddRange(other.Uvs);
+        Tints.AddRange(other.Tints);
+        foreach (int index in other.Triangles)
+            Triangles.Add(start + index);
     }
 
     /// <summary>The nearest place where a ray enters the surface.</summary>

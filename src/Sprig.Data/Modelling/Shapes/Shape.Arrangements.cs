@@ -45,9 +45,11 @@ public sealed partial class Shape
         Group(Places(count, where, seed).Select((place, i) => item.Jittered(i + seed, jitter).StandOn(place)));
 
     /// <summary>The shape with crisp, slightly raised spots.</summary>
-    public Shape WithSpots(int count, float radius, Paint paint, Func<SurfacePoint, bool>? where = null, int seed = 1)
+    /// <param name="sides">Corners of each spot's outline, for spots too small to be rounded well by their size alone.</param>
+    public Shape WithSpots(int count, float radius, Paint paint, Func<SurfacePoint, bool>? where = null, int seed = 1, int? sides = null)
     {
-        var spot = Dome(radius, radius * 0.4f).Move(0, -0.15f * radius).Painted(paint);
+        var dome = Dome(radius, radius * 0.4f);
+        var spot = (sides is { } corners ? dome.Segments(corners, 2) : dome).Move(0, -0.15f * radius).Painted(paint);
         return this + Group(Places(count, where, seed).Select((place, i) => spot.Scale(1 + 0.3f * Wobble(i + seed)).StandOn(place)));
     }
 

@@ -104,8 +104,9 @@ internal sealed record Gait
     {
         float hump = Hump * length;
         curves.contractedCurve = Smooth((0, 0), (0.25f, 0.56f), (0.5f, 1), (0.75f, 0.56f), (1, 0));
-        curves.heightFromSpeedCurve = Linear((0, hump * 0.45f), (0.1f, hump * 0.6f), (0.5f, hump * 0.9f), (1, hump));
-        curves.contractionSpeedFromSpeedCurve = Smooth((0, HumpRate * 0.9f), (1, HumpRate));
+        // Past its own top speed, as when a boost hurries it, a moss humps higher and quicker.
+        curves.heightFromSpeedCurve = Linear((0, hump * 0.45f), (0.1f, hump * 0.6f), (0.5f, hump * 0.9f), (1, hump), (3, hump * 1.2f));
+        curves.contractionSpeedFromSpeedCurve = Smooth((0, HumpRate * 0.9f), (1, HumpRate), (5, HumpRate * 2.4f));
         curves.heightScaleCurve = Smooth((0, 1), (2, 1.08f));
         curves.contractionEyeScale = Smooth((0, 1), (2, 1.06f));
     }

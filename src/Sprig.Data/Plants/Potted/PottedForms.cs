@@ -24,7 +24,7 @@ internal static class PottedForms
 
     private static PottedForm OfKind(PlantKind kind, PottedForm usual) => kind.Type switch
     {
-        FlowerCactus => usual with { HeadOnly = true },
+        FlowerCactus => usual with { HeadOnly = true, Bough = Sized(Cactus.PottedArm, 1.5f) },
         _ => usual,
     };
 

@@ -38,7 +38,7 @@ internal sealed partial class Bone
 
     public Bone Cheeks(float y, float gap, float size, float x = 0)
     {
-        var cheek = Shape.Ellipsoid(size / 2, size * 0.36f, size * 0.14f).Segments(rig.Kind.IsSeedling ? 7 : 10, rig.Kind.IsSeedling ? 3 : 5)
+        var cheek = Shape.Ellipsoid(size / 2, size * 0.36f, size * 0.14f).Segments(10, 5)
             .Painted(Blush);
         rig.Flesh.Add(cheek.LayOn(Front(x + gap / 2, y)) + cheek.LayOn(Front(x - gap / 2, y)), skin: skin());
         return this;

@@ -10,7 +10,7 @@ public static class LabView
 
     private const float DISTANCE = 32;
     private const float FIELD_OF_VIEW = 40;
-    private const float LONG_FIELD_OF_VIEW = 47.5f;
+    private const float LONG_FIELD_OF_VIEW = 45;
     private const float BACK_EDGE_SHARE = 0.3f;
     private const float TOP = 28;
 

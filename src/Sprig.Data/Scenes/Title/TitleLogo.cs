@@ -14,9 +14,10 @@ internal static class TitleLogo
         ("g", -4.25f, 6, 0x7B5BE0, 0xB79CFF),
     ];
 
-    public static void AddTo(Node scene, Vector3 position)
+    /// <summary>Gives the logo's node, at the origin: the title moves it to suit the screen.</summary>
+    public static Node AddTo(Node scene)
     {
-        Node logo = scene.AddChild("Logo", position);
+        Node logo = scene.AddChild("Logo");
         Clip intro = Clip.Once(Logo.INTRO_CLIP, 1.9f), bump = Clip.Once(Logo.BUMP_CLIP, 0.9f);
         for (int i = 0; i < Letters.Length; i++)
         {
@@ -27,6 +28,7 @@ internal static class TitleLogo
         }
 
         logo.Add(new Logo { animation = logo.Add(new ClipPlayer(intro, bump) { PlaysByItself = true }) });
+        return logo;
     }
 
     /// <summary>The whole word as one shape, for places where it does not move.</summary>

@@ -17,7 +17,9 @@ internal static class TitleScene
 
         TitleGarden.AddTo(scene);
         TitleWatchers.AddTo(scene);
-        TitleLogo.AddTo(scene, new Vector3(0, HalfHeight * 0.42f, 0));
+        var logoPlace = TitleLogo.AddTo(scene).Add(new AspectRatioMover { fix = AspectRatioMover.Fix.POSITION });
+        logoPlace.referencePosition = Vector3.UnitY * LogoHeightAt(logoPlace.referenceMinAspect);
+        logoPlace.maxOffsetPosition = Vector3.UnitY * LogoHeightAt(logoPlace.referenceMaxAspect);
         AddFlight(kit.Camera.Node);
 
         scene.AddChild("TitleController").Add(new TitleController
@@ -30,6 +32,9 @@ internal static class TitleScene
             playButtonSound = TitleSounds.AddPlayButtonSound(scene),
         });
     }
+
+    /// <summary>The logo hangs a little below the top of the view, which rises as the screen grows longer.</summary>
+    private static float LogoHeightAt(float aspect) => HALF_WIDTH / aspect * 0.42f;
 
     /// <summary>Looks at the origin from the front.</summary>
     public static void Frame(Camera camera)

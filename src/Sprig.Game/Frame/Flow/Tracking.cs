@@ -5,7 +5,7 @@ namespace Sprig.Game;
 /// <summary>Sends analytics events. Parameters are given as alternating keys and values.</summary>
 public static class Tracking
 {
-    private static readonly Dictionary<string, object> parameters = new(10);
+    private static readonly Dictionary<string, object?> parameters = new(10);
 
     public static void SendEvent(string eventName, params IEnumerable<string?> keysAndValues)
     {
@@ -15,7 +15,7 @@ public static class Tracking
     }
 
     /// <summary>The first value of a repeated key wins, and a last key with no value is dropped.</summary>
-    public static void InsertPairsIntoDict(Dictionary<string, object> dict, IEnumerable<string?> pairs)
+    public static void InsertPairsIntoDict(Dictionary<string, object?> dict, IEnumerable<string?> pairs)
     {
         string? key = null;
         foreach (var text in pairs)
@@ -26,7 +26,7 @@ public static class Tracking
                 continue;
             }
 
-            dict.TryAdd(key, text!);
+            dict.TryAdd(key, text);
             key = null;
         }
     }

@@ -105,7 +105,8 @@ public sealed class SimplyTouch : SingleBehaviour<SimplyTouch>
         if (!_proxy.Update())
             return;
 
-        if (LogViewer.isEnabled)
+        // The developer's log and the parental gate each lie over the whole game.
+        if (LogViewer.isEnabled || Vimo.Outpost.ParentalLock.visible)
             ReleaseAll();
         else
             NotifyListeners();

@@ -40,6 +40,19 @@ public sealed class TouchSystem : SingleBehaviour<TouchSystem>
         return state;
     }
 
+    /// <summary>How many trackers someone still holds. Once every finger is up and every receiver has let go, none.</summary>
+    public int CountRetainedTouchStates()
+    {
+        var count = 0;
+        foreach (var state in _touchStates)
+        {
+            if (state.GetRetainCount() > 0)
+                count++;
+        }
+
+        return count;
+    }
+
     public void QueueAddTouchReceiver(ITouchReceiver receiver) => _touchReceiversToAdd.Add(receiver);
 
     public void QueueRemoveTouchReceiver(ITouchReceiver receiver)

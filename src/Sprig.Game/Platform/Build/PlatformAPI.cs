@@ -3,18 +3,49 @@ using System.Text.Json.Serialization;
 
 namespace Vimo.Platform.Runtime;
 
-/// <summary>Reads the platform data once.</summary>
+/// <summary>Reads the platform data on its first request and keeps it.</summary>
 public sealed class PlatformAPI
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, Converters = { new JsonStringEnumConverter() } };
+    /// <summary>Guards only the making of the single reader.</summary>
+    public static readonly object Lock = new();
+
+    internal static readonly JsonSerializerOptions ReadOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    internal static readonly JsonSerializerOptions WriteOptions = new();
+
+    private static PlatformAPI? sInstance;
 
     private PlatformData? _data;
 
-    public static PlatformAPI Instance { get; private set; } = new();
+    public static PlatformAPI Instance
+    {
+        get
+        {
+            lock (Lock)
+                return sInstance ??= new PlatformAPI();
+        }
+    }
 
-    public PlatformData GetRuntimePlatformData() =>
-        _data ??= JsonSerializer.Deserialize<PlatformData>(Assets.Load<string>(PlatformData.RESOURCE_PATH), Json) ?? new PlatformData();
+    /// <summary>The build's record. Missing or broken data raises an error, and the next request tries again.</summary>
+    public PlatformData GetRuntimePlatformData()
+    {
+        if (_data != null)
+            return _data;
+
+        string text = Assets.Load<string>(PlatformData.RESOURCE_PATH);
+        Log.Info("Text asset: " + PlatformData.Masked(text));
+        _data = JsonSerializer.Deserialize<PlatformData>(text, ReadOptions) ?? throw new JsonException("The platform data is null");
+        return _data;
+    }
 
     [OnStartup]
-    private static void Forget() => Instance = new PlatformAPI();
+    private static void Forget()
+    {
+        lock (Lock)
+            sInstance = null;
+    }
 }

@@ -43,7 +43,8 @@ public sealed class TitleController : UpdateManagedBehaviour, ITickable, ITouchR
     {
         _timeBeforeTick = _timeInState;
         _timeInState += Clock.Delta;
-        if (Input.WasPressed(Key.Escape))
+        // While the gate is up, Escape closes only the gate.
+        if (Input.WasPressed(Key.Escape) && !ParentalLock.visible)
             Host.RequestQuit();
 
         switch (CurrentState)

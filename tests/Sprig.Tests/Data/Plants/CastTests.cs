@@ -35,14 +35,51 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void Every_pair_of_kinds_crosses_into_a_well_formed_plant()
+    public void Every_kind_walks_across_the_lab_to_a_tap_and_is_lifted_thrown_and_lands_inside_it()
+    {
+        using var game = PlayedGame.InLab();
+        var save = GameManager.Instance.applicationDataManager;
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        {
+            save.SetCurrentPlantId(save.UnlockPlant(kind, sendTracking: false));
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+            var (plant, room) = (game.Plant, CollisionManager.Instance!.sceneBounds);
+            Assert.Equal(kind, plant.GetPlantType());
+
+            float start = plant.Node.Position.X;
+            game.Tap(game.At(0.15f, 0.15f));
+            game.WaitForRest(limit: 8);
+            Assert.True(MathF.Abs(start - plant.Node.Position.X) > 2, $"{kind} walked from {start} only to {plant.Node.Position.X}");
+
+            game.LiftPlant(game.At(0.5f, 0.55f));
+            game.Wait(0.7f);
+            var heard = game.SoundsDuring(() =>
+            {
+                game.MoveTo(game.FingerPosition() + new Vector2(200, 30), seconds: 0.15f);
+                game.Release();
+                game.WaitForRest(limit: 8);
+            });
+            Assert.True(heard.Any(sound => sound.StartsWith("plantThrown")) && heard.Any(sound => sound.StartsWith("plantLands")), $"{kind} heard {string.Join(", ", heard)}");
+            Assert.True(room.Grown(0.001f).Contains(plant.Node.Position), $"{kind} came to rest at {plant.Node.Position}");
+            Assert.Equal(plant.floorInfo.point.Y, plant.Node.Position.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Every_pair_of_kinds_crosses_into_a_well_formed_plant_that_is_built_alike_from_its_record()
     {
         using var stage = new PlantStage();
         PlantTypeID[] kinds = [.. PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type)];
         foreach (var (body, partner) in kinds.SelectMany(body => kinds.Select(partner => (body, partner))))
         {
-            stage.PutCross(body, partner);
+            var shape = ShapeOf(stage.PutCross(body, partner));
             AssertWellFormed(stage, $"{body} crossed with {partner}");
+
+            // Whatever the game drew from the shared random numbers meanwhile, the record alone decides the shape.
+            Rng.State = (ulong)((int)body * 97 + (int)partner);
+            Assert.Equal(shape, ShapeOf(stage.Rebuild()));
         }
     }
 
@@ -61,7 +98,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void Every_ordinary_kind_is_reached_from_the_first_two_by_treats_that_are_liked()
+    public void Every_kind_is_reached_from_the_first_two_by_treats_that_are_liked_and_then_by_crossing()
     {
         var reached = new List<PlantTypeID> { PlantTypeID.FlowerLily, PlantTypeID.AlgaeWaterMelonSnow };
         for (int i = 0; i < reached.Count; i++)
@@ -82,6 +119,29 @@ public sealed class CastTests
 
         string[] families = Enum.GetNames<PlantGroupID>()[1..];
         Assert.Equal(Enum.GetValues<PlantTypeID>().Where(kind => families.Any($"{kind}".StartsWith)), reached.Order());
+
+        // The special kinds come of crossing two kinds that have been found.
+        var hub = PlantBlueprints.Hub();
+        var pairs = new CrossBreedEvolutionHub(hub);
+        var specials = reached.SelectMany(a => reached.Select(b => pairs.GetResultingCrossBreedEvolutionPlantType(a, b)))
+            .Where(kind => kind != PlantTypeID.None).Distinct();
+        Assert.Equal(hub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type).Order(), reached.Concat(specials).Order());
+    }
+
+    [Fact]
+    public void Every_kind_grown_in_a_pot_keeps_to_the_triangle_limit_and_shows_its_face()
+    {
+        using var game = PlayedGame.InLab();
+        var pot = game.Potted(1);
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling))
+        {
+            pot.PotPlantID(GameManager.Instance.applicationDataManager.UnlockPlant(kind.type, sendTracking: false), 5, setup: false);
+            game.Wait(8.5f);
+            var renderers = Renderer.EnabledIn(pot.Node).OfType<MeshRenderer>().Where(renderer => renderer.Mesh?.Name.StartsWith("Lab pot") == false);
+            int triangles = renderers.Sum(renderer => renderer.Mesh!.TriangleCount);
+            Assert.True(triangles <= MOST_TRIANGLES, $"{kind.type} in a pot has {triangles} triangles");
+            Assert.True(pot.Node.AllInChildren<EyeAccessory>().Any() && pot.Node.AllInChildren<MouthAccessory>().Any(), $"{kind.type} in a pot has no face");
+        }
     }
 
     [Fact]
@@ -105,6 +165,10 @@ public sealed class CastTests
         Assert.Equal(AttachmentPointType.Blob, points[points.Length / 2].type);
         Assert.False(points[points.Length / 2].HasAccessory());
     }
+
+    private static string ShapeOf(CharacterPlant plant) => string.Join(" ", plant.Node.Tree()
+        .Where(node => node.Name.Contains("jnt_phys") || node.Name.EndsWith("_point"))
+        .Select(node => $"{node.Name}:{Vector3.Round(node.LocalScale * 50)}:{string.Join(",", node.Children.Select(child => child.Name))}"));
 
     private static void AssertWellFormed(PlantStage stage, string who)
     {

@@ -32,10 +32,10 @@ public sealed class UtilityTests
     [Fact]
     public void Event_parameters_keep_the_first_value_of_a_key_and_drop_a_key_with_none()
     {
-        Dictionary<string, object> parameters = [];
+        Dictionary<string, object?> parameters = [];
 
         Tracking.InsertPairsIntoDict(parameters, [null, "a", "1", "a", "2", "b"]);
 
-        Assert.Equal(new Dictionary<string, object> { ["a"] = "1" }, parameters);
+        Assert.Equal(new Dictionary<string, object?> { ["a"] = "1" }, parameters);
     }
 }

@@ -56,9 +56,7 @@ internal sealed class Cactus : PlantKind
         rig.Head.Face(y: 3.42f, eyes: 0.74f, mouth: 0.7f, drop: 0.62f);
         rig.Head.Add(Shape.Repeat(RIBS * 4, i => PricklesOn(column, rib: i % RIBS, row: i / RIBS)));
 
-        var limb = Shape.Tube(Spline.Rounded(0.5f, new(0, 0, 0), new(0, 1.02f, 0), new(-1.15f, 1.08f, 0)), t => 0.27f + 0.1f * t, ribs: 6);
-        var arm = limb.Segments(18, 22).Painted(Hide) + limb.Scatter(7, Prickles.Scale(0.8f), place => place.Position.Y > 0.6f);
-        rig.Arms(rig.Head, arm, null, shoulder: new(0.8f, 2.4f, 0), raise: 0, floppy: 0.12f);
+        rig.Arms(rig.Head, Arm(18, 22, prickles: 7), null, shoulder: new(0.8f, 2.4f, 0), raise: 0, floppy: 0.12f);
 
         var perch = new Vector3(-0.36f, 4.6f, 0.22f);
         var blossom = Shape.Leaf(0.85f, 0.42f, curl: 0.4f).Around(8, tilt: 72) + Shape.Leaf(0.72f, 0.36f, curl: 0.3f).Around(6, tilt: 42);
@@ -69,6 +67,15 @@ internal sealed class Cactus : PlantKind
         rig.Head.Branch(0.7f, 4.6f, 0, size: 0.9f, aim: new(0.7f, 1, 0)).Branch(-1, 4.1f, -0.4f, spare: true)
             .Branch(0, 3.2f, -1.2f, spare: true);
         rig.Head.Blob(0.9f, 4.1f, 0.4f, spare: true).Blob(-0.7f, 2.1f, 0.8f, spare: true).Blob(0.2f, 4.9f, -0.4f, spare: true);
+    }
+
+    /// <summary>An arm as the cactus grows them in a pot, one to each storey: smaller there, so cut more coarsely.</summary>
+    public static Shape PottedArm => Arm(10, 12, prickles: 4);
+
+    private static Shape Arm(int around, int along, int prickles)
+    {
+        var limb = Shape.Tube(Spline.Rounded(0.5f, new(0, 0, 0), new(0, 1.02f, 0), new(-1.15f, 1.08f, 0)), t => 0.27f + 0.1f * t, ribs: 6);
+        return limb.Segments(around, along).Painted(Hide) + limb.Scatter(prickles, Prickles.Scale(0.8f), place => place.Position.Y > 0.6f);
     }
 
     private static Vector3 Column(float u, float v)

@@ -23,7 +23,7 @@ internal sealed class Lupine : PlantKind
 
     public override Shape Blob =>
         Shape.Petal(0.34f, 0.3f).Fan(2, spread: 50).Turn(x: -70).Move(0, 0.08f).Painted(Swatch.Accent.Mixed(0xFFFFFF, 0.5f).Glowing(0.4f))
-        + Shape.Ellipsoid(0.15f, 0.16f, 0.19f).Move(0, 0.12f, 0.08f).Painted(Swatch.Petal.Glowing(0.3f));
+        + Shape.Ellipsoid(0.15f, 0.16f, 0.19f).Segments(12, 7).Move(0, 0.12f, 0.08f).Painted(Swatch.Petal.Glowing(0.3f));
 
     public override Shape Branch =>
         Stalk(0.6f, 0.04f)

@@ -23,8 +23,8 @@ internal static class PotHalo
             var glow = Paint.Hex(0xFFE860).Glowing().Matte().Even();
             model.Occlusion = 0;
             model.Add(beam, Paint.Along(glow.SeeThrough(0.9f), glow.SeeThrough(0.4f), glow.SeeThrough(0)));
-            model.Add(Shape.Puffy(Outline.Arrow(2.05f, 1.9f), 0.2f).Turn(z: 180).Move(0, 2.1f, 1.3f), Paint.Hex(0xFFFFFF).Glowing());
-            model.Add(Shape.Puffy(Outline.Arrow(1.6f, 1.4f), 0.4f).Turn(z: 180).Move(0, 2.1f, 1.45f), Palette.Coral.Glowing(0.4f));
+            model.Add(Shape.Puffy(Outline.Arrow(2.05f, 1.9f).Turn(-90), 0.2f).Move(0, 2.1f, 1.3f), Paint.Hex(0xFFFFFF).Glowing());
+            model.Add(Shape.Puffy(Outline.Arrow(1.6f, 1.4f).Turn(-90), 0.4f).Move(0, 2.1f, 1.45f), Palette.Coral.Glowing(0.4f));
         }, material: Light);
         return new PottedPlantHalo { animation = halo.Add(new ClipPlayer(Idle, End)), haloRenderer = light.Get<Renderer>() };
     }

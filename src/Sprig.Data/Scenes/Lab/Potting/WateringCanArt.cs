@@ -44,7 +44,8 @@ internal static class WateringCanArt
 
     private static void ModelEnamel(Model model)
     {
-        var foot = Shape.Lathe([new(0.45f, -1), new(0.6f, FOOT), new(0.92f, FOOT + 0.05f), new(0.86f, -0.95f), new(0.8f, -0.78f)]);
+        // A closed foot, so that a can tipped toward the pots shows a base and no ring.
+        var foot = Shape.Lathe([new(0, FOOT + 0.06f), new(0.6f, FOOT), new(0.92f, FOOT + 0.05f), new(0.86f, -0.95f), new(0.8f, -0.78f)]);
         var collar = Shape.Lathe([new(0.9f, 0.68f), new(0.66f, 1), new(0.74f, 1.32f), new(0.6f, 1.34f), new(0.52f, 0.98f)]);
         var spout = Shape.Tube([new(0.95f, -0.42f, 0), new(1.55f, -0.15f, 0), Rose - new Vector3(0.25f, 0.28f, 0)], 0.28f, 0.15f);
         var handle = Shape.Tube([new(-0.8f, -0.75f, 0), new(-1.62f, -0.3f, 0), new(-1.62f, 0.75f, 0), new(-0.7f, 0.95f, 0)], 0.15f);

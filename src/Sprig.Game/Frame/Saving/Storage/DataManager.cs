@@ -55,6 +55,12 @@ public static class DataManager
             Replace(path, compressBuffer.AsSpan(0, length));
             return true;
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a locked folder is the player's situation, not a fault in the game: its message says it all.
+            Log.Error($"Failed to save {path}: {exception.Message}");
+            return false;
+        }
         catch (Exception exception)
         {
             Log.Error($"Failed to save {path}: {exception}");

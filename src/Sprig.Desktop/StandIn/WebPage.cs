@@ -1,0 +1,65 @@
+namespace Sprig.Desktop;
+
+/// <summary>
+/// A page shown in the window in place of a web view: the bundled page for parents, or any other address as plain text,
+/// since the desktop game opens nothing from outside. The game goes on behind it.
+/// </summary>
+internal sealed class WebPage
+{
+    public const string PARENTS_PAGE = "sprig://for-parents/about";
+
+    private const float MARGIN = 36;
+    private const float TEXT_SIZE = 27;
+    private const float OPEN_SECONDS = 0.3f;
+
+    private const string PARENTS_TEXT =
+        "Sprig is a laboratory of living plants for children of four to eight. "
+        + "They feed, soak, warm, clone and cross-breed friendly plant characters, and find all 47 kinds.\n\n"
+        + "There are no ads, no purchases and no chat. The game needs no account and sends nothing about your child anywhere: "
+        + "all it keeps stays on this computer.\n\n"
+        + "Seedlings grow over real days, so short visits are best. Behind the gear button, after the same two-finger swipe, "
+        + "you can turn off the music or camera shake, or start a new garden.";
+
+    private readonly Taps _taps = new();
+    private readonly string _title;
+    private readonly string _body;
+    private float _open;
+
+    public WebPage(string url, string didDisappear)
+    {
+        DidDisappear = didDisappear;
+        (_title, _body) = url == PARENTS_PAGE ? ("For grown-ups", PARENTS_TEXT) : ("A page", url);
+    }
+
+    /// <summary>The message that the library expects when the page has closed.</summary>
+    public string DidDisappear { get; }
+
+    public bool IsClosed { get; private set; }
+
+    public void TakeInput(float seconds)
+    {
+        _open = Math.Min(1, _open + seconds / OPEN_SECONDS);
+        bool escape = Input.WasPressed(Key.Escape);
+        _taps.Read(claim: true);
+        if (escape || _taps.Clicked(CloseBounds))
+            IsClosed = true;
+    }
+
+    public void Draw()
+    {
+        Overlay.Fill(Looks.WholeScreen, Looks.Veil.WithAlpha(0.55f * _open));
+        float rise = (1 - Looks.Pop(_open)) * 120;
+        Rect card = new(MARGIN, MARGIN - rise, Screen.Width - 2 * MARGIN, Screen.Height - 2 * MARGIN);
+        Looks.Card(card);
+
+        Overlay.Fill(new Rect(card.X + 6, card.Max.Y - 150, card.Width - 12, 144), Color.Hex(0xCDEFD2), Looks.CORNER - 6);
+        Overlay.Picture(new Rect(card.X + 30, card.Max.Y - 128, 100, 100), TileIcons.Parents);
+        Overlay.Text(Looks.Font, _title, new Vector2(card.X + 150, card.Max.Y - 78), 44, Looks.Ink, TextAlign.Left);
+        Looks.CloseButton(CloseBounds with { Y = CloseBounds.Y - rise }, _taps.IsPressing(CloseBounds) ? 1 : 0);
+
+        string text = Looks.Wrap(_body, TEXT_SIZE, card.Width - 80);
+        Overlay.Text(Looks.Font, text, new Vector2(card.X + 40, card.Max.Y - 190), TEXT_SIZE, Looks.Ink, TextAlign.Left, new Vector2(0, 1));
+    }
+
+    private Rect CloseBounds => new(Screen.Width - MARGIN - 100, Screen.Height - MARGIN - 112, 80, 80);
+}

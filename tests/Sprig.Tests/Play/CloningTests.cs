@@ -1,0 +1,124 @@
+namespace Sprig.Tests;
+
+/// <summary>The cloning machine, worked by a finger on its wheel.</summary>
+public sealed class CloningTests
+{
+    [Fact]
+    public void Cranking_grows_every_seedling_in_five_steps_and_then_the_gate_opens()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var patches = game.Cloner.patchManager.Patches;
+        var levels = patches.Select(_ => new SortedSet<int>()).ToArray();
+
+        var sounds = game.SoundsDuring(() => game.Crank(() =>
+        {
+            foreach (var (i, patch) in patches.Index())
+                levels[i].Add(patch.GrowLevel);
+            return game.Cloner.patchManager.AllSeedlingsPopped();
+        }));
+        float poppedAt = Clock.Now;
+        game.Release();
+
+        Assert.All(levels, seen => Assert.Equal([0, 1, 2, 3, 4, 5], seen));
+        Assert.Equal(5, sounds.Count(name => name == "cloningSeedlingFinish"));
+        Assert.Contains("cloningWaterSpray", sounds);
+
+        var gate = game.Cloner.bridgeAnimation;
+        game.WaitUntil(() => gate.IsPlaying(CloningMachineController.GATE_ANIMATION), limit: 2);
+        Assert.Equal(1, Clock.Now - poppedAt, 0.1f);
+    }
+
+    [Fact]
+    public void A_covered_nozzle_waters_nothing_and_cranking_backwards_waters_from_the_far_end()
+    {
+        using (var game = PlayedGame.InCloner())
+        {
+            game.WaitForStationCamera();
+            var patches = game.Cloner.patchManager.Patches;
+            game.Press(game.OnNozzle(0), finger: 1);
+            game.Crank(() => patches[1].GrowLevel >= 3);
+            Assert.Equal(0, patches[0].GrowLevel);
+
+            game.Release(finger: 1);
+            game.Crank(() => patches[0].GrowLevel > 0);
+        }
+
+        using (var game = PlayedGame.InCloner())
+        {
+            game.WaitForStationCamera();
+            var patches = game.Cloner.patchManager.Patches;
+            game.Crank(() => patches.Any(patch => patch.GrowLevel > 0), turnsPerSecond: -1);
+            Assert.True(patches[^1].GrowLevel > 0);
+            Assert.All(patches.Take(3), patch => Assert.Equal(0, patch.GrowLevel));
+        }
+    }
+
+    [Fact]
+    public void Spinning_fast_blurs_the_wheel_and_holding_it_still_brakes_it_once()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var wheel = game.Cloner.wheel;
+        game.Crank(() => wheel.GetNormalizedAngularSpeed() > 0.6f, turnsPerSecond: 2);
+        Assert.True(wheel.blurredRenderers[0].Enabled);
+        float charged = wheel.wheelSpins;
+
+        // The finger stops where it is.
+        var sounds = game.SoundsDuring(() => game.Wait(1.5f));
+        Assert.Equal(1, sounds.Count(name => name == "cloningWheelBreak"));
+        Assert.True(MathF.Abs(wheel.GetAngularSpeed()) < 100);
+        Assert.True(wheel.wheelSpins < charged / 2, "the water should draw back");
+    }
+
+    [Fact]
+    public void Each_seedling_answers_every_touch_once_it_has_popped_out()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        game.GrowAllSeedlings();
+        game.Wait(2);
+
+        CharacterPlant seedling = game.Cloner.patchManager.Patches[2].GetPlant();
+        for (int touch = 0; touch < 2; touch++)
+        {
+            game.WaitUntil(() => !seedling.characterVoice.IsPlaying(), limit: 5);
+            game.Wait(0.5f);
+            game.Tap(Camera.Main!.WorldToScreen(seedling.GetCenterPosition()).XY);
+            game.Step(2);
+            Assert.True(seedling.characterVoice.IsPlaying(), $"touch {touch + 1} went unanswered");
+        }
+    }
+
+    [Fact]
+    public void Five_seedlings_come_home_behind_the_plant_and_the_pots_light_up()
+    {
+        using var game = PlayedGame.InLab();
+        game.CloneAndReturn();
+
+        Assert.Equal(5, game.Seedlings.Count);
+        Assert.All(game.Seedlings, seedling => Assert.True(seedling.blueprint.isSeedling));
+        Assert.All(Enumerable.Range(0, 3), pot => Assert.True(game.Potted(pot).halo.animation.Node.ActiveInTree));
+    }
+
+    [Fact]
+    public void The_seedlings_of_a_cross_breed_wear_its_colours_and_speak_softly_and_high_in_its_kind_s_voice()
+    {
+        using var game = PlayedGame.InLab();
+        var plants = GameManager.Instance.plantManager;
+        var partner = plants.InstantiatePlant(PlantTypeID.AlgaeWaterMelonSnow);
+        game.Step();
+        GameManager.Instance.applicationDataManager.SetCurrentPlantId(plants.CreateNewCrossBreedFromData(game.Plant, partner));
+        game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        var parent = game.Plant;
+
+        game.CloneAndReturn();
+        Assert.All(game.Seedlings, seedling =>
+        {
+            Assert.Equal(parent.GetColorSetIndex(), seedling.GetColorSetIndex());
+            Assert.Equal(0.15f, seedling.characterVoice.Volume);
+            Assert.Equal(1.75f * parent.blueprint.voicePitch, seedling.characterVoice.GetPitch(), 0.001f);
+        });
+    }
+}

@@ -1,0 +1,227 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Sprig.Desktop;
+using Vimo.Outpost;
+
+namespace Sprig.Tests;
+
+/// <summary>The promotion tile, against a promotion service of the test's own on this machine.</summary>
+public sealed class PromotionTests : IDisposable
+{
+    private const string IMPRESSION = "X-Promo - Impression Icon on Home Screen";
+    private const string PROMOTION = """
+        {"image_url":"https://games.example/tile.png","page_url":"%streamingAssetsPath%/promo/page.html","campaign_id":"c7","campaign_name":"Spring","promo_id":"p1"}
+        """;
+
+    private readonly TestService _service = new();
+
+    public void Dispose() => _service.Dispose();
+
+    [Fact]
+    public void The_tile_shows_after_both_requests_with_one_impression_and_is_fetched_again_on_a_return_after_two_minutes()
+    {
+        using var game = Start();
+        InRealTime(game, () => game.IsTileShown(TileBar.Kind.Promo));
+
+        Assert.Equal(["/api/appList", "/api/titleTile"], _service.Paths);
+        Assert.Equal("""{"platform":"Vanilla","vimooutpost_sdk_version":"2.3.1"}""", _service.Bodies[0]);
+        JsonObject asked = JsonNode.Parse(_service.Bodies[1])!.AsObject();
+        Assert.Equal(25, asked.Count);
+        Assert.Equal(["total_memory", "bundle_id"], asked.Select(member => member.Key).Take(2));
+        Assert.Equal("android_device_architecture", asked.Last().Key);
+        Assert.Equal("""[{"bundle_id":"com.other","name":"Other","installed":false,"url_scheme":"other","company_name":"Us"}]""", (string?)asked["apps"]);
+        Assert.Equal(["accelerometer", "gyroscope", "location _service", "vibration", "has _camera"], asked["platform_features"]!.AsObject().Select(feature => feature.Key));
+
+        var impression = Assert.Single(game.Events, recorded => recorded.Name == IMPRESSION);
+        Assert.Equal("c7", (string?)impression.Properties!["campaign_id"]);
+        Assert.EndsWith(Path.Combine("StreamingAssets", "promo", "page.html"), game.Find<Service>().PromoData!.PageUrl);
+
+        game.Tap(game.OnTile(TileBar.Kind.Promo));
+        game.WaitUntil(() => game.Device.Showing == "page");
+        game.PressEscape();
+        game.Tap(game.OnPlayButton);
+        game.WaitForScene("LoaderScene");
+        game.WallClock.Now += TimeSpan.FromSeconds(121);
+        Stage.Load("TitleScene");
+        InRealTime(game, () => _service.Paths.Count == 4 && game.IsTileShown(TileBar.Kind.Promo));
+
+        Assert.Equal(2, game.CountEvents(IMPRESSION));
+        Assert.Equal(1, game.CountEvents("X-Promo - Clicks Home Screen Icon"));
+    }
+
+    public static TheoryData<string, string> Failures => new()
+    {
+        { "down", "Could not download config data.\n-> No response headers." },
+        { "error status", "Could not download config data.\n-> Response Header: {\n" },
+        { "not json", "Could not parse config data: " },
+        { "a file address", "Could not parse promo data: " },
+        { "a path out of the shipped files", "Could not parse promo data: " },
+        { "no answer", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_service_that_fails_costs_only_the_promotion_tile_and_never_a_frame(string failure, string error)
+    {
+        _service.Failure = failure;
+        using var game = Start();
+        var slowest = TimeSpan.Zero;
+        game.Measured += (took, _) => slowest = took > slowest ? took : slowest;
+
+        game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Parents));
+        Service service = game.Find<Service>();
+        if (error == "")
+            InRealTime(game, () => _service.Paths.Count == 1);
+        else
+            InRealTime(game, () => service.IsLoaded);
+        game.Wait(1);
+
+        Assert.False(game.Device.Tiles[TileBar.Kind.Promo].IsShown);
+        Assert.True(game.IsTileShown(TileBar.Kind.Settings));
+        Assert.Equal(0, game.CountEvents(IMPRESSION));
+        Assert.True(slowest < TimeSpan.FromSeconds(0.5), $"A frame took {slowest}");
+        if (error == "")
+            Assert.Equal(ServiceState.Loading, service.State);
+        else
+            Assert.True(service.Error?.StartsWith(error, StringComparison.Ordinal), service.Error);
+    }
+
+    // The service answers in real time, which frames without drawing far outrun.
+    private static void InRealTime(PlayedGame game, Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "The service never answered");
+            Thread.Sleep(2);
+            game.Step();
+        }
+    }
+
+    private PlayedGame Start() => PlayedGame.Start(new PlayOptions
+    {
+        Scene = "TitleScene",
+        PlatformData = PlatformContentWith(_service.Address),
+    });
+
+    private static string PlatformContentWith(string address)
+    {
+        JsonObject data = JsonNode.Parse(Sprig.Data.PlatformContent.PLATFORM_DATA)!.AsObject();
+        data["CrossPromoApiMode"] = "Release";
+        data["PromoServiceReleaseUrl"] = address;
+        return data.ToJsonString();
+    }
+
+    /// <summary>A promotion service on the loopback address, which answers well or fails in one of several ways.</summary>
+    private sealed class TestService : IDisposable
+    {
+        private readonly HttpListener _listener = new();
+        private readonly CancellationTokenSource _stop = new();
+        private readonly List<(string Path, string Body)> _requests = [];
+
+        public TestService()
+        {
+            int port = FreePort();
+            Address = $"http://127.0.0.1:{port}";
+            _listener.Prefixes.Add(Address + "/");
+            _listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public string Address { get; }
+        public string Failure
+        {
+            get;
+            set
+            {
+                field = value;
+                if (value == "down")
+                    _listener.Stop();
+            }
+        } = "";
+
+        public List<string> Paths
+        {
+            get
+            {
+                lock (_requests)
+                    return [.. _requests.Select(request => request.Path)];
+            }
+        }
+
+        public List<string> Bodies
+        {
+            get
+            {
+                lock (_requests)
+                    return [.. _requests.Select(request => request.Body)];
+            }
+        }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _listener.Close();
+        }
+
+        private static int FreePort()
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+
+        private async Task Serve()
+        {
+            while (_listener.IsListening && !_stop.IsCancellationRequested)
+            {
+                HttpListenerContext context;
+                try
+                {
+                    context = await _listener.GetContextAsync();
+                }
+                catch (Exception stopped) when (stopped is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+                {
+                    return;
+                }
+
+                _ = Task.Run(() => Answer(context));
+            }
+        }
+
+        private async Task Answer(HttpListenerContext context)
+        {
+            string path = context.Request.Url!.AbsolutePath;
+            using (var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8))
+            {
+                string body = await reader.ReadToEndAsync();
+                lock (_requests)
+                    _requests.Add((path, body));
+            }
+
+            if (Failure == "no answer")
+            {
+                await Task.Delay(Timeout.Infinite, _stop.Token).ContinueWith(_ => { });
+                return;
+            }
+
+            (int status, string text) = (Failure, path) switch
+            {
+                ("error status", _) => (500, "sorry"),
+                ("not json", _) => (200, "{ not json"),
+                (_, "/api/appList") => (200, """[{"bundle_id":"com.other","name":"Other","installed":true,"url_scheme":"other","company_name":"Us"}]"""),
+                ("a file address", _) => (200, PROMOTION.Replace("https://games.example/tile.png", "file:///etc/passwd")),
+                ("a path out of the shipped files", _) => (200, PROMOTION.Replace("/promo/page.html", "/../../../etc/passwd")),
+                _ => (200, PROMOTION),
+            };
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            context.Response.StatusCode = status;
+            context.Response.ContentType = "application/json";
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using static Sprig.Game.PlantTypeID;
+
+namespace Sprig.Tests;
+
+/// <summary>The watering can over the pots, and the cistern that refills it.</summary>
+public sealed class WateringCanTests
+{
+    [Fact]
+    public void Pouring_over_a_planted_pot_grows_a_segment_every_two_seconds_until_the_can_is_empty()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        var potted = game.Potted(0);
+        Assert.Equal(1, game.Can.WaterLevel, 0.01f);
+
+        game.TakeCan();
+        game.HoldCanOver(0, () => game.Can.IsWatering, height: 10);
+        float started = Clock.Now;
+        game.HoldCanOver(0, () => game.Can.WaterLevel == 0, height: 10, limit: 15);
+        Assert.Equal(10, Clock.Now - started, 0.5f);
+        game.Wait(2);
+        Assert.InRange(potted.segments.Count, 3 + 4, 3 + 5);
+
+        game.Release();
+        game.WaitUntil(() => game.Can.idle, limit: 5);
+    }
+
+    [Fact]
+    public void The_can_never_pours_over_an_empty_pot_or_too_high()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        game.TakeCan();
+        foreach (var (pot, height) in new[] { (1, 10), (0, 21) })
+        {
+            float until = Clock.Now + 3;
+            game.HoldCanOver(pot, () => game.Can.IsWatering || Clock.Now > until, height);
+            Assert.False(game.Can.IsWatering, $"it pours at {height} over pot {pot}");
+        }
+
+        Assert.Equal(1, game.Can.WaterLevel, 0.01f);
+    }
+
+    [Fact]
+    public void An_empty_can_fills_from_the_cistern_by_the_clock_by_drops_and_by_a_smash_on_the_ceiling()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        game.TakeCan();
+        game.HoldCanOver(0, () => game.Can.WaterLevel == 0, height: 10, limit: 15);
+        game.Release();
+        game.WaitUntil(() => game.Can.idle, limit: 5);
+
+        game.Restart(SceneController.LAB_SCENE, TimeSpan.FromMinutes(30));
+        game.WaitForPlant();
+        Assert.Equal(0.5f, game.Can.WaterLevel, 0.02f);
+
+        float level = game.Can.WaterLevel;
+        game.WaitUntil(() => game.Can.WaterLevel > level, limit: 9);
+        Assert.InRange(Clock.SinceSceneLoad, 8, 9.5f);
+        level = game.Can.WaterLevel;
+        game.WaitUntil(() => game.Can.WaterLevel > level, limit: 5);
+        Assert.Equal(1 / 900f, game.Can.WaterLevel - level, 0.0001f);
+
+        level = game.Can.WaterLevel;
+        var drops = game.SoundsDuring(() =>
+        {
+            game.Find<Cistern>().CeilingSmashed();
+            game.Step();
+            Assert.False(SimplyTouch.Instance!.IsRunning);
+            game.Wait(6);
+        });
+        Assert.Equal(level + 0.3f, game.Can.WaterLevel, 0.01f);
+        Assert.InRange(drops.Count(name => name == "labWaterDrop"), 10, 12);
+        Assert.True(SimplyTouch.Instance!.IsRunning);
+    }
+}

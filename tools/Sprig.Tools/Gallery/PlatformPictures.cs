@@ -1,0 +1,60 @@
+using Sprig.Desktop;
+using Vimo.Outpost;
+
+namespace Sprig.Tools;
+
+/// <summary>What the desktop shows over the game: the intro film, the home-screen buttons, the gate, the settings and the page for parents.</summary>
+internal static class PlatformPictures
+{
+    [Picture("platform")]
+    private static void Platform(Album album)
+    {
+        using var game = PlayedGame.Start();
+        album.Save(Studio.FilmStrip(game, 6, 0.5f, () => Studio.Screenshot(0.4f)), "intro");
+        game.WaitForScene("TitleScene");
+        game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Parents));
+        game.Wait(1);
+        album.Save(Studio.Screenshot(), "title-tiles");
+
+        // The promotion button shows only with a promotion service, which the shipped game has not.
+        game.Device.Tiles.Toggle(TileBar.Kind.Promo, true);
+        game.Wait(0.5f);
+        album.Save(Studio.Screenshot(), "title-all-tiles");
+        game.Device.Tiles.Toggle(TileBar.Kind.Promo, false);
+
+        game.TapTile(TileBar.Kind.Settings);
+        game.Wait(0.3f);
+        album.Save(Studio.Screenshot(), "gate");
+        game.SwipeTwoFingers(game.Gate.direction);
+        game.WaitUntil(() => game.Device.Showing == "settings");
+        game.Step(10);
+        album.Save(Studio.Screenshot(), "settings");
+
+        // Asking to erase the garden is confirmed first.
+        game.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f - 184));
+        game.Step(10);
+        album.Save(Studio.Screenshot(), "settings-confirm");
+        game.PressEscape();
+        game.PressEscape();
+        game.WaitUntil(() => game.Device.Showing == "game");
+
+        game.PassGate(TileBar.Kind.Parents);
+        game.WaitUntil(() => game.Device.Showing == "page");
+        game.Wait(1);
+        album.Save(Studio.Screenshot(), "parents-page");
+    }
+
+    [Picture("platform-tall")]
+    private static void Tall(Album album)
+    {
+        using var game = PlayedGame.Start(new PlayOptions { Scene = "TitleScene", ScreenHeight = Screen.MAX_HEIGHT });
+        game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Parents));
+        game.TapTile(TileBar.Kind.Parents);
+        game.Wait(0.3f);
+        album.Save(Studio.Screenshot(0.7f), "gate");
+        game.SwipeTwoFingers(game.Gate.direction);
+        game.WaitUntil(() => ParentalLock.visible == false);
+        game.Wait(1);
+        album.Save(Studio.Screenshot(0.7f), "parents-page");
+    }
+}
