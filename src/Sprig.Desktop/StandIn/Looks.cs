@@ -16,6 +16,10 @@ internal static class Looks
 
     public const float CORNER = 28;
 
+    // Paper is warmer and darker below, lighter above, as every surface of the game is.
+    private static readonly Texture PaperGradient = Texture.FromFunction(1, 64, uv =>
+        Color.From(Vector4.Lerp(Color.Hex(0xFCE9C8).ToVector4(), Color.Hex(0xFFFBF3).ToVector4(), uv.Y)));
+
     public static Font Font => Fonts.Rounded;
 
     public static Rect WholeScreen => new(0, 0, Screen.Width, Screen.Height);
@@ -25,7 +29,7 @@ internal static class Looks
     {
         Overlay.Fill(new Rect(card.X + 4, card.Y - 10, card.Width, card.Height), Shadow, CORNER, softness: 18);
         Overlay.Fill(card, PaperShade, CORNER);
-        Overlay.Fill(new Rect(card.X + 6, card.Y + 10, card.Width - 12, card.Height - 16), Paper, CORNER - 6);
+        Overlay.Picture(new Rect(card.X + 6, card.Y + 10, card.Width - 12, card.Height - 16), PaperGradient, cornerRadius: CORNER - 6);
     }
 
     /// <summary>A round button with a cross, for closing a screen.</summary>

@@ -49,6 +49,16 @@ internal static class NutritionPictures
         return Sheet.Of(strip, columns: 4);
     }
 
+    [Picture("nutrition-return")]
+    private static Texture FlyingHome()
+    {
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
+        game.TakeContainer(NutrientType.Chemical);
+        game.HoldContainer(new Vector3(-2.5f, 3.5f, ShakeableContainer.DRAGGING_Z_POSITION), seconds: 0.6f);
+        game.Release();
+        return Studio.FilmStrip(game, pictures: 8, secondsApart: 0.07f, () => Studio.Screenshot(0.5f), columns: 4);
+    }
+
     [Picture("nutrition-long")]
     private static Texture OnALongScreen()
     {
