@@ -43,9 +43,11 @@ internal static class FeedingPlanter
         Shape rim = Shape.Box(width, 0.45f, depth, 0.22f).Move(0, -0.18f).Painted(Palette.Cream.Glossy(0.6f));
         Shape soil = Shape.Box(width - 0.5f, 0.3f, depth - 0.5f, 0.14f).Move(0, -0.1f)
             .Painted(Paint.Upward(0x5E3626, 0x8A5A3C).Mottled(Paint.Hex(0x6E4030).Matte(), 0.3f).Matte())
-            + Shape.Repeat(7, i => Shape.Ellipsoid(0.26f, 0.14f, 0.22f)
-                .Move((PLANTER_HALF_WIDTH - 1) * Shape.Wobble(i * 5 + 1), 0.06f, -0.3f + 0.9f * Shape.Wobble(i * 3 + 7)))
-                .Painted(Paint.Upward(0xB07A5C, 0xE0B090).Glossy(0.3f));
+            + Shape.Repeat(6, i => Shape.Ellipsoid(0.2f, 0.16f, 0.18f)
+                .Move((PLANTER_HALF_WIDTH - 1) * Shape.Wobble(i * 5 + 1), 0.08f, -0.2f + 0.9f * Shape.Wobble(i * 3 + 7)))
+                .Painted(Paint.Upward(0xB07A5C, 0xE0B090).Glossy(0.3f))
+            + Shape.Repeat(9, i => Greenery.Clump(LeafOutline.Oval, 0.3f).Scale(0.3f + 0.08f * Shape.Wobble(i))
+                .Move((PLANTER_HALF_WIDTH - 0.8f) * (i / 4f - 1) + 0.3f * Shape.Wobble(i * 7), 0, -PLANTER_HALF_DEPTH + 0.55f));
         Shape flower = Shape.Puffy(Outline.Flower(0.26f, 5, 0.3f), 0.07f).Painted(Palette.Cream.Glossy(0.4f))
             + Shape.Ball(0.09f).Move(0, 0, 0.06f).Painted(Paint.Upward(0xFFB43C, 0xFFD870));
         Shape vine = Shape.Tube(Spline.Through([.. Enumerable.Range(0, 15).Select(i =>
