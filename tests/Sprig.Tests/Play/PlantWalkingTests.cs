@@ -68,6 +68,7 @@ public sealed class PlantWalkingTests
     public void Only_a_heavy_plant_shakes_the_camera(float weight, bool shakes)
     {
         using var game = PlayedGame.InLab();
+        game.PutToysAside();
         game.Plant.weight = weight;
         game.Wait(2);
         var camera = game.Plant.labCamera!.Node;

@@ -141,4 +141,27 @@ public sealed class ToyTests
         else
             Near.Equal(new Vector3(plantSide * 7.5f, 7.5f, 0), kick!.Value, 0.5f);
     }
+
+    [Fact]
+    public void Lightning_flashes_in_the_windows_with_thunder_every_ten_to_thirty_seconds()
+    {
+        using var game = PlayedGame.InLab();
+        var storm = game.Find<Storm>();
+        var sky = storm.Node.Get<MeshRenderer>();
+        float brightest = 0;
+        game.Stepped += () => brightest = sky.Enabled ? MathF.Max(brightest, sky.Material.GetColor("_Color").Rgb.Length()) : brightest;
+
+        float waited = 0;
+        List<string> sounds = [];
+        for (int flash = 0; flash < 2; flash++)
+        {
+            sounds.AddRange(game.SoundsDuring(() => waited = game.WaitUntil(storm.IsAnimating, limit: 31)));
+            Assert.InRange(waited, flash == 0 ? 0 : 9, 31);
+            game.WaitUntil(() => !storm.IsAnimating(), limit: 2);
+            Assert.False(sky.Enabled);
+        }
+
+        Assert.Equal(2, sounds.Count(name => name == "labThunder"));
+        Assert.InRange(brightest, 0.5f, 1.8f);
+    }
 }

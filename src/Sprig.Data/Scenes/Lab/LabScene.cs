@@ -15,6 +15,7 @@ public static class LabScene
         var can = WateringCanArt.AddTo(scene, LabShelves.AddCanShelf(scene));
         var cistern = CisternArt.AddTo(scene, can);
         LabToys.AddTo(scene, cistern);
+        StormArt.AddTo(scene);
         var room = LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
         room.pushingShelfs = [.. room.pushingShelfs, deck];
 
