@@ -12,7 +12,7 @@ internal static class StormArt
             sheet.Center, Materials.Additive(Flash));
         return node.Add(new Storm
         {
-            thunderFx = LabSounds.Hub().labThunder,
+            thunderFx = CritterSounds.Thunder,
             gradient = new Gradient((0, Color.Hex(0x000000)), (0.35f, Color.Hex(0x5A6FD8)), (0.7f, Color.Hex(0xB8C8FF)), (1, Color.Hex(0xFFFFFF))),
             lightingAnimations =
             [
