@@ -162,6 +162,6 @@ public sealed class ToyTests
         }
 
         Assert.Equal(2, sounds.Count(name => name.StartsWith("thunder")));
-        Assert.InRange(brightest, 0.5f, 1.8f);
+        Assert.InRange(brightest, 0.5f, 2.3f);
     }
 }

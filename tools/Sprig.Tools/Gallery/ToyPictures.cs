@@ -53,7 +53,6 @@ internal static class ToyPictures
     {
         using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
         var fly = game.Find<Fly>();
-        var storm = game.Find<Storm>();
         var resting = Studio.Portrait(fly.Node, new Shot(360, 400, Turn: 15));
         game.PutToysAside();
         game.LiftPlant(game.OnScreen(fly.Node.Position));
@@ -61,9 +60,11 @@ internal static class ToyPictures
         game.Release();
         game.Wait(2.5f);
         var circling = Studio.Screenshot(0.5f);
-        storm.Animate();
-        game.Wait(0.06f);
-        return Sheet.Of([("fly", resting), ("over the flytrap", circling), ("lightning", Studio.Screenshot(0.5f))], columns: 3);
+        using var lab = PlayedGame.InLab();
+        var calm = Studio.Screenshot(0.5f);
+        lab.Find<Storm>().Animate();
+        lab.Wait(0.05f);
+        return Sheet.Of([("fly", resting), ("over the flytrap", circling), ("before", calm), ("lightning", Studio.Screenshot(0.5f))], columns: 4);
     }
 
     [Picture("toys-worn")]

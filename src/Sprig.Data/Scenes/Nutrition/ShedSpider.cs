@@ -26,6 +26,7 @@ internal static class ShedSpider
 
     private static void Body(Model model)
     {
+        model.Detail = 3;
         var plum = Paint.Upward(0x5A2470, 0x9A4CB8).Glossy(0.8f);
         model.Add(Shape.Ellipsoid(0.42f, 0.38f, 0.36f).Move(0, -THREAD - 0.5f, -0.05f), plum);
         model.Add(Shape.Ellipsoid(0.05f, 0.05f, 0.05f).Move(0, -THREAD - 0.02f, 0), plum);

@@ -3,6 +3,9 @@ namespace Sprig.Data;
 /// <summary>A round little bluebottle with goggle eyes and glassy wings, and the perches and open air where it likes to be.</summary>
 internal static class FlyArt
 {
+    /// <summary>Big enough for a child to spot it across the lab.</summary>
+    private const float SIZE = 1.7f;
+
     private const float EYE_RADIUS = 0.2f;
     private const float EYE_SPACING = 0.17f;
     private static readonly Vector3 EyeCentre = new(0, 0.16f, 0.3f);
@@ -21,6 +24,7 @@ internal static class FlyArt
             scene.AddChild("Fly orbit", air).Add(new FlyPOI { type = FlyPOI.FlyPOItype.Orbit });
 
         Node root = scene.AddChild("Fly", CanShelfEnd);
+        root.LocalScale = new Vector3(SIZE);
         root.AddModel("Fly body", Body);
         foreach (float side in new[] { 1f, -1f })
         {
@@ -57,6 +61,7 @@ internal static class FlyArt
 
     private static void Body(Model model)
     {
+        model.Detail = 4;
         var shell = Paint.Upward(0x2C5A9A, 0x4FA0D8).Glossy(0.9f);
         model.Add(Shape.Ellipsoid(0.28f, 0.26f, 0.34f).Move(0, 0.05f, -0.12f), shell);
         model.Add(Shape.Ellipsoid(0.22f, 0.2f, 0.2f).Move(0, 0.1f, 0.16f), shell.Lighter(0.1f));
@@ -78,13 +83,14 @@ internal static class FlyArt
         {
             // Modelled shut: a cap over the whole eye that hangs from its top, and is squashed up to open it.
             Node lid = eyes.AddChild($"Lid {side}", new Vector3(side * spacing, radius * 1.05f, 0));
-            lid.AddModel($"{critter} lid {side}", model => model.Add(Shape.Ball(radius * 1.08f).Move(0, -radius * 1.05f, 0.01f).Painted(lidPaint)));
+            lid.AddModel($"{critter} lid {side}", model => model.Add(Shape.Ball(radius * 1.08f).Detail(4).Move(0, -radius * 1.05f, 0.01f).Painted(lidPaint)));
             lids.Add(lid);
         }
 
         Node pupils = eyes.AddChild("Pupils", new Vector3(0, -0.01f, radius * 0.84f));
         pupils.AddModel($"{critter} pupils", model =>
         {
+            model.Detail = 4;
             foreach (float side in new[] { 1f, -1f })
             {
                 model.Add(Shape.Ellipsoid(0.45f * radius, 0.5f * radius, 0.2f * radius).Move(side * spacing, 0, 0), Paint.Hex(0x1E1430).Glossy());
