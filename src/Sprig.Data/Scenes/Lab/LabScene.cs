@@ -27,6 +27,7 @@ public static class LabScene
             tutorialManager = Tour(),
             musicSnippetsSelector = AddSnippets(scene),
         });
+        DebugTemplate.AddTo(scene);
     }
 
     /// <summary>Makes the lab's meshes and pictures ahead of the first visit. Any thread may call it.</summary>
