@@ -25,11 +25,11 @@ internal static class LogViewerArt
 
         Node panel = logger.AddChild("LogPanel");
         panel.Active = false;
-        panel.Add(new Box { Face = look.PaperShade, Anchors = new Rect(0.03f, 0.09f, 0.94f, 0.77f), Padding = 12 });
+        panel.Add(new Box { Face = look.PaperShade, Anchors = new Rect(0.03f, 0.19f, 0.94f, 0.69f), Padding = 12 });
         var list = panel.AddChild("List").Add(new ScrollList { Anchors = new Rect(0, 0.42f, 1, 0.58f), Spacing = 4 });
         Node pane = panel.AddChild("Trace");
-        pane.Add(new Box { Face = look.Paper, Anchors = new Rect(0, 0, 1, 0.4f), Padding = 10 });
-        var trace = pane.AddChild("Text").Add(new Label { FromTop = true, Size = 14 });
+        pane.Add(new Box { Face = look.Paper, Anchors = new Rect(0, 0, 1, 0.4f), Padding = 10, ClipsParts = true });
+        var trace = pane.AddChild("Text").Add(new Label { FromTop = true, Size = 15 });
 
         Node toggle = logger.AddChild("Open");
         var open = toggle.Add(new CheckBox { Anchors = new Rect(0.03f, 0.02f, 0.3f, 0.055f), Shows = panel });

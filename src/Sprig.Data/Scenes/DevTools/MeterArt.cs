@@ -9,15 +9,16 @@ internal static class MeterArt
     private static readonly Color Good = Color.Hex(0x5DB85A);
     private static readonly Color Bad = Color.Hex(0xE0684F);
 
-    private static readonly Lazy<Texture> FpsDial = new(() => Dial(-FPS_SWEEP - 90, FPS_SWEEP - 90, Bad, Good));
-    private static readonly Lazy<Texture> MemoryDial = new(() => Dial(-180, 0, Bad, Good));
+    private static readonly Lazy<Texture> FpsDial = new(() => Dial(-FPS_SWEEP, FPS_SWEEP, Bad, Good));
+    private static readonly Lazy<Texture> MemoryDial = new(() => Dial(-90, 90, Good, Bad));
 
     /// <summary>The counter's object, hidden until the menu shows it.</summary>
     public static Node AddTo(Node root, WidgetLook look)
     {
         Node counter = root.AddChild("FPSCounter");
         counter.Active = false;
-        counter.Add(new FPSCounter { font = look.Font, startRect = new Rect(16, 150, 270, 22) });
+        // Above the log's switch in the bottom corner, clear of the back button and the log's card.
+        counter.Add(new FPSCounter { font = look.Font, startRect = new Rect(22, Screen.Height * 0.82f + 40, 300, 22) });
 
         Node gauges = counter.AddChild("Gauges");
         gauges.Add(new WidgetCanvas { Look = look });
@@ -40,7 +41,7 @@ internal static class MeterArt
         gauge.AddChild("Caption").Add(new Label { Text = caption, Anchors = new Rect(0, 0, 1, 0.24f), Size = 16 });
     }
 
-    // A paper disc with a coloured arc from one angle to another, anticlockwise from the right, on a square picture.
+    // A paper fan with a coloured rim from one angle to another, in degrees anticlockwise from straight up.
     private static Texture Dial(float fromDegrees, float toDegrees, Color atFrom, Color atTo) =>
         Texture.FromFunction(DIAL_PIXELS, DIAL_PIXELS, uv =>
         {

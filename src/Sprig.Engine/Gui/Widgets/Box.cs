@@ -1,12 +1,17 @@
 namespace Sprig.Engine;
 
 /// <summary>Holds other widgets, on a card of paper when it has a face colour.</summary>
-public sealed class Box : Widget
+public sealed class Box : Widget, IClipsParts
 {
     public Color? Face { get; set; }
 
     /// <summary>Pixels between the card's edge and its parts, added to their size.</summary>
     public float Padding { get; set; }
+
+    /// <summary>Whether its parts are cut off at its edge.</summary>
+    public bool ClipsParts { get; set; }
+
+    public Rect Clip => ClipsParts ? Area : new Rect(0, 0, Screen.Width, Screen.Height);
 
     public override Vector2 PreferredSize => base.PreferredSize + new Vector2(2 * Padding);
 

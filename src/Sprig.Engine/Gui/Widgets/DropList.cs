@@ -65,8 +65,9 @@ public sealed class DropList : Widget
         if (!IsOpen || _options.Count == 0)
             return;
 
-        Rect all = Rect.FromMinMax(OptionArea(0).Min, OptionArea(_options.Count - 1).Max);
-        all = Rect.FromMinMax(new Vector2(MARGIN, all.Min.Y), new Vector2(Screen.Width - MARGIN, OptionArea(0).Max.Y)).Inset(-12);
+        (int rows, _) = Shape();
+        float top = OptionArea(0).Max.Y;
+        Rect all = Rect.FromMinMax(new Vector2(MARGIN, top - rows * ROW_HEIGHT), new Vector2(Screen.Width - MARGIN, top)).Inset(-12);
         Overlay.Fill(new Rect(0, 0, Screen.Width, Screen.Height), look.Shadow.WithAlpha(0.35f));
         look.Card(all, look.Paper);
         for (int i = 0; i < _options.Count; i++)
