@@ -95,4 +95,84 @@ public sealed class DeveloperMenuTests
         game.PressQAndA();
         Assert.Empty(Stage.All<SliderBar>());
     }
+
+    [Fact]
+    public void The_menu_grows_the_pots_unlocks_and_locks_every_kind_switches_the_seed_and_steps_the_test_tone()
+    {
+        static void PotOne()
+        {
+            var save = Game.applicationDataManager;
+            var pot = save.GetDataForPotID(0)!;
+            (pot.plantID, pot.growthProgress, pot.lastGrownTimestamp) = (save.UnlockPlant(TreeOak, sendTracking: false), 3, Timestamp.Now());
+        }
+
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE, options: new PlayOptions { Arrange = PotOne });
+        var save = Game.applicationDataManager;
+        game.PressQAndA();
+
+        var pot = game.Potted(0);
+        Assert.Equal(3, pot.segments.Count);
+        game.TapWidget("Grow pots");
+        game.WaitUntil(() => pot.segments.Count == 4, limit: 5);
+
+        var kinds = Game.plantHub.All.Where(blueprint => !blueprint.isSeedling).Select(blueprint => blueprint.type).ToList();
+        game.TapWidget("Unlock all plants");
+        Assert.All(kinds, kind => Assert.True(save.GetDataForPlantId(save.GetPlantIdForType(kind))!.isUnlocked));
+        game.TapWidget("Lock all plants");
+        Assert.All(kinds, kind => Assert.False(save.GetDataForPlantId(save.GetPlantIdForType(kind))!.isUnlocked));
+
+        game.TapWidget("Always fart");
+        Assert.Equal((true, false), (CharacterAnimator.alwaysFart, CharacterAnimator.alwaysSpit));
+        game.TapWidget("Always spit");
+        Assert.Equal((false, true), (CharacterAnimator.alwaysFart, CharacterAnimator.alwaysSpit));
+
+        var tone = game.DebugMenu.test;
+        List<float> pitches = [];
+        for (int click = 0; click < 4; click++)
+        {
+            game.TapWidget("Don't check me");
+            pitches.Add(tone.Pitch);
+            Assert.True(tone.IsPlaying);
+        }
+
+        Assert.Equal([1.5f, 2, 1, 1.5f], pitches);
+
+        int accessories = game.Plant.Node.AllInChildren<Accessory>().Count;
+        game.TapWidget("Add Accessory");
+        game.Step(2);
+        Assert.NotEqual(accessories, game.Plant.Node.AllInChildren<Accessory>().Count);
+    }
+
+    [Fact]
+    public void Toggle_plant_reloads_with_the_next_kind_keeping_the_nurture_effect_and_load_lab_leaves_a_station()
+    {
+        using var game = PlayedGame.ForDeveloper(StationScenes.WATER_TANK);
+        game.WaitForStationCamera();
+        NurtureEffects.SavedType = NurtureEffectType.Wet;
+        PlantTypeID next = Game.plantHub.GetNextPlantType(FlowerLily);
+        game.PressQAndA();
+        game.TapWidget("Grow pots");
+        game.TapWidget("Toggle Plant");
+        game.WaitForScene(StationScenes.WATER_TANK);
+        game.WaitForPlant();
+        Assert.Equal(next, game.Plant.GetPlantType());
+        Assert.Equal(NurtureEffectType.Wet, NurtureEffects.SavedType);
+
+        game.PressQAndA();
+        game.TapWidget("Load Lab");
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        Assert.Equal(next, game.Plant.GetPlantType());
+    }
+
+    [Fact]
+    public void Fix_save_file_puts_the_progress_back_to_a_new_game()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE, TreeOak);
+        var save = Game.applicationDataManager;
+        game.PressQAndA();
+        game.TapWidget("Fix Save File");
+        Assert.False(save.HasSeenTutorial());
+        Assert.False(save.FindDataForPlantId(save.GetPlantIdForType(TreeOak))?.isUnlocked ?? false);
+    }
 }
