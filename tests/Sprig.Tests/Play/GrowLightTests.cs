@@ -33,6 +33,25 @@ public sealed class GrowLightTests
         Assert.Equal(0, game.GrowLight.GetSpotLitMaterial().GetFloat(LightRangeId));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    [InlineData(16, true)]
+    public void A_low_finger_keeps_the_lamp_above_the_plant_aimed_at_it_and_a_high_one_carries_it_pointing_down(float fingerY, bool carried)
+    {
+        using var game = PlayedGame.InGrowLight(LIGHT_HATER);
+        game.HoldLampAt(-2, fingerY, seconds: 3);
+        LampInfo lamp = game.GrowLight.GetLampInfo();
+        float lowest = game.Plant.collider.Bounds.Max.Y + 3;
+        Vector3 finger = new(-2, MathF.Min(fingerY, 12.5f), 0);
+
+        Assert.Equal(carried ? finger.Y : lowest, lamp.position.Y, 0.3f);
+        if (carried)
+            Assert.Equal(finger.X, lamp.position.X, 0.3f);
+        Vector3 aim = carried ? -Vector3.UnitY : (finger - lamp.position).Normalized();
+        Assert.True(Vector3.Dot(aim, lamp.lightDirection) > 0.995f, $"the light shines along {lamp.lightDirection}, not {aim}");
+    }
+
     [Fact]
     public void A_lamp_left_high_on_the_left_glides_back_over_the_room()
     {
