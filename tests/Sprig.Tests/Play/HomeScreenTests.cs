@@ -119,6 +119,24 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Only_the_devices_own_messages_are_acted_on_and_by_their_exact_names()
+    {
+        using var game = TitleWithButtons();
+        foreach (string name in new[] { "HideGUI", "OnApplicationQuit", "onSettingsTap", "InvokeOnCloseButtonClicked " })
+            Controller.SendMessage(name, "");
+        game.Step(5);
+
+        Assert.True(game.IsTileShown(TileBar.Kind.Settings));
+        Assert.False(ParentalLock.visible);
+        Assert.False(Host.WantsToQuit);
+        Assert.Equal(0, game.CountEvents(SETTINGS_CLICK));
+
+        Controller.SendMessage("OnSettingsTap");
+        game.Step();
+        Assert.True(ParentalLock.visible);
+    }
+
+    [Fact]
     public void A_button_clicked_as_the_title_leaves_takes_its_gate_with_it_and_the_buttons_work_again_on_return()
     {
         using var game = TitleWithButtons();
