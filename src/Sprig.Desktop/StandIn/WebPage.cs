@@ -48,7 +48,10 @@ internal sealed class WebPage
         bool escape = Input.WasPressed(Key.Escape);
         _taps.Read(claim: true);
         if (escape || _taps.Clicked(CloseBounds(Card)))
+        {
+            Looks.Click();
             IsClosed = true;
+        }
     }
 
     public void Draw()

@@ -260,6 +260,35 @@ public sealed class HomeScreenTests
         Assert.Equal(1, Audio.MasterVolume);
     }
 
+    [Fact]
+    public void The_intro_film_has_its_jingle_and_what_is_clicked_over_the_game_answers_with_the_button_sound()
+    {
+        List<string> heard = [];
+        void Note(SoundClip clip) => heard.Add(clip.Name);
+        Audio.Started += Note;
+        try
+        {
+            using var game = PlayedGame.Start();
+            game.WaitUntil(() => game.Device.Showing == "intro", limit: 1);
+            Assert.Equal(["introJingle"], heard);
+
+            game.WaitForScene("TitleScene");
+            game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Settings));
+            string[] clicks = [.. game.SoundsDuring(() =>
+            {
+                game.PassGate(TileBar.Kind.Settings);
+                game.Step(2);
+                game.Tap(RowOf(0));
+                game.PressEscape();
+            })];
+            Assert.Equal(["buttonPress", "buttonPress", "buttonPress"], clicks.Where(name => name == "buttonPress"));
+        }
+        finally
+        {
+            Audio.Started -= Note;
+        }
+    }
+
     private static PlayedGame TitleWithButtons()
     {
         var game = PlayedGame.Start("TitleScene");
