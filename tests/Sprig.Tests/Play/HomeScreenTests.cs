@@ -183,6 +183,12 @@ public sealed class HomeScreenTests
         Assert.DoesNotContain(game.SoundsDuring(() => game.Wait(3)), name => name.Contains("title", StringComparison.OrdinalIgnoreCase));
         Assert.True(game.IsTileShown(TileBar.Kind.Settings));
         Assert.False(game.Device.Tiles[TileBar.Kind.Parents].IsShown);
+
+        game.Tap(game.OnPlayButton);
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.Wait(1);
+        SALoop ambience = game.Lab.ambientLoop!;
+        Assert.DoesNotContain(Stage.All<SASource>(), source => source.CurrentLoop == ambience && source.PlayingLoop);
     }
 
     [Fact]
