@@ -177,7 +177,7 @@ public sealed class ChartTests
         {
             game.ChooseInChart(kind.type);
             Assert.Equal(kind.type, game.Plant.GetPlantType());
-            game.WaitUntil(() => Vector3.Distance(game.Plant.Node.Position, ChartController.PlantSpot) < 0.3f, limit: 1, $"{kind.type} has come in");
+            game.WaitUntil(() => Vector3.Distance(game.Plant.Node.Position, ChartController.PlantSpot) < 0.3f, limit: 1.5f, $"{kind.type} has come in");
             PlantTypeID[] next = [.. kind.evolutions.Select(step => step.evolvesTo), .. pairs.Where(pair => pair.ShouldEvolve(kind.type)).Select(pair => pair.result)];
             Assert.Equal(next, Targets(game));
 

@@ -72,6 +72,20 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_tap_on_the_resting_meter_bumps_its_needle()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var meter = game.Find<CloningMachineMeterArrow>();
+        Quaternion rest = meter.meterPivot.Rotation;
+
+        game.Tap(Camera.Main!.WorldToScreen(meter.Node.Position).XY);
+        Assert.True(Rotations.Angle(rest, meter.meterPivot.Rotation) > 10, "the needle should jump");
+        game.Wait(1.5f);
+        Assert.True(Rotations.Angle(rest, meter.meterPivot.Rotation) < 2, "and settle back");
+    }
+
+    [Fact]
     public void Each_seedling_answers_every_touch_once_it_has_popped_out()
     {
         using var game = PlayedGame.InCloner();

@@ -23,6 +23,20 @@ public sealed class CrossBreedingTests
     }
 
     [Fact]
+    public void An_untouched_lever_wiggles_after_three_seconds_and_again_fifteen_seconds_later()
+    {
+        using var game = PlayedGame.InStation(StationScenes.CROSS_BREEDING);
+        var lever = game.Breeder.machineHandler.lever;
+        game.WaitUntil(() => lever.IsHinting, limit: 5);
+        Assert.Equal(3, Clock.SinceSceneLoad, 0.1f);
+
+        game.WaitUntil(() => !lever.IsHinting, limit: 5);
+        float ended = Clock.Now;
+        game.WaitUntil(() => lever.IsHinting, limit: 20);
+        Assert.Equal(15, Clock.Now - ended, 0.1f);
+    }
+
+    [Fact]
     public void Tapping_a_bag_drops_its_seed_into_the_bottle_and_its_kind_rises_there()
     {
         using var game = PlayedGame.AtBreeder(unlocked: [TreeOak, AlgaeMarimo]);
@@ -31,8 +45,54 @@ public sealed class CrossBreedingTests
         Assert.Equal(TreeOak, game.PartnerKind);
         Assert.True(game.Breeder.crossBreedPlant!.Node.Position.Y > game.Breeder.crossBreedCharacterAttachPoint.Parent!.Position.Y - 1);
 
-        game.ChoosePartner(AlgaeMarimo);
+        Assert.Contains("breedSeedToPlant", game.SoundsDuring(() => game.ChoosePartner(AlgaeMarimo)));
         Assert.Equal(AlgaeMarimo, game.PartnerKind);
+
+        // A slight, slow pull only shows the seed.
+        Vector2 bag = game.OnBag(game.ScrollToBag(TreeOak));
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.Press(bag);
+            game.MoveTo(game.MovedBy(bag, 0, -0.4f), seconds: 1);
+            game.Wait(0.5f);
+            game.Release();
+            game.Wait(3);
+        });
+        Assert.Contains("breedOpenBag", sounds);
+        Assert.DoesNotContain("breedSeedToPlant", sounds);
+        Assert.Equal(AlgaeMarimo, game.PartnerKind);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void Dragging_the_row_sideways_loops_it_through_every_kind_when_there_are_enough(int more, bool loops)
+    {
+        PlantTypeID[] others = [TreeOak, AlgaeMarimo, FernJapanese, MossPeat, FlowerDaisy];
+        using var game = PlayedGame.AtBreeder(unlocked: others[..more]);
+        var unlocked = GameManager.Instance.plantManager.GetBlueprintsOfUnlockedPlants().Select(kind => kind.type).ToHashSet();
+        var bags = game.SeedBags.Bags;
+        float[] before = [.. bags.Select(bag => bag.Node.Position.X)];
+        var seen = new HashSet<PlantTypeID>();
+
+        float moved = 0;
+        foreach (float way in new[] { -10f, -10, -10, 10, 10, 10, 10, 10, 10 })
+        {
+            Vector2 start = Camera.Main!.WorldToScreen(game.SeedBags.Node.Position + new Vector3(5, -3, 0)).XY;
+            game.Press(start);
+            game.MoveTo(game.MovedBy(start, way, 0), seconds: 0.3f);
+            moved = MathF.Max(moved, bags.Zip(before).Max(pair => MathF.Abs(pair.First.Node.Position.X - pair.Second)));
+            game.Wait(0.2f);
+            game.Release();
+            game.WaitForSeedBags();
+            var shown = bags.Select(bag => bag.Kind).ToList();
+            Assert.DoesNotContain(PlantTypeID.None, shown);
+            Assert.Equal(shown.Count, shown.Distinct().Count());
+            seen.UnionWith(shown);
+        }
+
+        Assert.Equal(unlocked.Order(), seen.Order());
+        Assert.Equal(loops, moved > 1);
     }
 
     [Fact]
@@ -59,6 +119,7 @@ public sealed class CrossBreedingTests
         var child = game.Offspring;
         Assert.True(child.saveData.isCrossBred);
         Assert.Equal(FlowerLily, child.GetPlantType());
+        Assert.Contains("musicAfterCrossbreed", game.SoundsDuring(() => game.Wait(6)));
 
         int childId = child.saveData.id;
         game.TapBack();

@@ -67,6 +67,23 @@ public sealed class NutritionTests
     }
 
     [Fact]
+    public void Every_kind_gets_a_mouth_to_eat_with_and_can_be_fed()
+    {
+        using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);
+        PlantManager plants = GameManager.Instance.plantManager;
+        foreach (PlantBlueprint kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling))
+        {
+            game.Nutrition.ChangeCurrentPlant(plants.GetPlantIdForType(kind.type));
+            game.WaitUntil(() => game.Eater.Mouths.Count > 0, limit: 0.5f);
+            Assert.All(game.Eater.Mouths, mouth => Assert.InRange(mouth.Node.Get<BoxCollider>().Size.X, 1, 3));
+            game.Feed(NutrientType.Manure, pieces: 2);
+            game.WaitUntil(() => game.Eater.State == CharacterState.Idle, limit: 6);
+        }
+
+        Assert.Equal(Stage.All<MouthReceiver>().Count, game.Eater.Mouths.Count);
+    }
+
+    [Fact]
     public void After_a_meal_the_plant_tastes_for_a_second_and_then_shows_what_it_thinks_of_the_food()
     {
         using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);

@@ -24,6 +24,24 @@ public sealed class WateringCanTests
         game.WaitUntil(() => game.Can.idle, limit: 5);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(30)]
+    public void A_can_let_go_at_any_moment_of_its_pick_up_flies_home_at_its_own_size(int frames)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        Vector3 home = game.Can.Node.Position;
+        Vector3 size = game.Can.meshTransform.LocalScale;
+        game.Press(Camera.Main!.WorldToScreen(home + new Vector3(-1, -0.6f, 1)).XY);
+        game.MoveTo(game.At(0.5f, 0.5f), seconds: frames / 60f);
+        game.Release();
+        game.WaitUntil(() => game.Can.idle, limit: 5);
+
+        Near.Equal(home, game.Can.Node.Position, 0.01f);
+        Near.Equal(size, game.Can.meshTransform.LocalScale, 0.001f);
+    }
+
     [Fact]
     public void The_can_never_pours_over_an_empty_pot_or_too_high()
     {

@@ -6,7 +6,7 @@ internal static class NutritionBench
     [Bench("nutrition")]
     private static void Feeding(BenchRun run)
     {
-        using var game = PlayedGame.AtNutrition();
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
         run.Measure(game, () =>
         {
             game.TakeContainer(NutrientType.Manure);

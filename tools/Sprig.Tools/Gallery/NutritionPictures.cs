@@ -19,7 +19,7 @@ internal static class NutritionPictures
             pouring.Add((food.ToString(), Studio.Screenshot()));
             game.Release();
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Reacting, limit: 6);
-            game.Wait(0.8f);
+            game.Wait(1.3f);
             string feeling = game.Plant.blueprint.LikesNutrient(food) ? "pleased" : game.Plant.blueprint.DislikesNutrient(food) ? "sick" : "unmoved";
             reactions.Add(($"{food}: {feeling}", Studio.Screenshot()));
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Idle, limit: 6);
@@ -47,6 +47,16 @@ internal static class NutritionPictures
         }
 
         return Sheet.Of(strip, columns: 4);
+    }
+
+    [Picture("nutrition-return")]
+    private static Texture FlyingHome()
+    {
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
+        game.TakeContainer(NutrientType.Chemical);
+        game.HoldContainer(new Vector3(-2.5f, 3.5f, ShakeableContainer.DRAGGING_Z_POSITION), seconds: 0.6f);
+        game.Release();
+        return Studio.FilmStrip(game, pictures: 8, secondsApart: 0.07f, () => Studio.Screenshot(0.5f), columns: 4);
     }
 
     [Picture("nutrition-long")]

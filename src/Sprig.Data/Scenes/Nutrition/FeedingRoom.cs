@@ -69,15 +69,14 @@ internal static class FeedingRoom
     {
         p.Frame(HALF_WIDTH, FLOOR, -HALF_WIDTH, FLOOR + HEIGHT);
         p.Fill(Ink.Upward(0xF28A4A, 0xF6A45E, 0xF9BC78, 0xFBCB8C));
-        for (int i = 0; i < 60; i++)
-        {
-            float x = 14 * Shape.Wobble(i * 7 + 3), y = FLOOR + DADO + 1 + 15 * (Shape.Wobble(i * 11 + 5) + 1);
-            p.Oval(x, y, 0.9f + 0.5f * Shape.Wobble(i), 0.5f, Ink.Hex(0xFFE0B0, 0.18f), 15 * Shape.Wobble(i + 2));
-        }
+        p.Circle(9, 12, 9, Ink.Glow(0xFFD9A0, 0.35f));
+        p.Circle(-8, 4, 7, Ink.Glow(0xE8744A, 0.25f));
+        for (int row = 0; row < 14; row++)
+            p.Box(0, FLOOR + DADO + 1 + row * 2.2f, 2 * HALF_WIDTH, 0.05f, Ink.Hex(0xFFF0D8, 0.12f));
 
         PaintDado(p);
-        PaintSeedChart(p, 7.4f, 6.4f);
-        PaintSeedChart(p, -7.6f, 6.9f);
+        PaintSeedChart(p, 5.4f, 4.3f);
+        PaintSeedChart(p, -5.5f, 4.7f);
         p.Circle(0, WINDOW_HEIGHT, WINDOW_RADIUS + 3, Ink.Glow(0xFFF3C8, 0.5f));
 
         Ink shade = Ink.Hex(SHADE, 0.28f).Blurred(0.6f);

@@ -80,7 +80,8 @@ internal static class FoodContainers
         .State(Clip.Loop("Rest", 5).Sway(body, new Vector3(0, 4, 1.5f), phase: index * 0.3f)).When(ACTIVE, true, "Held", fade: 0.1f)
         .State(Clip.Loop("Held", 0.5f).Sway(body, new Vector3(0, 10, 4), cycles: 1)).When(ACTIVE, false, "Rest", fade: 0.3f);
 
-    private static Shape Model(NutrientType type) => type switch
+    /// <summary>One container's shape, about two and a half units tall round its middle. The lab's door carries small copies.</summary>
+    internal static Shape Model(NutrientType type) => type switch
     {
         NutrientType.Manure => Sack(),
         NutrientType.Chemical => Shaker(),

@@ -68,6 +68,38 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Every_kind_eats_what_is_shaken_over_its_mouth_at_the_nutrition_station()
+    {
+        using var game = PlayedGame.AtNutrition();
+        var save = GameManager.Instance.applicationDataManager;
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        {
+            game.Nutrition.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
+            game.WaitUntil(() => game.Plant.GetPlantType() == kind && game.Eater.Mouths.Count > 0, limit: 3, what: $"{kind} has a mouth");
+            game.Wait(1);
+            game.Feed(NutrientType.Fertilizer, pieces: 1);
+            game.Wait(2);
+        }
+    }
+
+    [Fact]
+    public void Every_kind_warms_up_under_the_grow_light()
+    {
+        using var game = PlayedGame.InGrowLight();
+        var save = GameManager.Instance.applicationDataManager;
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        {
+            game.GrowLight.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
+            game.WaitUntil(() => game.Plant.GetPlantType() == kind && game.Plant.GetCharacterSceneController<CharacterGrowLightController>() is not null,
+                limit: 3, what: $"{kind} is under the lamp");
+            var light = game.Plant.GetCharacterSceneController<CharacterGrowLightController>()!;
+            game.ShineOnPlant(() => light.CookedProgress() > 0.2f, limit: 6);
+            game.Release();
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
     public void Every_pair_of_kinds_crosses_into_a_well_formed_plant_that_is_built_alike_from_its_record()
     {
         using var stage = new PlantStage();

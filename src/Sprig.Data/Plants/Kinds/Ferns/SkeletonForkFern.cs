@@ -18,7 +18,7 @@ internal sealed class SkeletonForkFern : PlantKind
         Genes = new(Size: 0.2f, Body: -0.8f, Head: -0.3f, Eyes: 0.5f, Mouth: 0.8f, Crooked: 0.9f, Branchy: 1, Blobby: 0.5f, Speed: 0.7f);
     }
 
-    public override Shape Blob => Shape.Ball(0.16f).Segments(11, 7).Painted(Pods).Around(3, radius: 0.12f).Turn(x: 60).Move(0, 0.16f);
+    public override Shape Blob => Shape.Ball(0.16f).Segments(8, 5).Painted(Pods).Around(3, radius: 0.12f).Turn(x: 60).Move(0, 0.16f);
 
     public override Shape Branch => Fork(0.6f, 0.07f, forks: 1);
 

@@ -24,14 +24,14 @@ internal sealed class Rafflesia : PlantKind
     }
 
     public override Shape Blob =>
-        Shape.Ellipsoid(0.28f, 0.24f, 0.28f).Segments(13, 7).Move(0, 0.18f).Painted(Lobes)
-            .WithSpots(8, 0.06f, Warts, place => place.Normal.Y > -0.1f, sides: 9);
+        Shape.Ellipsoid(0.28f, 0.24f, 0.28f).Segments(12, 6).Move(0, 0.18f).Painted(Lobes)
+            .WithSpots(8, 0.06f, Warts, place => place.Normal.Y > -0.1f, sides: 7);
 
     public override Shape Branch
     {
         get
         {
-            var lobe = Shape.Ellipsoid(0.18f, 0.06f, 0.18f).Segments(16, 2).Turn(x: 90).Painted(Lobes)
+            var lobe = Shape.Ellipsoid(0.18f, 0.06f, 0.18f).Segments(14, 2).Turn(x: 90).Painted(Lobes)
                 + Shape.Disc(0.05f).Segments(10, 1).Move(0, 0.04f, 0.065f).Painted(Warts);
             var bloom = lobe.Rosette(5, radius: 0.25f) + Shape.Dome(0.16f, 0.12f).Segments(12, 3).Turn(x: 90).Painted(Swatch.Face);
             return Stalk(0.7f, 0.07f) + bloom.Move(0, 0.75f, 0.08f);

@@ -18,7 +18,7 @@ internal sealed class Birch : PlantKind
         Genes = new(Size: 0.4f, Body: -0.5f, Head: -0.2f, Eyes: 0.6f, Mouth: 0.3f, Crooked: 0.4f, Branchy: 0.7f, Blobby: 0.3f, Speed: 0.6f);
     }
 
-    public override Shape Blob => Shape.Repeat(4, i => Shape.Ball(0.13f - 0.012f * i).Segments(10, 6).Move(0.012f * i * i, 0.1f + 0.15f * i))
+    public override Shape Blob => Shape.Repeat(4, i => Shape.Ball(0.13f - 0.012f * i).Segments(7, 4).Move(0.012f * i * i, 0.1f + 0.15f * i))
         .Painted(Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.4f)).Glowing(0.2f));
 
     public override Shape Branch =>
