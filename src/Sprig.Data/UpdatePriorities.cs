@@ -119,6 +119,8 @@ public static class UpdatePriorities
         typeof(ChartPlantTouchReceiver),
 
         // Developer tools: the widgets, then the menu.
+        typeof(DebugGUI),
+        typeof(DebugManager),
     ];
 
     public static UpdatePriorityHub Hub() => new() { Types = [.. Order.Select(type => type.ToString())] };

@@ -31,6 +31,7 @@ public static class LabScene
             musicSnippetsSelector = AddSnippets(scene),
             groundDeformer = LabToys.AddBulge(scene, scene.Descendant("Lab floor").Get<MeshRenderer>()),
         });
+        DebugTemplate.AddTo(scene);
     }
 
     /// <summary>Makes the lab's meshes and pictures ahead of the first visit. Any thread may call it.</summary>
