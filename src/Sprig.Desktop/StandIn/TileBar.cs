@@ -54,7 +54,10 @@ internal sealed class TileBar
         foreach (Tile tile in _tiles)
         {
             if (tile.IsUsable && _taps.Clicked(tile.Bounds))
+            {
+                Looks.Click();
                 Vimo.Outpost.Controller.SendMessage(tile.Message);
+            }
         }
     }
 
