@@ -7,6 +7,9 @@ public sealed partial class ParticleEmitter
 
     private readonly List<Vector3> _hits = [];
 
+    /// <summary>Where the collision plane was in the last step, so that one moving toward a particle still meets it.</summary>
+    private Vector3? _planeWas;
+
     /// <summary>Raised once for every particle that hits something, with the world point.</summary>
     public event Action<Vector3>? Collided;
 
@@ -19,7 +22,10 @@ public sealed partial class ParticleEmitter
     /// <summary>How fast particles weave from side to side, as leaves and bubbles do, in units per second.</summary>
     public float Sway { get; set; }
 
-    /// <summary>Particles hit the plane through this node whose normal is its up axis, from either side. World space only.</summary>
+    /// <summary>
+    /// Particles hit the plane through this node whose normal is its up axis, from either side, even as it moves. World
+    /// space only.
+    /// </summary>
     public Node? CollisionPlane { get; set; }
 
     /// <summary>Particles hit the colliders on these layers. World space only.</summary>
@@ -75,8 +81,8 @@ public sealed partial class ParticleEmitter
     {
         if (CollisionPlane.OrNull() is { } plane)
         {
-            var before = Vector3.Dot(from - plane.Position, plane.Up);
-            var after = before + Vector3.Dot(stride, plane.Up);
+            var before = Vector3.Dot(from - (_planeWas ?? plane.Position), plane.Up);
+            var after = Vector3.Dot(from + stride - plane.Position, plane.Up);
             if (before < 0 != after < 0)
             {
                 (point, normal) = (from + stride * (before / (before - after)), before < 0 ? -plane.Up : plane.Up);

@@ -112,6 +112,7 @@ public sealed partial class ParticleEmitter : Renderer
             MoveParticles(Clock.Delta);
         if (IsPlaying)
             AdvanceCycle(Clock.Delta);
+        _planeWas = CollisionPlane.OrNull()?.Position;
     }
 
     private static void SetPlaying(Node node, bool isPlaying)

@@ -46,6 +46,10 @@ public sealed class Photograph : Texture
         return this;
     }
 
+    // A restarted game asks again for what it means to show; a picture left waiting by the last run gets its pixels when first drawn.
+    [OnStartup]
+    private static void ForgetWaiting() => Waiting.Clear();
+
     /// <summary>A rectangle in the plane z = 0 on which the picture has the subject's size, x and y.</summary>
     public Mesh ToQuad()
     {

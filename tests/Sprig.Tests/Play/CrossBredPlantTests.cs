@@ -31,6 +31,44 @@ public sealed class CrossBredPlantTests
         Assert.Equal(size.Y, game.Plant.bodyBounds.Size.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(PlantTypeID.TreeOak)]
+    [InlineData(PlantTypeID.FlowerLily)]
+    [InlineData(PlantTypeID.AlgaeMarimo)]
+    [InlineData(PlantTypeID.FernOstrich)]
+    [InlineData(PlantTypeID.MossPeat)]
+    public void A_fifth_generation_still_walks_to_where_the_floor_is_tapped(PlantTypeID founder)
+    {
+        using var game = PlayedGame.InLab(founder);
+        PlantTypeID[] partners = [PlantTypeID.FlowerSun, PlantTypeID.AlgaeWaterMelonSnow, PlantTypeID.FernJapanese, PlantTypeID.MossRedBog, PlantTypeID.TreeBirch];
+        CharacterPlant ancestor = game.Plant;
+        foreach (var partner in partners)
+        {
+            var other = Plants.InstantiatePlant(partner);
+            game.Step();
+            int child = Plants.CreateNewCrossBreedFromData(ancestor, other);
+            other.Node.Destroy();
+            if (ancestor != game.Plant)
+                ancestor.Node.Destroy();
+            ancestor = Plants.InstantiatePlant(child);
+            game.Step();
+        }
+
+        GameManager.Instance.applicationDataManager.SetCurrentPlantId(ancestor.saveData.id);
+        game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        var plant = game.Plant;
+        Assert.Equal(founder, plant.GetPlantType());
+        Assert.True(plant.saveData.isCrossBred);
+
+        game.Press(game.At(0.85f, 0.15f));
+        var tapped = ((TouchLocomotion)plant.locomotion).panState!.CurrentTransformedPosition;
+        game.Release();
+        game.WaitForRest(limit: 5);
+        Near.Equal(tapped.WithY(0), plant.Node.Position.WithY(0), 0.6f);
+        Assert.Equal(0, plant.Node.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void A_countered_joint_grows_and_moves_while_its_children_keep_their_size_and_place()
     {

@@ -40,6 +40,23 @@ public sealed class WaterTankTests
     }
 
     [Fact]
+    public void Splashed_drops_end_in_the_water_rather_than_sinking_through_it()
+    {
+        using var game = PlayedGame.InTank(WATER_LOVER);
+        game.FillTank(0.6f);
+
+        // While the water rises, as well as once it is full.
+        ParticleEmitter[] drops = [.. new[] { "StreamHitingWaterFx", "HoseDropletsFx", "Tip" }
+            .SelectMany(effect => game.FindNode(effect).AllInChildren<ParticleEmitter>()).Where(emitter => emitter.Node.Name == "Drop")];
+        float deepest = 0;
+        game.Stepped += () => deepest = drops.SelectMany(emitter => emitter.Particles.ToArray())
+            .Select(drop => drop.Position.Y - game.Tank.waterLevelPosition.Y).Append(deepest).Min();
+        game.FillTank();
+        game.Wait(2);
+        Assert.InRange(deepest, -0.5f, 0);
+    }
+
+    [Fact]
     public void Every_kind_can_be_missed_by_the_stream_floats_and_can_be_sprayed()
     {
         using var game = PlayedGame.InTank();

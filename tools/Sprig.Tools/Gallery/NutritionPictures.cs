@@ -19,7 +19,7 @@ internal static class NutritionPictures
             pouring.Add((food.ToString(), Studio.Screenshot()));
             game.Release();
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Reacting, limit: 6);
-            game.Wait(0.8f);
+            game.Wait(1.3f);
             string feeling = game.Plant.blueprint.LikesNutrient(food) ? "pleased" : game.Plant.blueprint.DislikesNutrient(food) ? "sick" : "unmoved";
             reactions.Add(($"{food}: {feeling}", Studio.Screenshot()));
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Idle, limit: 6);

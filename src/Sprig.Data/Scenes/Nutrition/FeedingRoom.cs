@@ -75,8 +75,8 @@ internal static class FeedingRoom
             p.Box(0, FLOOR + DADO + 1 + row * 2.2f, 2 * HALF_WIDTH, 0.05f, Ink.Hex(0xFFF0D8, 0.12f));
 
         PaintDado(p);
-        PaintSeedChart(p, 5.9f, 4.3f);
-        PaintSeedChart(p, -6, 4.7f);
+        PaintSeedChart(p, 5.4f, 4.3f);
+        PaintSeedChart(p, -5.5f, 4.7f);
         p.Circle(0, WINDOW_HEIGHT, WINDOW_RADIUS + 3, Ink.Glow(0xFFF3C8, 0.5f));
 
         Ink shade = Ink.Hex(SHADE, 0.28f).Blurred(0.6f);

@@ -12,7 +12,8 @@ internal static class HoseArt
 
     private static readonly Vector3 Rest = new(-2.5f, 10.4f, 0);
 
-    public static WaterTankHose AddTo(Node scene)
+    /// <param name="waterline">Where the nozzle's drips end.</param>
+    public static WaterTankHose AddTo(Node scene, Node waterline)
     {
         WaterTankHoseRope rope = AddRope(scene);
         Node hose = scene.AddChild("Hose", Rest);
@@ -22,7 +23,7 @@ internal static class HoseArt
         upright.AddModel(NOZZLE, Nozzle, material: Materials.Lit().With("_Glow", 0.12f));
 
         Node tip = hose.AddChild("Tip", Vector3.Forward * MOUTH);
-        TankParticles.Drip.AddTo(tip);
+        TankParticles.Drip(waterline).AddTo(tip);
         return hose.Add(new WaterTankHose
         {
             rope = rope,

@@ -17,12 +17,13 @@ public static class WaterTankScene
         var room = new Room(HALF_WIDTH, Back: -HALF_DEPTH, Front: HALF_DEPTH, Ceiling: 14);
         var station = new StationKit(scene, SoundScene.WaterTank, View, room, Evolution);
         Washroom.AddTo(scene);
+        Node waterline = scene.AddChild("Waterline");
         station.AddController(new WaterTankController
         {
             cameraController = station.CameraController,
             waterTank = AddTank(scene),
-            hose = HoseArt.AddTo(scene),
-            waterTankParticlesHub = TankParticles.AddTo(scene),
+            hose = HoseArt.AddTo(scene, waterline),
+            waterTankParticlesHub = TankParticles.AddTo(scene, waterline),
         });
     }
 
@@ -32,7 +33,7 @@ public static class WaterTankScene
         var scratch = new Node("Water tank");
         Washroom.AddTo(scratch);
         AddTank(scratch);
-        HoseArt.AddTo(scratch);
+        HoseArt.AddTo(scratch, scratch);
     }
 
     private static WaterTank AddTank(Node scene)

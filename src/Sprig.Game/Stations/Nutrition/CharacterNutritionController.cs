@@ -76,6 +76,13 @@ public sealed partial class CharacterNutritionController : CharacterSceneControl
             container.OnShake += AddShelfShake;
     }
 
+    /// <summary>Leaves the containers alone, once this plant has been replaced.</summary>
+    public void StopListening()
+    {
+        foreach (ShakeableContainer container in sceneController.containers)
+            container.OnShake -= AddShelfShake;
+    }
+
     public void RegisterMouthReceiver(MouthReceiver mouth) => _mouths.Add(mouth);
 
     /// <summary>Counts a piece that one of the plant's mouths has eaten. The meal goes on for a while after each.</summary>

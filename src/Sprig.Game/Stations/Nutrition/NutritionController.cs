@@ -20,6 +20,7 @@ public sealed class NutritionController : WorkStationController, ITickable
 
     /// <summary>The current plant still needs its mouth receivers.</summary>
     private bool _checkForMouthAccessory;
+    private CharacterNutritionController? _plantController;
 
     /// <summary>For the station's own parts, which exist in no other scene.</summary>
     internal static NutritionController Current =>
@@ -28,10 +29,11 @@ public sealed class NutritionController : WorkStationController, ITickable
     public override void SetCurrentPlant(int plantID)
     {
         base.SetCurrentPlant(plantID);
+        _plantController?.StopListening();
         currentPlant.OrNull()?.Node.Destroy();
         currentPlant = GameManager.Instance.plantManager.InstantiatePlant(plantID, currentCharacterAttachPoint!);
         currentPlant.SetLocomotion(new TouchLocomotion());
-        currentPlant.SetCharacterSceneController(new CharacterNutritionController { sceneController = this });
+        currentPlant.SetCharacterSceneController(_plantController = new CharacterNutritionController { sceneController = this });
         _checkForMouthAccessory = true;
     }
 
