@@ -48,7 +48,13 @@ public static class UpdatePriorities
         typeof(EyeAccessory),
         typeof(MouthAccessory),
 
-        // Toys and critters.
+        // Toys and critters, after the lab's controller has made the plant they play with.
+        typeof(ToyManager),
+        typeof(ToyAnimator),
+        typeof(ExplodingMushroom),
+        typeof(AttachingFlower),
+        typeof(PotatoBall),
+        typeof(GroundDeformer),
 
         // Seedlings, pots and watering.
         typeof(SeedlingManager),
@@ -112,6 +118,8 @@ public static class UpdatePriorities
         typeof(ChartPlantTouchReceiver),
 
         // Developer tools: the widgets, then the menu.
+        typeof(DebugGUI),
+        typeof(DebugManager),
     ];
 
     public static UpdatePriorityHub Hub() => new() { Types = [.. Order.Select(type => type.ToString())] };

@@ -15,6 +15,9 @@ internal sealed class EventLog
     /// <summary>The file is cut to its newer half when it grows past this.</summary>
     public const int MAX_BYTES = 256 * 1024;
 
+    // Each line is plain JSON, so the file starts with no byte-order mark.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     public static string FilePath => Path.Combine(DataFolder.Path, FILE_NAME);
 
     public void Event(string name, string? properties)
@@ -59,7 +62,7 @@ internal sealed class EventLog
         {
             entry["time"] = Clock.UtcNow.ToString("O");
             Directory.CreateDirectory(DataFolder.Path);
-            File.AppendAllText(FilePath, entry.ToJsonString() + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, entry.ToJsonString() + "\n", Utf8);
             if (new FileInfo(FilePath).Length > MAX_BYTES)
                 KeepNewerHalf();
         }
@@ -72,6 +75,6 @@ internal sealed class EventLog
     private static void KeepNewerHalf()
     {
         string[] lines = File.ReadAllLines(FilePath);
-        DataFolder.ReplaceFile(FilePath, Encoding.UTF8.GetBytes(string.Join("\n", lines[(lines.Length / 2)..]) + "\n"));
+        DataFolder.ReplaceFile(FilePath, Utf8.GetBytes(string.Join("\n", lines[(lines.Length / 2)..]) + "\n"));
     }
 }

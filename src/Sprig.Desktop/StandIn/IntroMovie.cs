@@ -10,14 +10,20 @@ internal sealed class IntroMovie
     private readonly Taps _taps = new();
     private float _time;
 
+    // The jingle follows the film: a drop, the shoot climbing, and the title tune's first notes as the name grows.
+    public IntroMovie() => Audio.PlayOverGame(TitleSounds.IntroJingle.Clips[0]);
+
     public bool IsOver => _time >= SECONDS;
 
     public void TakeInput(float seconds)
     {
         _time += seconds;
         _taps.Read(claim: true);
-        if (_taps.Ended.Count > 0)
+        if (_taps.Ended.Count > 0 && !IsOver)
+        {
             _time = SECONDS;
+            Audio.StopOverGame();
+        }
     }
 
     public void Draw()

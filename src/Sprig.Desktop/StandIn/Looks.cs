@@ -92,6 +92,9 @@ internal static class Looks
         return string.Join('\n', lines);
     }
 
+    /// <summary>The game's own button sound, heard over the game even while it is paused behind a screen.</summary>
+    public static void Click() => Audio.PlayOverGame(ButtonSounds.Press.Clips[0]);
+
     /// <summary>Eases out with a little overshoot, from 0 to 1.</summary>
     public static float Pop(float t)
     {

@@ -65,6 +65,7 @@ internal sealed class SettingsPanel
         _taps.Read(claim: true);
         if (escape || _taps.Clicked(CloseBounds))
         {
+            Looks.Click();
             if (_confirming != null)
                 _confirming = null;
             else
@@ -77,7 +78,10 @@ internal sealed class SettingsPanel
             if (_taps.Clicked(YesBounds))
                 asked.Set(true);
             if (_taps.Clicked(YesBounds) || _taps.Clicked(NoBounds))
+            {
+                Looks.Click();
                 _confirming = null;
+            }
             return;
         }
 
@@ -87,6 +91,7 @@ internal sealed class SettingsPanel
             if (!row.IsSwitch || !_taps.Clicked(RowBounds(i)))
                 continue;
 
+            Looks.Click();
             if (row.AsksFirst && !row.IsOn)
                 _confirming = row;
             else

@@ -47,14 +47,17 @@ internal sealed class TileBar
 
         foreach (Finger finger in Input.EveryFinger)
         {
-            if (finger.Phase == FingerPhase.Began && Array.Exists(_tiles, tile => tile.IsUsable && tile.Bounds.Contains(finger.Position)))
+            if (finger.Phase == FingerPhase.Began && IsOnUsableTile(finger.Position))
                 Input.Claim(finger.Id);
         }
 
         foreach (Tile tile in _tiles)
         {
             if (tile.IsUsable && _taps.Clicked(tile.Bounds))
+            {
+                Looks.Click();
                 Vimo.Outpost.Controller.SendMessage(tile.Message);
+            }
         }
     }
 
@@ -69,6 +72,17 @@ internal sealed class TileBar
             Color tint = Color.White.WithAlpha(IsEnabled ? 1 : INERT_ALPHA);
             Overlay.Picture(Rect.Centered(tile.Bounds.Center, tile.Bounds.Size * scale), tile.Icon, tint);
         }
+    }
+
+    private bool IsOnUsableTile(Vector2 position)
+    {
+        foreach (Tile tile in _tiles)
+        {
+            if (tile.IsUsable && tile.Bounds.Contains(position))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>One button: where it is, what it says when clicked, and how far it has popped up.</summary>

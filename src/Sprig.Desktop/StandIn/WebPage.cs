@@ -10,6 +10,10 @@ internal sealed class WebPage
 
     private const float MARGIN = 36;
     private const float TEXT_SIZE = 27;
+    private const float TITLE_SIZE = 44;
+    private const float HEAD = 150;
+    private const float GAP = 40;
+    private const float FOOT = 50;
     private const float OPEN_SECONDS = 0.3f;
 
     private const string PARENTS_TEXT =
@@ -24,6 +28,8 @@ internal sealed class WebPage
     private readonly string _title;
     private readonly string _body;
     private float _open;
+    private string _lines = "";
+    private int _wrappedFor = -1;
 
     public WebPage(string url, string didDisappear)
     {
@@ -41,25 +47,55 @@ internal sealed class WebPage
         _open = Math.Min(1, _open + seconds / OPEN_SECONDS);
         bool escape = Input.WasPressed(Key.Escape);
         _taps.Read(claim: true);
-        if (escape || _taps.Clicked(CloseBounds))
+        if (escape || _taps.Clicked(CloseBounds(Card)))
+        {
+            Looks.Click();
             IsClosed = true;
+        }
     }
 
     public void Draw()
     {
         Overlay.Fill(Looks.WholeScreen, Looks.Veil.WithAlpha(0.55f * _open));
         float rise = (1 - Looks.Pop(_open)) * 120;
-        Rect card = new(MARGIN, MARGIN - rise, Screen.Width - 2 * MARGIN, Screen.Height - 2 * MARGIN);
+        Rect card = Card with { Y = Card.Y - rise };
         Looks.Card(card);
 
-        Overlay.Fill(new Rect(card.X + 6, card.Max.Y - 150, card.Width - 12, 144), Color.Hex(0xCDEFD2), Looks.CORNER - 6);
-        Overlay.Picture(new Rect(card.X + 30, card.Max.Y - 128, 100, 100), TileIcons.Parents);
-        Overlay.Text(Looks.Font, _title, new Vector2(card.X + 150, card.Max.Y - 78), 44, Looks.Ink, TextAlign.Left);
-        Looks.CloseButton(CloseBounds with { Y = CloseBounds.Y - rise }, _taps.IsPressing(CloseBounds) ? 1 : 0);
+        Overlay.Fill(new Rect(card.X + 6, card.Max.Y - HEAD, card.Width - 12, HEAD - 6), Color.Hex(0xCDEFD2), Looks.CORNER - 6);
+        Overlay.Picture(new Rect(card.X + 30, card.Max.Y - HEAD + 22, 100, 100), TileIcons.Parents);
+        Rect close = CloseBounds(card);
+        float titleRoom = close.X - 16 - (card.X + 150);
+        float titleSize = Math.Min(TITLE_SIZE, titleRoom / Looks.Font.Measure(_title).X);
+        Overlay.Text(Looks.Font, _title, new Vector2(card.X + 150, card.Max.Y - HEAD / 2 - 3), titleSize, Looks.Ink, TextAlign.Left);
+        Looks.CloseButton(close, _taps.IsPressing(close) ? 1 : 0);
 
-        string text = Looks.Wrap(_body, TEXT_SIZE, card.Width - 80);
-        Overlay.Text(Looks.Font, text, new Vector2(card.X + 40, card.Max.Y - 190), TEXT_SIZE, Looks.Ink, TextAlign.Left, new Vector2(0, 1));
+        Overlay.Text(Looks.Font, Lines, new Vector2(card.X + 40, card.Max.Y - HEAD - GAP), TEXT_SIZE, Looks.Ink, TextAlign.Left, new Vector2(0, 1));
     }
 
-    private Rect CloseBounds => new(Screen.Width - MARGIN - 100, Screen.Height - MARGIN - 112, 80, 80);
+    // The body broken into lines for this width of screen; worked out again only when the width changes.
+    private string Lines
+    {
+        get
+        {
+            if (_wrappedFor != Screen.Width)
+            {
+                _wrappedFor = Screen.Width;
+                _lines = Looks.Wrap(_body, TEXT_SIZE, Screen.Width - 2 * MARGIN - 80);
+            }
+
+            return _lines;
+        }
+    }
+
+    // As tall as its text, and standing in the middle of the screen; a long text gets the whole height and no more.
+    private Rect Card
+    {
+        get
+        {
+            float height = Math.Min(Screen.Height - 2 * MARGIN, HEAD + GAP + Looks.Font.Measure(Lines).Y * TEXT_SIZE + FOOT);
+            return new Rect(MARGIN, (Screen.Height - height) / 2, Screen.Width - 2 * MARGIN, height);
+        }
+    }
+
+    private static Rect CloseBounds(Rect card) => new(card.Max.X - 100, card.Max.Y - 112, 80, 80);
 }

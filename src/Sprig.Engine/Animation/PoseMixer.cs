@@ -15,17 +15,56 @@ internal sealed class PoseMixer(Node root, bool leavesLastPose)
     private readonly Dictionary<Clip, (ClipTrack Track, Slot Slot)[]> _bindings = [];
     private readonly List<Slot> _slots = [];
     private readonly List<ClipEvent> _dueEvents = [];
+    private readonly List<Node> _named = [];
 
-    public static IEnumerable<Node> NodesNamed(Node root, string name)
+    /// <summary>The nodes that a track names: the first one of that name, or every one that a name with a '*' matches.</summary>
+    public static List<Node> NodesNamed(Node root, string name)
+    {
+        List<Node> found = [];
+        CollectNamed(root, name, found);
+        return found;
+    }
+
+    // Walks the tree depth first, parents before children, without the garbage of nested enumerators.
+    private static void CollectNamed(Node root, string name, List<Node> found)
     {
         if (name == Clip.SELF)
-            return [root];
+        {
+            found.Add(root);
+            return;
+        }
 
-        string[] ends = name.Split('*', 2);
-        if (ends.Length == 1)
-            return TreeOf(root).Where(node => node.Name == name).Take(1);
-        return TreeOf(root).Where(node =>
-            node.Name.StartsWith(ends[0], StringComparison.Ordinal) && node.Name.EndsWith(ends[1], StringComparison.Ordinal));
+        int star = name.IndexOf('*');
+        if (star < 0)
+            FindFirst(root, name, found);
+        else
+            FindMatching(root, name.AsSpan(0, star), name.AsSpan(star + 1), found);
+    }
+
+    private static bool FindFirst(Node node, string name, List<Node> found)
+    {
+        if (node.Name == name)
+        {
+            found.Add(node);
+            return true;
+        }
+
+        foreach (Node child in node.Children)
+        {
+            if (FindFirst(child, name, found))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void FindMatching(Node node, ReadOnlySpan<char> start, ReadOnlySpan<char> end, List<Node> found)
+    {
+        if (node.Name.AsSpan().StartsWith(start, StringComparison.Ordinal) && node.Name.AsSpan().EndsWith(end, StringComparison.Ordinal))
+            found.Add(node);
+
+        foreach (Node child in node.Children)
+            FindMatching(child, start, end, found);
     }
 
     public void Add(Clip clip, float time, float weight)
@@ -93,7 +132,9 @@ internal sealed class PoseMixer(Node root, bool leavesLastPose)
         List<(ClipTrack, Slot)> bindings = [];
         foreach (ClipTrack track in clip.Tracks)
         {
-            foreach (Node node in NodesNamed(root, track.NodeName))
+            _named.Clear();
+            CollectNamed(root, track.NodeName, _named);
+            foreach (Node node in _named)
             {
                 if (track.Property.TargetOn(node) is { } target)
                     bindings.Add((track, SlotFor(node, track.Property, target)));
@@ -105,16 +146,17 @@ internal sealed class PoseMixer(Node root, bool leavesLastPose)
 
     private Slot SlotFor(Node node, ClipProperty property, object target)
     {
-        if (_slots.Find(slot => slot.Node == node && slot.Property == property) is { } known)
-            return known;
+        foreach (Slot known in _slots)
+        {
+            if (known.Node == node && known.Property == property)
+                return known;
+        }
 
         Dictionary<ClipProperty, Vector4> rest = RestValues.GetOrCreateValue(node);
         rest.TryAdd(property, property.Read(target));
         _slots.Add(new Slot(node, property, target, rest[property]));
         return _slots[^1];
     }
-
-    private static IEnumerable<Node> TreeOf(Node node) => node.Children.SelectMany(TreeOf).Prepend(node);
 
     /// <summary>One property of one node, with this frame's running sum.</summary>
     private sealed class Slot(Node node, ClipProperty property, object target, Vector4 rest)

@@ -131,7 +131,9 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         string folder = Path.Combine(_directory.FullName, "Sprig");
         var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FILE_NAME)))!;
         Assert.Equal(0, (int?)preferences["music_enabled"]);
-        Assert.Contains("\"unlocks\":\"yes\",\"context\":\"settings\"", File.ReadAllText(Path.Combine(folder, "events.jsonl")));
+        byte[] events = File.ReadAllBytes(Path.Combine(folder, "events.jsonl"));
+        Assert.Equal((byte)'{', events[0]);
+        Assert.Contains("\"unlocks\":\"yes\",\"context\":\"settings\"", System.Text.Encoding.UTF8.GetString(events));
     }
 
     public void Dispose() => _directory.Delete(recursive: true);

@@ -147,6 +147,28 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(0, X);
     }
 
+    [Fact]
+    public void Fading_back_and_forth_between_states_makes_no_garbage_once_each_has_played()
+    {
+        _root.AddChild("leaf_1");
+        StateMachine machine = Machine(new StateGraph().State(At("A", 1)).State(Clip.Loop("B", 1).MoveX(ARM, (0, 2)).Scale("leaf_*", (1, 2))));
+        void FadeRound()
+        {
+            machine.CrossFade("B", 0.2f);
+            _game.Wait(0.4f);
+            machine.CrossFade("A", 0.2f);
+            _game.Wait(0.4f);
+        }
+
+        FadeRound();
+        long bytes = 0;
+        _game.Measured += (_, frameBytes) => bytes += frameBytes;
+        FadeRound();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(1, X, 0.01f);
+    }
+
     private static Clip At(string name, float x) => Clip.Loop(name, 1).MoveX(ARM, (0, x));
 
     private static Action<Listener> Note(string call) => listener => listener.Calls.Add(call);

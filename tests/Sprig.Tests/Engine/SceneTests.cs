@@ -123,6 +123,25 @@ public class SceneTests
         Assert.Equal(["Began+Began True", "Ended+Stationary False", "Stationary False"], seen);
     }
 
+    [Fact]
+    public void A_finger_pressed_dragged_and_lifted_makes_no_garbage_once_it_has_been_done()
+    {
+        using var game = PlayedGame.InOwnScene();
+        void Drag()
+        {
+            game.Press(game.At(0.5f, 0.5f));
+            game.MoveTo(game.At(0.2f, 0.3f), seconds: 0.2f);
+            game.Release();
+        }
+
+        Drag();
+        long bytes = 0;
+        game.Measured += (_, frameBytes) => bytes += frameBytes;
+        Drag();
+
+        Assert.Equal(0, bytes);
+    }
+
     [Theory]
     [InlineData(null, 3)]
     [InlineData("{\"loader\": 3, \"cut", 0)]

@@ -119,6 +119,24 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Only_the_devices_own_messages_are_acted_on_and_by_their_exact_names()
+    {
+        using var game = TitleWithButtons();
+        foreach (string name in new[] { "HideGUI", "OnApplicationQuit", "onSettingsTap", "InvokeOnCloseButtonClicked " })
+            Controller.SendMessage(name, "");
+        game.Step(5);
+
+        Assert.True(game.IsTileShown(TileBar.Kind.Settings));
+        Assert.False(ParentalLock.visible);
+        Assert.False(Host.WantsToQuit);
+        Assert.Equal(0, game.CountEvents(SETTINGS_CLICK));
+
+        Controller.SendMessage("OnSettingsTap");
+        game.Step();
+        Assert.True(ParentalLock.visible);
+    }
+
+    [Fact]
     public void A_button_clicked_as_the_title_leaves_takes_its_gate_with_it_and_the_buttons_work_again_on_return()
     {
         using var game = TitleWithButtons();
@@ -165,6 +183,12 @@ public sealed class HomeScreenTests
         Assert.DoesNotContain(game.SoundsDuring(() => game.Wait(3)), name => name.Contains("title", StringComparison.OrdinalIgnoreCase));
         Assert.True(game.IsTileShown(TileBar.Kind.Settings));
         Assert.False(game.Device.Tiles[TileBar.Kind.Parents].IsShown);
+
+        game.Tap(game.OnPlayButton);
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.Wait(1);
+        SALoop ambience = game.Lab.ambientLoop!;
+        Assert.DoesNotContain(Stage.All<SASource>(), source => source.CurrentLoop == ambience && source.PlayingLoop);
     }
 
     [Fact]
@@ -240,6 +264,35 @@ public sealed class HomeScreenTests
         Assert.False(game.Find<Controller>().ShouldReloadParentsAfterWebViewClose);
         Assert.True(game.IsTileShown(TileBar.Kind.Parents));
         Assert.Equal(1, Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void The_intro_film_has_its_jingle_and_what_is_clicked_over_the_game_answers_with_the_button_sound()
+    {
+        List<string> heard = [];
+        void Note(SoundClip clip) => heard.Add(clip.Name);
+        Audio.Started += Note;
+        try
+        {
+            using var game = PlayedGame.Start();
+            game.WaitUntil(() => game.Device.Showing == "intro", limit: 1);
+            Assert.Equal(["introJingle"], heard);
+
+            game.WaitForScene("TitleScene");
+            game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Settings));
+            string[] clicks = [.. game.SoundsDuring(() =>
+            {
+                game.PassGate(TileBar.Kind.Settings);
+                game.Step(2);
+                game.Tap(RowOf(0));
+                game.PressEscape();
+            })];
+            Assert.Equal(["buttonPress", "buttonPress", "buttonPress"], clicks.Where(name => name == "buttonPress"));
+        }
+        finally
+        {
+            Audio.Started -= Note;
+        }
     }
 
     private static PlayedGame TitleWithButtons()

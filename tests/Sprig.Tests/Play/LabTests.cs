@@ -71,6 +71,7 @@ public sealed class LabTests
     public void The_plant_walks_up_to_the_spot_on_the_floor_that_is_tapped(int screenHeight)
     {
         using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
+        game.PutToysAside();
         game.Wait(1);
         foreach (var spot in new Vector3[] { new(-4, 0, 5), new(0, 0, -3), new(4, 0, 1.5f) })
         {
@@ -122,6 +123,7 @@ public sealed class LabTests
     public void A_plant_flicked_up_before_a_shelf_lands_on_one_and_a_swipe_down_drops_it_through(PlantTypeID kind, int side)
     {
         using var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
         var room = CollisionManager.Instance!;
         WalkTo(game, new Vector3(side * LabLayout.SHELF_X, 0, 1));
 

@@ -162,6 +162,33 @@ public sealed class NutritionTests
     }
 
     [Fact]
+    public void A_build_up_fed_without_a_pause_evolves_at_its_fourteenth_piece_while_the_container_is_still_held()
+    {
+        using var game = PlayedGame.AtNutrition(FAST_EVOLUTION);
+        var eaten = new List<int>();
+        bool heldToTheEnd = false;
+        game.TakeContainer(NutrientType.Fertilizer);
+        game.ShakeContainer(() => game.OverMouth, () =>
+        {
+            if (game.Eater.State == CharacterState.EvolutionBuildup)
+            {
+                eaten.Add(game.Eater.NutrientsEaten);
+                heldToTheEnd = game.Nutrition.GetHeldContainer() != null;
+            }
+
+            return game.Eater.State == CharacterState.Evolving;
+        }, limit: 12);
+
+        // The evolution takes the screen over, so the finger's hold ends with it and not before.
+        Assert.True(heldToTheEnd);
+        Assert.True(eaten.Count > 0 && eaten[0] <= 3, $"The build-up began at piece {eaten.FirstOrDefault()}");
+        Assert.Equal(MAX_NUTRIENTS_EATEN_AT_ONCE, game.Eater.NutrientsEaten);
+        Assert.True(game.Evolution.IsEvolving());
+        game.Release();
+        game.FinishEvolution();
+    }
+
+    [Fact]
     public void Every_thrown_piece_lands_or_is_eaten_even_once_the_first_ten_are_all_out()
     {
         using var game = PlayedGame.AtNutrition(NO_FAST_EVOLUTION);

@@ -10,6 +10,7 @@ public sealed class PlantWalkingTests
     public void A_tap_on_the_floor_walks_the_plant_there_facing_the_player(PlantTypeID kind, float screenX)
     {
         using var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
         var plant = game.Plant;
         float widestTurn = 0, topSpeed = 0;
         game.Stepped += () =>
@@ -67,6 +68,7 @@ public sealed class PlantWalkingTests
     public void Only_a_heavy_plant_shakes_the_camera(float weight, bool shakes)
     {
         using var game = PlayedGame.InLab();
+        game.PutToysAside();
         game.Plant.weight = weight;
         game.Wait(2);
         var camera = game.Plant.labCamera!.Node;

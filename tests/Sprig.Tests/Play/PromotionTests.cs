@@ -60,6 +60,7 @@ public sealed class PromotionTests : IDisposable
         { "a file address", "Could not parse promo data: " },
         { "a path out of the shipped files", "Could not parse promo data: " },
         { "no answer", "" },
+        { "apps unknown", "Could not check the installed apps: " },
     };
 
     [Theory]
@@ -87,6 +88,8 @@ public sealed class PromotionTests : IDisposable
             Assert.Equal(ServiceState.Loading, service.State);
         else
             Assert.True(service.Error?.StartsWith(error, StringComparison.Ordinal), service.Error);
+        if (failure == "apps unknown")
+            Assert.Equal(["/api/appList"], _service.Paths);
     }
 
     // The service answers in real time, which frames without drawing far outrun.
@@ -105,7 +108,16 @@ public sealed class PromotionTests : IDisposable
     {
         Scene = "TitleScene",
         PlatformData = PlatformContentWith(_service.Address),
+        Device = device => _service.Failure == "apps unknown" ? new WithoutApps(device) : device,
     });
+
+    // A device whose check of the installed apps breaks, as a phone's may.
+    private sealed class WithoutApps(INativeBridge device) : INativeBridge
+    {
+        public object? Call(string className, string method, params object?[] arguments) => method == "getInstalledAppsWithPackageNames"
+            ? throw new InvalidOperationException("The package manager died")
+            : device.Call(className, method, arguments);
+    }
 
     private static string PlatformContentWith(string address)
     {

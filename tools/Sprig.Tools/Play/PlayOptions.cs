@@ -22,6 +22,9 @@ public sealed record PlayOptions
     /// <summary>The build's platform data in place of the shipped one, as JSON.</summary>
     public string? PlatformData { get; init; }
 
+    /// <summary>Stands between the game and the desktop's device, to make the device answer otherwise.</summary>
+    public Func<Vimo.Outpost.INativeBridge, Vimo.Outpost.INativeBridge>? Device { get; init; }
+
     /// <summary>Errors containing one of these texts do not fail the run.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
 }

@@ -53,4 +53,12 @@ public sealed partial class PlayedGame
             GrabLamp();
         return Follow(() => LampOverPlant, until, limit);
     }
+
+    /// <summary>Holds the lamp over the plant until it starts to evolve, and lets go. <see cref="FinishEvolution"/> does the rest.</summary>
+    public float WarmUntilEvolving()
+    {
+        float seconds = ShineOnPlant(Evolution.IsEvolving);
+        Release();
+        return seconds;
+    }
 }

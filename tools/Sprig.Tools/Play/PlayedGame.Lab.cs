@@ -23,6 +23,22 @@ public sealed partial class PlayedGame
         WaitForPlant();
     }
 
+    /// <summary>From anywhere in the lab, brings a door into view as a player would, and goes through it.</summary>
+    public void GoToStation(string scene)
+    {
+        WaitUntil(() => !Lab.IsTutorialPlaying, what: "the tour is over");
+        var screen = Rect.FromMinMax(At(0.1f, 0.1f), At(0.9f, 0.85f));
+        if (!screen.Contains(OnDoor(scene)))
+        {
+            WaitUntil(() => !Lab.tutorialManager.IsLockingCameraPan(), limit: 31, "the lab can be panned");
+            PanLabTo(Lab.WorkStationForScene(scene)!.Node.Position.XY);
+            Release();
+            Wait(0.5f);
+        }
+
+        EnterStation(scene);
+    }
+
     /// <summary>Drags the wall until the view is centred on a point, or as near as it goes. The finger stays down.</summary>
     public void PanLabTo(Vector2 center)
     {

@@ -72,4 +72,13 @@ public sealed partial class PlayedGame
         ShakeContainer(() => OverMouth, () => Eater.NutrientsEaten >= goal);
         Release();
     }
+
+    /// <summary>Shakes the plant's favourite food over its mouth until it starts to evolve, and lets go.</summary>
+    public void FeedUntilEvolving()
+    {
+        NutrientType food = Enum.GetValues<NutrientType>().FirstOrDefault(Plant.blueprint.LikesNutrient, NutrientType.Fertilizer);
+        TakeContainer(food);
+        ShakeContainer(() => OverMouth, Evolution.IsEvolving, limit: 20);
+        Release();
+    }
 }

@@ -156,6 +156,11 @@ public sealed partial class PlayedGame : IDisposable
         HostSettings shipped = Wiring.Settings(Folder, _options.Locale);
         if (_options.PlatformData is { } platform)
             shipped.Catalog.Replace(Vimo.Platform.Runtime.PlatformData.RESOURCE_PATH, () => platform);
+        if (_options.Device is { } between)
+        {
+            Vimo.Outpost.INativeBridge device = between((Vimo.Outpost.INativeBridge)shipped.OverGame!);
+            shipped.Catalog.Replace(Vimo.Outpost.INativeBridge.RESOURCE_PATH, () => device);
+        }
         if (_options.OwnScene is { } build)
         {
             shipped.Catalog.AddScene(OWN_SCENE, build);

@@ -15,8 +15,12 @@ internal static class LabFloor
     /// <summary>The drawn floor, in the world's space.</summary>
     public static Shape Sheet => Shape.Panel(2 * DRAWN_HALF_WIDTH, DEPTH).Turn(x: -90).Move(0, 0, DRAWN_BACK + DEPTH / 2);
 
-    public static Node AddTo(Node parent) =>
-        parent.AddModel("Lab floor", model => model.Add(Sheet).Occlusion = 0, material: Materials.Unlit(Picture));
+    /// <summary>Finely cut, so that the floor can bulge under a finger.</summary>
+    public static Node AddTo(Node parent) => parent.AddModel("Lab floor", model =>
+    {
+        int across = (int)MathF.Ceiling(2 * DRAWN_HALF_WIDTH / LabToys.FLOOR_CELL), along = (int)MathF.Ceiling(DEPTH / LabToys.FLOOR_CELL);
+        model.Add(Sheet.Segments(across, along)).Occlusion = 0;
+    }, material: LabToys.Floor(Picture));
 
     // The painter's x and y are the world's x and z.
     private static void Paint(Painter p)

@@ -13,7 +13,9 @@ public static class LabScene
         var shelves = LabShelves.AddWallShelves(scene);
         var deck = PottingCorner.AddTo(scene);
         var can = WateringCanArt.AddTo(scene, LabShelves.AddCanShelf(scene));
-        CisternArt.AddTo(scene, can);
+        var cistern = CisternArt.AddTo(scene, can);
+        LabToys.AddTo(scene, cistern);
+        StormArt.AddTo(scene);
         var room = LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
         room.pushingShelfs = [.. room.pushingShelfs, deck];
 
@@ -26,7 +28,9 @@ public static class LabScene
             seedlingManager = SeedlingFlock.AddTo(scene),
             tutorialManager = Tour(),
             musicSnippetsSelector = AddSnippets(scene),
+            groundDeformer = LabToys.AddBulge(scene, scene.Descendant("Lab floor").Get<MeshRenderer>()),
         });
+        DebugTemplate.AddTo(scene);
     }
 
     /// <summary>Makes the lab's meshes and pictures ahead of the first visit. Any thread may call it.</summary>

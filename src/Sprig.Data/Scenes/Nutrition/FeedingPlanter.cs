@@ -38,9 +38,16 @@ internal static class FeedingPlanter
     private static Shape Trough()
     {
         float width = 2 * PLANTER_HALF_WIDTH, depth = 2 * PLANTER_HALF_DEPTH;
-        Paint glaze = Paint.Upward(0x23708F, 0x3E9CC0, 0x6CC4DC).Glossy(0.8f).Glowing(0.1f);
+        // Deep glaze at the foot, brightest across the middle, and shaded again under the lip that overhangs it.
+        Paint glaze = Paint.Upward(0x1B5873, 0x3A96BA, 0x5DB8D6, 0x2C7A9A).Glossy(0.8f).Glowing(0.1f);
         Shape body = Shape.Box(width - 0.4f, HEIGHT - 0.1f, depth - 0.4f, 0.5f).Move(0, -HEIGHT / 2 - 0.05f).Painted(glaze);
-        Shape rim = Shape.Box(width, 0.45f, depth, 0.22f).Move(0, -0.18f).Painted(Palette.Cream.Glossy(0.6f));
+        Shape rim = Shape.Box(width, 0.45f, depth, 0.22f).Move(0, -0.18f).Painted(Paint.Upward(0xC9773F, 0xF0A860, 0xFFD49A).Glossy(0.7f));
+        // A scalloped lip hangs from the rim along the front, so the long trough reads as a pot and not a stripe.
+        Shape scallops = Shape.Ellipsoid(0.3f, 0.2f, 0.14f).Row(22, new Vector3((width - 0.6f) / 21, 0, 0))
+            .Move(0, -0.4f, PLANTER_HALF_DEPTH - 0.12f)
+            .Painted(Paint.Upward(0xC47038, 0xF2AC62).Glossy(0.7f));
+        Shape foot = Shape.Box(width - 0.25f, 0.32f, depth - 0.25f, 0.14f).Move(0, -HEIGHT + 0.12f)
+            .Painted(Paint.Upward(0x174A60, 0x2C7090).Glossy(0.6f));
         Shape soil = Shape.Box(width - 0.5f, 0.3f, depth - 0.5f, 0.14f).Move(0, -0.1f)
             .Painted(Paint.Upward(0x5E3626, 0x8A5A3C).Mottled(Paint.Hex(0x6E4030).Matte(), 0.3f).Matte())
             + Shape.Repeat(6, i => Shape.Ellipsoid(0.2f, 0.16f, 0.18f)
@@ -60,7 +67,7 @@ internal static class FeedingPlanter
             .Painted(Palette.Honey);
         Shape sprouts = Greenery.Sprout().Scale(0.8f).Move(PLANTER_HALF_WIDTH - 0.7f, 0, 0.6f)
             + Greenery.Sprout().Scale(0.6f).Turn(y: 40).Move(-PLANTER_HALF_WIDTH + 0.8f, 0, -0.5f);
-        return body + rim + soil + garland + feet + sprouts;
+        return body + rim + scallops + foot + soil + garland + feet + sprouts;
     }
 
     /// <summary>A little mat of the food's own colour under each container.</summary>

@@ -34,6 +34,7 @@ public sealed class StationKit
     public T AddController<T>(T controller) where T : WorkStationController
     {
         controller.chartOpener = ChartOpenerArt.AddTo(Kit, ChartOpenerArt.CORNER);
+        DebugTemplate.AddTo(Kit.Gui.Root);
         return Kit.AddController(controller);
     }
 }

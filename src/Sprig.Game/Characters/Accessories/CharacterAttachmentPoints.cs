@@ -30,9 +30,15 @@ public sealed partial class CharacterAttachmentPoints
         _spareRandomIndices = [.. Enumerable.Range(0, attachmentPoints.Length)];
     }
 
-    /// <summary>Gives a picked-up flower back to its pool before the plant goes.</summary>
+    /// <summary>Gives every picked-up flower back to its pool before the plant goes, so none is torn down with it.</summary>
     public void Unsetup()
     {
+        foreach (AttachmentPoint point in attachmentPoints)
+        {
+            if (point.hasPickedAttachedAccessory)
+                point.GetAccessory<AttachingFlower>()?.Free();
+        }
+
         (_pickedAccessoryAttached.OrNull() as AttachingFlower)?.Free();
         _pickedAccessoryAttached = null;
         _pickedAccessoryAttachmentPointInfo = default;

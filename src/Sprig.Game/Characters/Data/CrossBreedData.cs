@@ -17,4 +17,14 @@ public sealed class CrossBreedData
     public Vector3 maxVelocity;
     public float stiffness;
     public float weight;
+
+    /// <summary>A copy of its own, genes and lists included, to edit without touching a blueprint that shares this one.</summary>
+    public CrossBreedData Copy()
+    {
+        var copy = (CrossBreedData)MemberwiseClone();
+        copy.breedAttributes = breedAttributes.Copy();
+        copy.blobAccessories = [.. blobAccessories];
+        copy.branchAccessories = [.. branchAccessories];
+        return copy;
+    }
 }

@@ -83,6 +83,9 @@ public sealed class BreedAttributesContainer
         _ => INVALID,
     };
 
+    /// <summary>A copy of its own, to edit without touching a blueprint that shares this one.</summary>
+    public BreedAttributesContainer Copy() => (BreedAttributesContainer)MemberwiseClone();
+
     /// <summary>A signature that changes when an influence is edited.</summary>
     public float GetHash()
     {

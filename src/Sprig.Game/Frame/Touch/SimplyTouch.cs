@@ -105,8 +105,8 @@ public sealed class SimplyTouch : SingleBehaviour<SimplyTouch>
         if (!_proxy.Update())
             return;
 
-        // The developer's log and the parental gate each lie over the whole game.
-        if (LogViewer.isEnabled || Vimo.Outpost.ParentalLock.visible)
+        // The developer's log and the parental gate each lie over the whole game, and a widget in use keeps the touches.
+        if (LogViewer.isEnabled || Vimo.Outpost.ParentalLock.visible || WidgetCanvas.Selected != null)
             ReleaseAll();
         else
             NotifyListeners();

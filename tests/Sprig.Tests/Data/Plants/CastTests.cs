@@ -45,6 +45,7 @@ public sealed class CastTests
             Stage.Load("Lab");
             game.Step(2);
             game.WaitForPlant();
+            game.PutToysAside();
             var (plant, room) = (game.Plant, CollisionManager.Instance!.sceneBounds);
             Assert.Equal(kind, plant.GetPlantType());
 

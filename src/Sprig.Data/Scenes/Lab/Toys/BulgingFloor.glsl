@@ -1,0 +1,37 @@
+// The lab's painted floor, raised in a soft mound around "_DeformWorldPos" (its w is the mound's height) with spread
+// "_Distance". The mound is lit from the upper left and casts a violet shade on its far side.
+
+#include "Vertex.glsl"
+
+uniform vec4 _DeformWorldPos = vec4(100.0, 100.0, 100.0, 0.0);
+uniform float _Distance = 0.01;
+
+VARYING vec2 vUv;
+
+#ifdef VERTEX
+void main() {
+    Vertex v = worldVertex();
+    vec2 offset = v.position.xz - _DeformWorldPos.xz;
+    float spread = max(_Distance, 0.01);
+    float bump = exp(-dot(offset, offset) / (spread * spread));
+    float height = _DeformWorldPos.w * bump;
+    v.position.y += height;
+
+    // The mound's slope toward the light, which stands at screen left (+x) and in front (+z).
+    vec2 slope = -2.0 * offset / (spread * spread) * height;
+    float lit = clamp(-dot(slope, vec2(0.75, 0.45)) * 0.6, -0.7, 0.5);
+    vec3 shade = lit < 0.0 ? mix(vec3(1.0), vec3(0.55, 0.42, 0.68), -lit) : vec3(1.0 + 0.6 * lit);
+
+    // Where the mound meets the floor it sits in a soft violet shade, deeper the higher it stands.
+    float foot = 4.0 * bump * (1.0 - bump) * clamp(_DeformWorldPos.w, 0.0, 1.0);
+    shade *= mix(vec3(1.0), vec3(0.78, 0.68, 0.86), foot);
+    vUv = v.uv;
+    vColor = vec4(v.color.rgb * shade, v.color.a);
+    project(v.position);
+}
+#else
+void main() {
+    fragColor = texture(_MainTex, vUv) * vColor;
+    fragColor.rgb = mix(fragColor.rgb, _TintColor.rgb, _TintAmount);
+}
+#endif

@@ -1,0 +1,108 @@
+using Row = Sprig.Game.DevTools.LogEntry;
+
+namespace Sprig.Tests;
+
+/// <summary>The developers' log viewer and meters, shown from the menu in the lab of the game started for developers.</summary>
+public sealed class LogViewerTests
+{
+    private const string ERROR = "A plant lost its way";
+
+    [Fact]
+    public void An_error_opens_the_log_on_its_row_with_a_bulleted_trace_and_the_plant_cannot_be_dragged_until_it_closes()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.PressQAndA();
+
+        Log.Info("The lab is set up");
+        Log.Warning("A pot stands empty");
+        game.Step(2);
+        var viewer = game.LogViewer;
+        Assert.False(viewer.contentGroup.Active);
+        Assert.False(LogViewer.isEnabled);
+
+        game.ExpectError(ERROR);
+        Log.Error(ERROR);
+        game.Step(2);
+        Assert.True(viewer.contentGroup.Active);
+        Assert.True(LogViewer.isEnabled);
+        var rows = viewer.Content.Node.AllInChildren<Row>();
+        Assert.Equal([viewer.Log, viewer.Warning, viewer.Error], rows.TakeLast(3).Select(row => row.image.Texture));
+        Assert.Equal([false, false, true], rows.TakeLast(3).Select(row => row.background.Color == row.errorColor));
+        Assert.Same(rows[^1], Row.selectedLogEntry);
+        string[] trace = viewer.StackTraceText.Text.Split('\n');
+        Assert.All(trace, line => Assert.StartsWith(Row.stuff, line));
+        Assert.DoesNotContain(trace, line => line.Trim() == Row.stuff.Trim());
+
+        Vector3 start = game.Plant.Node.Position;
+        game.Drag(game.OnPlant, game.At(0.3f, 0.3f));
+        Assert.Equal(start, game.Plant.Node.Position);
+
+        game.Tap(game.Widget<CheckBox>("Open").Area.Center);
+        Assert.False(viewer.contentGroup.Active);
+        game.Step(2);
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
+    }
+
+    [Fact]
+    public void Hiding_the_viewer_with_its_log_open_gives_the_touches_back_to_the_game()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.ExpectError(ERROR);
+        Log.Error(ERROR);
+        game.Step(2);
+        Assert.True(LogViewer.isEnabled);
+
+        game.TapWidget("Toggle Logger");
+        game.PressQAndA();
+        Assert.False(game.LogViewer.Node.ActiveInTree);
+        Assert.False(LogViewer.isEnabled);
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
+    }
+
+    [Fact]
+    public void A_tapped_row_takes_the_selection_and_shows_its_own_trace()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.PressQAndA();
+        Log.Info("The lab is set up");
+        game.Step(2);
+        game.ExpectError(ERROR);
+        Log.Error(ERROR);
+        game.Step(2);
+
+        var rows = game.LogViewer.Content.Node.AllInChildren<Row>();
+        var first = rows[0];
+        Assert.NotSame(first, rows[^1]);
+        game.Tap(first.button.Area.Center);
+        Assert.Same(first, Row.selectedLogEntry);
+        Assert.Equal(first.stackTraceString, game.LogViewer.StackTraceText.Text);
+        Assert.Equal(0, rows[^1].Node.Get<WidgetOutline>().Color.A);
+        Assert.Equal(0.5f, first.Node.Get<WidgetOutline>().Color.A);
+    }
+
+    [Fact]
+    public void The_frame_rate_counter_and_its_gauges_come_and_go_with_the_menu_and_their_needles_keep_to_their_dials()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle FPS Counter");
+        game.Wait(1.5f);
+        var counter = game.Find<FPSCounter>();
+        Assert.Matches(@"^\d+\.\d$", counter.sFPS);
+        Assert.InRange(game.Find<FPSMeter>().fps, 1, 10_000);
+        Assert.InRange(game.Find<MemoryMeter>().memoryPercent, 0, 1);
+        Assert.InRange(Needles.Gap(0, game.Find<FPSMeter>().Node.LocalEuler.Z), -76, 76);
+        Assert.InRange(Needles.Gap(0, game.Find<MemoryMeter>().Node.LocalEuler.Z), -95, 95);
+
+        game.TapWidget("Toggle FPS Counter");
+        Assert.Null(Stage.Find<FPSCounter>());
+    }
+}

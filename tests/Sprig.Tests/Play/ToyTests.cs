@@ -1,0 +1,167 @@
+namespace Sprig.Tests;
+
+/// <summary>The lab's toys, played by touch: mushrooms, flowers, the ball and the bulging floor.</summary>
+public sealed class ToyTests
+{
+    [Theory]
+    [InlineData(ExplodingMushroom.Size.Small, false, "labMushroomExplodes_01", 5, 14)]
+    [InlineData(ExplodingMushroom.Size.Medium, false, "labMushroomExplodes_02", 12, 24)]
+    [InlineData(ExplodingMushroom.Size.Small, true, "labMushroomExplodes_02", 12, 24)]
+    public void A_tap_beside_a_mushroom_walks_the_plant_onto_it_and_it_throws_the_plant_up(
+        ExplodingMushroom.Size size, bool warm, string sound, float lowest, float highest)
+    {
+        using var game = PlayedGame.InLab();
+        NurtureEffects.SavedType = warm ? NurtureEffectType.Warm : NurtureEffectType.None;
+        var mushroom = game.Mushroom(size);
+        float top = 0;
+        game.Stepped += () => top = MathF.Max(top, game.Plant.Node.Position.Y);
+
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.TapBeside(mushroom.Node);
+            game.WaitUntil(() => !mushroom.Node.Active, limit: 8);
+            game.Wait(0.5f);
+        });
+
+        Assert.Contains(sound, sounds);
+        Assert.DoesNotContain(game.Toys.Mushrooms, toy => toy == mushroom);
+        Assert.InRange(top, lowest, highest);
+        Assert.True(game.Plant.IsInAirState() || game.Plant.Node.Position.Y > 1);
+    }
+
+    [Fact]
+    public void Stepping_near_a_flower_lifts_it_onto_the_plant_which_likes_it()
+    {
+        using var game = PlayedGame.InLab();
+        var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.TapBeside(flower.Node);
+            game.WaitUntil(() => !flower.Available(), limit: 8);
+            float start = flower.Node.Position.Y;
+            game.Wait(0.6f);
+            Assert.InRange(flower.Node.Position.Y - start, 3, 4.5f);
+            game.WaitUntil(() => flower.CurrentState == AttachingFlower.State.Attached, limit: 1.2f);
+            game.Wait(0.2f);
+        });
+
+        Assert.Equal(["labToyFlowerPicked", "labToyFlowerAttached"], sounds.Where(name => name.StartsWith("labToyFlower")));
+        Assert.Equal(game.Plant, flower.Node.FindInParents<CharacterPlant>());
+        Assert.Equal(ReactionEnum.StationLike, game.Plant.characterReactor.currentReaction.reaction);
+    }
+
+    [Fact]
+    public void A_finger_dragged_across_the_floor_raises_a_rubbing_bulge_that_dies_away()
+    {
+        using var game = PlayedGame.InLab();
+        var bulge = game.Lab.groundDeformer!;
+        float highest = 0;
+        game.Stepped += () => highest = MathF.Max(highest, bulge.Strength);
+        var from = game.OnScreen(new Vector3(5, 0, 3));
+
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.Press(from);
+            game.MoveTo(from + new Vector2(120, 0), seconds: 0.3f);
+            game.Release();
+        });
+
+        Assert.Contains("labDirtTouch", sounds);
+        Assert.InRange(highest, 0.6f, 1.8f);
+        game.Wait(4);
+        Assert.InRange(bulge.Strength, 0, 0.02f);
+    }
+
+    [Fact]
+    public void A_flower_worn_by_a_plant_that_goes_returns_to_its_pool_and_can_lie_on_the_floor_again()
+    {
+        using var game = PlayedGame.InLab();
+        var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
+        game.TapBeside(flower.Node);
+        game.WaitUntil(() => flower.CurrentState == AttachingFlower.State.Attached, limit: 10);
+
+        game.Plant.Node.Destroy();
+        game.Step(2);
+
+        Assert.True(flower.Node.IsAlive());
+        Assert.False(flower.Node.Active);
+        Assert.Null(flower.Node.Parent);
+        Assert.Single(game.Toys.AvailableFlowers);
+    }
+
+    [Fact]
+    public void The_ball_follows_a_dragging_finger_while_the_plant_watches_and_flies_on_when_flung()
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        game.MoveToy(ball.Node, new Vector3(-3, 1, 6));
+        game.Wait(0.5f);
+
+        var grip = game.OnScreen(ball.Node.Position);
+        game.Press(grip);
+        game.MoveTo(grip + new Vector2(-150, 250), seconds: 0.6f);
+        game.Wait(0.8f);
+        var finger = Camera.Main!.ScreenToRay(grip + new Vector2(-150, 250));
+        Assert.True(ball.IsDragged);
+        Assert.InRange(Vector3.Cross(finger.Direction, ball.Node.Position - finger.Origin).Length(), 0, 0.8f);
+        Assert.Equal(ball.Node, game.Plant.characterReactor.currentReaction.lookAtTransform);
+
+        game.MoveTo(grip + new Vector2(-400, 300), seconds: 0.08f);
+        game.Release();
+        game.Step(2);
+        Assert.False(ball.IsDragged);
+        Assert.True(ball.Node.Get<RigidBody>().Velocity.X > 5, $"The ball left at {ball.Node.Get<RigidBody>().Velocity}");
+    }
+
+    [Theory]
+    [InlineData(-2.5f, 1)]
+    [InlineData(PotatoBall.MIN_X_POS + 0.2f, 1)]
+    [InlineData(PotatoBall.MAX_X_POS - 0.2f, -1)]
+    public void A_plant_that_walks_into_the_ball_kicks_it_and_at_a_wall_it_flies_back_over_the_plant(float x, float plantSide)
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        var body = ball.Node.Get<RigidBody>();
+        game.WalkPlantTo(new Vector3(x + plantSide * 3.5f, 0, 2));
+        game.MoveToy(ball.Node, new Vector3(x, LabLayout.BALL_RADIUS, 2));
+        game.Wait(0.3f);
+
+        Vector3? kick = null;
+        game.Stepped += () => kick ??= ball.Volley > 0 ? body.Velocity : null;
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.Tap(game.OnScreen(new Vector3(x, 0, 3.2f)));
+            game.WaitUntil(() => kick != null, limit: 6);
+            game.Wait(0.1f);
+        });
+
+        Assert.Contains("labToyCollision", sounds);
+        if (MathF.Abs(x) < 16)
+            Assert.True(-plantSide * kick!.Value.X > 2, $"The ball went off at {kick}");
+        else
+            Near.Equal(new Vector3(plantSide * 7.5f, 7.5f, 0), kick!.Value, 0.5f);
+    }
+
+    [Fact]
+    public void Lightning_flashes_in_the_windows_with_thunder_every_ten_to_thirty_seconds()
+    {
+        using var game = PlayedGame.InLab();
+        var storm = game.Find<Storm>();
+        var sky = storm.Node.Get<MeshRenderer>();
+        float brightest = 0;
+        game.Stepped += () => brightest = sky.Enabled ? MathF.Max(brightest, sky.Material.GetColor("_Color").Rgb.Length()) : brightest;
+
+        float waited = 0;
+        List<string> sounds = [];
+        for (int flash = 0; flash < 2; flash++)
+        {
+            sounds.AddRange(game.SoundsDuring(() => waited = game.WaitUntil(storm.IsAnimating, limit: 31)));
+            Assert.InRange(waited, flash == 0 ? 0 : 9, 31);
+            game.WaitUntil(() => !storm.IsAnimating(), limit: 2);
+            Assert.False(sky.Enabled);
+        }
+
+        Assert.Equal(2, sounds.Count(name => name == "labThunder"));
+        Assert.InRange(brightest, 0.5f, 1.8f);
+    }
+}

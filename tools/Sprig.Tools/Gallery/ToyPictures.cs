@@ -1,0 +1,62 @@
+namespace Sprig.Tools;
+
+/// <summary>The lab's toys: each on its own, lying about the lab, and in action.</summary>
+internal static class ToyPictures
+{
+    [Picture("toys")]
+    private static Texture EachToy()
+    {
+        using var game = PlayedGame.InLab();
+        var toys = game.Toys;
+        var shot = new Shot(360, 400, Turn: 12);
+        var flower = toys.AvailableFlowers[0];
+        return Sheet.Of(
+        [
+            .. toys.Mushrooms.Select(mushroom => (mushroom.size.ToString(), Studio.Portrait(mushroom.Node, shot))),
+            .. toys.AvailableFlowers.Select((flower, i) => ($"flower {i}", Studio.Portrait(flower.Node, shot))),
+            .. flower.branchMeshes.Select(mesh => (mesh.Name, Studio.Portrait(mesh, shot))),
+            .. flower.blobMeshes.Select(mesh => (mesh.Name, Studio.Portrait(mesh, shot))),
+            ("ball", Studio.Portrait(game.Ball.Node, shot)),
+        ], columns: 5);
+    }
+
+    [Picture("toys-lab")]
+    private static Texture InTheLab()
+    {
+        using var game = PlayedGame.InLab();
+        game.Wait(1);
+        return Studio.Screenshot(0.8f);
+    }
+
+    [Picture("toys-mushroom-jump")]
+    private static Texture MushroomJump()
+    {
+        using var game = PlayedGame.InLab();
+        var mushroom = game.Mushroom(ExplodingMushroom.Size.Medium);
+        game.TapBeside(mushroom.Node);
+        game.WaitUntil(() => !mushroom.Node.Active, limit: 10);
+        return Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
+    }
+
+    [Picture("toys-flower")]
+    private static Texture FlowerAttaching()
+    {
+        using var game = PlayedGame.InLab();
+        var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
+        game.TapBeside(flower.Node);
+        game.WaitUntil(() => !flower.Available(), limit: 10);
+        return Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
+    }
+
+    [Picture("toys-bulge")]
+    private static Texture FloorBulge()
+    {
+        using var game = PlayedGame.InLab();
+        var from = game.OnScreen(new Vector3(5, 0, 3));
+        game.Press(from);
+        game.MoveTo(from + new Vector2(40, 0), seconds: 0.3f);
+        var strip = Studio.FilmStrip(game, pictures: 6, secondsApart: 0.1f, () => Studio.Screenshot(0.4f), columns: 6);
+        game.Release();
+        return strip;
+    }
+}
