@@ -91,7 +91,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         _page?.Draw();
     }
 
-    // The game hears a resume on every close, even when the window was brought back from the task bar meanwhile.
+    // A screen that paused the game holds it paused through a minimise, and the game hears a resume whenever it closes.
     private static void Resume(Action close)
     {
         close();

@@ -11,7 +11,10 @@ public sealed class Model
     /// <summary>How finely shapes are cut. 1 suits a plant five units tall; scenery wants about 0.5. Set it before adding shapes.</summary>
     public float Detail { get; set; } = 1;
 
-    /// <summary>The mesh is cut more coarsely until it has no more triangles than this, as far as its shapes allow.</summary>
+    /// <summary>
+    /// The mesh is cut more coarsely until it has no more triangles than this, as far as its shapes allow. Measured grids
+    /// and authored ones give way together, so that large curved surfaces keep more of their lines than small parts do.
+    /// </summary>
     public int Budget { get; set; } = int.MaxValue;
 
     /// <summary>The strength of the baked shade; 0 skips the bake.</summary>
@@ -90,15 +93,28 @@ public sealed class Model
     private Tessellation[] CutWithinBudget()
     {
         float detail = Detail;
+        float size = 0;
         while (true)
         {
-            var parts = CutAll(_pieces, detail);
+            var parts = CutAll(_pieces, detail, new GridLines.Thinning(detail / Detail, size));
             int triangles = parts.Sum(part => part.Triangles.Count) / 3;
             if (triangles <= Budget || detail <= Detail * COARSEST)
                 return parts;
 
+            if (size == 0)
+                size = SizeOf(parts);
+
             detail = MathF.Max(detail * 0.97f * MathF.Sqrt((float)Budget / triangles), Detail * COARSEST);
         }
+    }
+
+    private static float SizeOf(Tessellation[] parts)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var position in parts.SelectMany(part => part.Positions))
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        var size = max - min;
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
     }
 
     private float[] BakeShade(Mesh mesh, Tessellation[] parts)
@@ -116,8 +132,9 @@ public sealed class Model
     }
 
     // Each piece is cut by itself, so the pieces of a large model are cut side by side.
-    private static Tessellation[] CutAll(List<Piece> pieces, float detail) =>
-        pieces.Count < 2 ? [.. pieces.Select(piece => piece.Cut(detail))] : [.. pieces.AsParallel().AsOrdered().Select(piece => piece.Cut(detail))];
+    private static Tessellation[] CutAll(List<Piece> pieces, float detail, GridLines.Thinning thinning = default) => pieces.Count < 2
+        ? [.. pieces.Select(piece => piece.Cut(detail, thinning))]
+        : [.. pieces.AsParallel().AsOrdered().Select(piece => piece.Cut(detail, thinning))];
 
     private static IEnumerable<BoneWeights> Weights((Piece Piece, Tessellation Part) pair) =>
         pair.Part.Positions.Select((pair.Piece.Skin ?? Skin.Rigid(0)).At);
@@ -139,12 +156,12 @@ public sealed class Model
     private sealed record Piece(Shape Shape, Skin? Skin)
     {
         private readonly Tessellation.Cuts _cuts = new();
-        private (float Detail, Tessellation Result)? _latest;
+        private (float Detail, GridLines.Thinning Thinning, Tessellation Result)? _latest;
 
-        public Tessellation Cut(float detail)
+        public Tessellation Cut(float detail, GridLines.Thinning thinning)
         {
-            if (_latest?.Detail != detail)
-                _latest = (detail, Tessellation.Of(Shape, detail, _cuts));
+            if (_latest is not { } latest || latest.Detail != detail || latest.Thinning != thinning)
+                _latest = (detail, thinning, Tessellation.Of(Shape, detail, _cuts, thinning));
             return _latest.Value.Result;
         }
     }

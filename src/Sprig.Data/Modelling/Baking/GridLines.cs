@@ -13,15 +13,40 @@ internal static class GridLines
     private const float LONGEST_ROW = 0.6f;
     private const float MOST_STRAIGHT_ROWS = 6;
 
-    public static float[] Columns(Patch patch, float detail)
+    /// <param name="thinning">
+    /// How much coarser than usual the model is being cut to fit its budget, from 1 (not at all) down, and how large the
+    /// model is. Authored grids follow it too: a part that is large beside the model, whose outline is seen, gives up few
+    /// of its lines, and a small one many.
+    /// </param>
+    public static float[] Columns(Patch patch, float detail, Thinning thinning = default)
     {
         var sheet = patch.Sheet;
         var lines = sheet.Columns?.Invoke(detail * ScaleOf(patch)) ?? Geometry.Steps(CountColumns(patch, detail));
-        return WithEdges(lines, patch.Coat?.Paint.EdgesU);
+        return WithEdges(sheet.IsFixed ? Thinned(lines, thinning.For(patch), sheet.Wraps ? 8 : 3) : lines, patch.Coat?.Paint.EdgesU);
     }
 
-    public static float[] Rows(Patch patch, float detail) =>
-        WithEdges(patch.Sheet.Rows?.Invoke(detail * ScaleOf(patch)) ?? MeasureRows(patch, detail), patch.Coat?.Paint.EdgesV);
+    public static float[] Rows(Patch patch, float detail, Thinning thinning = default)
+    {
+        var sheet = patch.Sheet;
+        var lines = sheet.Rows?.Invoke(detail * ScaleOf(patch)) ?? MeasureRows(patch, detail);
+        return WithEdges(sheet.IsFixed ? Thinned(lines, thinning.For(patch), 4) : lines, patch.Coat?.Paint.EdgesV);
+    }
+
+    /// <summary>
+    /// Keeps every so many of the lines, the first and last among them, so that the cuts that remain are ones that were
+    /// meant. A grid never drops below <paramref name="least"/> spans, nor loses lines when it has that few already.
+    /// </summary>
+    internal static float[] Thinned(float[] lines, float thinning, int least)
+    {
+        int spans = lines.Length - 1, kept = Math.Max(Math.Min(spans, least), (int)MathF.Round(spans * thinning));
+        if (kept >= spans)
+            return lines;
+
+        var result = new float[kept + 1];
+        for (int i = 0; i <= kept; i++)
+            result[i] = lines[(int)MathF.Round((float)i * spans / kept)];
+        return result;
+    }
 
     private static float ScaleOf(Patch patch) => MathF.Pow(MathF.Abs(patch.Placement.GetDeterminant()), 1f / 6);
 
@@ -112,5 +137,35 @@ internal static class GridLines
         foreach (float value in values)
             sum += value;
         return sum;
+    }
+
+    /// <summary>How much coarser a model is cut than usual, and the size of the model, for sharing the cut among its parts.</summary>
+    public readonly record struct Thinning(float Factor, float ModelSize)
+    {
+        /// <summary>Parts at least this share of the model's size are thinned least.</summary>
+        private const float LARGE = 0.5f;
+        private const float SMALL_PART_POWER = 1.3f, LARGE_PART_POWER = 0.4f;
+
+        public float For(Patch patch)
+        {
+            if (Factor is 0 or >= 1)
+                return 1;
+
+            float share = Maths.Clamp01(SizeOf(patch) / MathF.Max(ModelSize, 1e-4f) / LARGE);
+            return MathF.Pow(Factor, Maths.Lerp(SMALL_PART_POWER, LARGE_PART_POWER, share));
+        }
+
+        private static float SizeOf(Patch patch)
+        {
+            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+            for (int i = 0; i < 15; i++)
+            {
+                var point = patch.At(i % 5 / 4f, i / 5 / 2f);
+                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+            }
+
+            var size = max - min;
+            return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        }
     }
 }

@@ -21,7 +21,8 @@ internal sealed class Tessellation
     /// Cuts a shape patch by patch, side by side when there are many. A patch whose lines at this detail are those it was
     /// last cut along, as a patch of fixed segments always is, takes its triangles from the cache instead of being cut again.
     /// </summary>
-    public static Tessellation Of(Shape shape, float detail, Cuts? cache)
+    /// <param name="thinning">How much coarser than usual the shape's authored grids are cut.</param>
+    public static Tessellation Of(Shape shape, float detail, Cuts? cache, GridLines.Thinning thinning = default)
     {
         const int PATCHES_PER_TASK = 8;
         var patches = shape.Patches;
@@ -36,7 +37,8 @@ internal sealed class Tessellation
             }
             else
             {
-                float[] columns = GridLines.Columns(patch, detail * patch.Detail), rows = GridLines.Rows(patch, detail * patch.Detail);
+                float[] columns = GridLines.Columns(patch, detail * patch.Detail, thinning);
+                float[] rows = GridLines.Rows(patch, detail * patch.Detail, thinning);
                 parts[i] = cache?.Find(i, columns, rows) ?? Cut(patch, result => result.AddGrid(patch, columns, rows));
                 cache?.Keep(i, columns, rows, parts[i]);
             }

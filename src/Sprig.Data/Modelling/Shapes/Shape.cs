@@ -127,14 +127,15 @@ public sealed partial class Shape
     /// <summary>Cuts the shape finer (above 1) or coarser. Triangles go by the square of the factor.</summary>
     public Shape Detail(float factor) => Each(patch => patch with { Detail = patch.Detail * factor });
 
-    /// <summary>Cuts the shape into exactly this grid, whatever its size.</summary>
+    /// <summary>Cuts the shape into exactly this grid, whatever its size; only a model's budget can make it coarser.</summary>
     public Shape Segments(int around, int along) => Each(patch => patch with
     {
-        Sheet = patch.Sheet with { Columns = _ => Geometry.Steps(around), Rows = _ => Geometry.Steps(along) },
+        Sheet = patch.Sheet with { Columns = _ => Geometry.Steps(around), Rows = _ => Geometry.Steps(along), IsFixed = true },
     });
 
     /// <summary>Cuts the shape into exactly so many rows, and round it as usual.</summary>
-    public Shape Rows(int along) => Each(patch => patch with { Sheet = patch.Sheet with { Rows = _ => Geometry.Steps(along) } });
+    public Shape Rows(int along) =>
+        Each(patch => patch with { Sheet = patch.Sheet with { Rows = _ => Geometry.Steps(along), IsFixed = true } });
 
     /// <summary>The place at (u, v) on the first form of the shape.</summary>
     public SurfacePoint At(float u, float v) => new(Patches[0].At(u, v), Patches[0].NormalAt(u, v));

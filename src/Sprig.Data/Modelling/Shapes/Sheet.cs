@@ -31,6 +31,12 @@ internal sealed record Sheet(Func<float, float, Vector3> Point)
 
     public Func<float, float[]>? Rows { get; init; }
 
+    /// <summary>
+    /// Whether the given lines are an authored grid that ignores size. Such a grid is kept as it is unless its model must be
+    /// cut more coarsely to fit its budget, and then it gives up lines in step with the measured ones.
+    /// </summary>
+    public bool IsFixed { get; init; }
+
     /// <summary>Ready-made triangles, for a surface that is no grid.</summary>
     public (Vector2[] Corners, int[] Triangles)? Net { get; init; }
 }

@@ -68,6 +68,22 @@ public sealed class ModellingTests
     }
 
     [Fact]
+    public void Authored_grids_give_way_to_a_budget_and_small_parts_give_up_more_than_large_ones()
+    {
+        var head = Shape.Ball(1).Segments(24, 14);
+        var cheek = Shape.Ball(0.15f).Segments(24, 14).Move(0, 0, 1.5f);
+        int whole = new Model().Add(head).ToMesh().TriangleCount;
+        var model = new Model { Budget = 500 }.Add(head).Add(cheek);
+        var mesh = model.ToMesh();
+        int headTriangles = mesh.Triangles.Chunk(3).Count(corners => mesh.Positions[corners[0]].Z < 1.3f);
+
+        Assert.InRange(mesh.TriangleCount, 250, 500);
+        Assert.True(headTriangles > 0.7f * mesh.TriangleCount, $"the head kept {headTriangles} of {mesh.TriangleCount}");
+        Assert.True(headTriangles < whole, "the head itself gave way too");
+        Assert.Equal(2 * whole, new Model().Add(head).Add(cheek).ToMesh().TriangleCount);
+    }
+
+    [Fact]
     public void A_gradient_hands_over_from_a_swatch_to_a_fixed_colour_and_weights_follow_the_chain()
     {
         var paint = Paint.Upward(Swatch.Petal, 0xFF0000).Even();
