@@ -147,6 +147,10 @@ public static class Stage
             return;
         }
 
+        // Only the holder's children become the scene; what was put on the holder itself would be lost unseen.
+        if (holder.Components.Count > 0)
+            Log.Error($"Scene \"{scene.Name}\" put components on its holder, which is not part of the scene; hang them on a child");
+
         // The whole scene can be found before its first component is created.
         Node[] roots = [.. holder.Children];
         foreach (Node root in roots)
