@@ -46,6 +46,21 @@ public static class Overlay
         Add(mesh, Matrix4x4.CreateScale(size, size, 1), position, font.Texture, color, Vector4.Zero);
     }
 
+    /// <summary>
+    /// Covers a rectangle with a material of the caller's, whose shader follows the overlay's: a unit quad placed by
+    /// "uModel" in clip space, "aUv" from the bottom left, and "_Shape" and "_Clip" as the overlay sets them.
+    /// </summary>
+    public static void Shaded(Rect rect, Material material, float cornerRadius = 0)
+    {
+        var matrix = Matrix4x4.CreateScale(rect.Width, rect.Height, 1);
+        float radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2);
+
+        // The overlay's own materials are kept one to a drawn item.
+        if (Materials.Count <= Drawn.Count)
+            Materials.Add(new Material(Shader));
+        Add(Quad, matrix, rect.Center, material, new Vector4(rect.Size, radius, 0));
+    }
+
     [OnStartup]
     internal static void Clear()
     {
@@ -70,13 +85,18 @@ public static class Overlay
     {
         if (mesh.IndexCount == 0)
             return;
-        if (Materials.Count == Drawn.Count)
+        if (Materials.Count <= Drawn.Count)
             Materials.Add(new Material(Shader));
 
-        var clip = Clip ?? new Rect(0, 0, Screen.Width, Screen.Height);
         var material = Materials[Drawn.Count];
         material.Color = color;
         material.Texture = texture;
+        Add(mesh, matrix, position, material, shape);
+    }
+
+    private static void Add(Mesh mesh, Matrix4x4 matrix, Vector2 position, Material material, Vector4 shape)
+    {
+        var clip = Clip ?? new Rect(0, 0, Screen.Width, Screen.Height);
         material.Set(ShapeId, shape);
         material.Set(ClipId, new Vector4(ToClipSpace(clip.Min), ToClipSpace(clip.Max).X, ToClipSpace(clip.Max).Y));
 

@@ -17,11 +17,14 @@ public sealed class GrowLightTests
         using var game = PlayedGame.InGrowLight(LIGHT_LOVER);
         Node ray = game.Lamp.lightRayRenderer.Node;
         Assert.False(game.Lamp.IsOn);
+        static float RoomLight() => Camera.Main!.Light.R + Camera.Main.Light.G + Camera.Main.Light.B;
+        float dusk = RoomLight();
 
         List<string> switchedOn = game.SoundsDuring(() => game.HoldLampAt(0, 11, seconds: 0.5f));
         Assert.Equal(["lightOn", "lightRayLowOn", "lightRayLow"], switchedOn.Where(name => name == "lightOn" || name.StartsWith("lightRay")));
         Assert.True(game.Lamp.IsOn && ray.ActiveInTree);
         Assert.Equal(1.5f, game.GrowLight.GetSpotLitMaterial().GetFloat(LightRangeId));
+        Assert.True(RoomLight() > dusk * 1.2f, $"The lamp lit the room from {dusk} to {RoomLight()}");
 
         List<string> switchedOff = game.SoundsDuring(() =>
         {
@@ -31,6 +34,7 @@ public sealed class GrowLightTests
         Assert.Equal(1, switchedOff.Count(name => name == "lightOff"));
         Assert.False(game.Lamp.IsOn || ray.ActiveInTree);
         Assert.Equal(0, game.GrowLight.GetSpotLitMaterial().GetFloat(LightRangeId));
+        Assert.Equal(dusk, RoomLight(), 0.01f);
     }
 
     [Theory]

@@ -25,7 +25,7 @@ internal static class LogViewerArt
 
         Node panel = logger.AddChild("LogPanel");
         panel.Active = false;
-        panel.Add(new Box { Face = look.PaperShade, Anchors = new Rect(0.03f, 0.19f, 0.94f, 0.69f), Padding = 12 });
+        panel.Add(new Box { Face = look.PaperShade, Anchors = new Rect(0.03f, 0.235f, 0.94f, 0.645f), Padding = 12 });
         var list = panel.AddChild("List").Add(new ScrollList { Anchors = new Rect(0, 0.42f, 1, 0.58f), Spacing = 4 });
         Node pane = panel.AddChild("Trace");
         pane.Add(new Box { Face = look.Paper, Anchors = new Rect(0, 0, 1, 0.4f), Padding = 10, ClipsParts = true });

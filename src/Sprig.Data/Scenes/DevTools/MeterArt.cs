@@ -23,9 +23,17 @@ internal static class MeterArt
         Node gauges = counter.AddChild("Gauges");
         gauges.Add(new WidgetCanvas { Look = look });
         Node card = gauges.AddChild("Card");
-        card.Add(new Box { Face = look.Paper, Anchors = new Rect(0.52f, 0.015f, 0.46f, 0.16f) });
-        AddGauge<FPSMeter>(card, "FrameRate", FpsDial.Value, new Rect(0.04f, 0.08f, 0.44f, 0.9f), "FPS", 0);
-        AddGauge<MemoryMeter>(card, "Memory", MemoryDial.Value, new Rect(0.52f, 0.08f, 0.44f, 0.9f), "Heap", -90);
+        card.Add(new Box { Face = look.Paper, Anchors = new Rect(0.52f, 0.015f, 0.46f, 0.2f) });
+        AddGauge<FPSMeter>(card, "FrameRate", FpsDial.Value, new Rect(0.04f, 0.27f, 0.44f, 0.72f), "FPS", 0);
+        AddGauge<MemoryMeter>(card, "Memory", MemoryDial.Value, new Rect(0.52f, 0.27f, 0.44f, 0.72f), "Heap", -90);
+
+        // The graph of recent frame rates along the bottom, its middle line at 60, and the pulsing swatch at its end.
+        Node graph = card.AddChild("Graph");
+        graph.Add(new ShadedPicture { Material = MeterShaders.Graph(), Anchors = new Rect(0.05f, 0.07f, 0.78f, 0.2f), CornerRadius = 6 });
+        graph.Add(new VertGraphUpdater { graphPoints = MeterShaders.GRAPH_POINTS });
+        Node pulse = card.AddChild("Pulse");
+        var swatch = pulse.Add(new ShadedPicture { Material = MeterShaders.Pulse(look.Accent), Anchors = new Rect(0.86f, 0.07f, 0.09f, 0.2f), CornerRadius = 6 });
+        pulse.Add(new TestColor { rend = swatch });
         return counter;
     }
 

@@ -16,7 +16,7 @@ public static class GrowLightScene
         DuskRoom.AddFront(scene);
         GrowLightLamp lamp = LampArt.AddTo(scene);
         LeverArt.AddTo(scene);
-        scene.Add(new RoomMood(station.Kit.Camera, lamp));
+        scene.AddChild("Room mood").Add(new RoomMood(station.Kit.Camera, lamp));
 
         station.AddController(new GrowLightController
         {
