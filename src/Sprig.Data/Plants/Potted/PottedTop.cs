@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal sealed class PottedTop
 {
     private const float WIDEST = 3.7f, TALLEST = 4.2f, LARGEST_SCALE = 0.9f;
-    private const int BUDGET = 2000, JELLY_BUDGET = 400;
+    private const int BUDGET = 3200, JELLY_BUDGET = 500;
 
     private readonly PlantRig _rig;
     private readonly Mesh _neckMesh, _fleshMesh;
