@@ -33,8 +33,9 @@ internal static class BallArt
     private static void Model(Model model, int[] colours)
     {
         float r = LabLayout.BALL_RADIUS;
+        model.Detail = 2;
         var gores = Paint.Stripes(GORES, [.. colours.Select(colour => Paint.Upward(Paint.Hex(colour).Darker(0.22f), Paint.Hex(colour)))]);
-        var cap = Shape.Dome(0.3f * r, 0.08f * r).Move(0, 0.975f * r);
+        var cap = Shape.Dome(0.3f * r, 0.05f * r).Detail(2).Move(0, 0.985f * r);
         var tilt = (X: 62f, Z: 18f);
         model.Add(Shape.Ball(r).Painted(gores.Glossy(0.9f).Glowing(0.1f)).Turn(x: tilt.X, z: tilt.Z));
         model.Add((cap + cap.Turn(x: 180)).Turn(x: tilt.X, z: tilt.Z), Paint.Upward(0xE8E2F0, 0xFFFFFF).Glossy(0.9f));

@@ -19,12 +19,12 @@ void main() {
 
     // The mound's slope toward the light, which stands at screen left (+x) and in front (+z).
     vec2 slope = -2.0 * offset / (spread * spread) * height;
-    float lit = clamp(-dot(slope, vec2(0.75, 0.45)) * 0.6, -0.7, 0.5);
-    vec3 shade = lit < 0.0 ? mix(vec3(1.0), vec3(0.55, 0.42, 0.68), -lit) : vec3(1.0 + 0.6 * lit);
+    float lit = clamp(-dot(slope, vec2(0.75, 0.45)) * 1.1, -0.85, 0.6);
+    vec3 shade = lit < 0.0 ? mix(vec3(1.0), vec3(0.5, 0.38, 0.66), -lit) : vec3(1.0 + 0.7 * lit);
 
     // Where the mound meets the floor it sits in a soft violet shade, deeper the higher it stands.
     float foot = 4.0 * bump * (1.0 - bump) * clamp(_DeformWorldPos.w, 0.0, 1.0);
-    shade *= mix(vec3(1.0), vec3(0.78, 0.68, 0.86), foot);
+    shade *= mix(vec3(1.0), vec3(0.7, 0.58, 0.82), foot);
     vUv = v.uv;
     vColor = vec4(v.color.rgb * shade, v.color.a);
     project(v.position);

@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal static class LabToys
 {
     /// <summary>The floor's cells are this small, so that a bulge shows round.</summary>
-    public const float FLOOR_CELL = 0.55f;
+    public const float FLOOR_CELL = 0.7f;
 
     private static readonly Shader BulgingFloor = Shaders.Load("BulgingFloor.glsl");
 
