@@ -143,6 +143,6 @@ public sealed unsafe class GameWindow : IDisposable
     private void SetMinimised(bool minimised)
     {
         if (minimised != _isMinimised)
-            Host.SetPaused(_isMinimised = minimised);
+            Host.SetHidden(_isMinimised = minimised);
     }
 }

@@ -7,6 +7,7 @@ public static class Host
 {
     private static readonly Dictionary<Assembly, Action[]> StartupHooks = [];
     private static HostSettings? _settings;
+    private static bool _pausedByHiding;
 
     public static HostSettings Settings => _settings ?? throw new InvalidOperationException("The game has not been started");
 
@@ -20,7 +21,7 @@ public static class Host
     public static void Start(HostSettings settings)
     {
         _settings = settings;
-        (IsRunning, IsPaused, WantsToQuit, Clock.Frame) = (true, false, false, 0);
+        (IsRunning, IsPaused, WantsToQuit, Clock.Frame, _pausedByHiding) = (true, false, false, 0, false);
         Log.ForgetListeners();
         Rng.Seed(settings.Seed);
 
@@ -83,6 +84,24 @@ public static class Host
         Stage.Tell(Callback.AppPaused, paused);
         if (paused)
             Preferences.Save();
+    }
+
+    /// <summary>
+    /// The window was hidden or shown again. Hiding pauses the game; showing resumes it only when the hiding paused it, so
+    /// that a screen over the game that holds its own pause keeps it.
+    /// </summary>
+    public static void SetHidden(bool hidden)
+    {
+        if (hidden)
+        {
+            _pausedByHiding = !IsPaused;
+            SetPaused(true);
+        }
+        else if (_pausedByHiding)
+        {
+            _pausedByHiding = false;
+            SetPaused(false);
+        }
     }
 
     /// <summary>Asks the program to end after this frame.</summary>

@@ -267,6 +267,27 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Settings_minimised_and_brought_back_keep_the_game_paused_and_silent_until_they_close()
+    {
+        using var game = TitleWithButtons();
+        using var heard = new SoundRecording();
+        game.PassGate(TileBar.Kind.Settings);
+        game.Step(2);
+        game.Minimise(TimeSpan.FromMinutes(1));
+        int backAt = heard.Frames.Count;
+        game.Wait(1);
+
+        Assert.Equal("settings", game.Device.Showing);
+        Assert.True(Host.IsPaused);
+        Assert.True(Audio.Paused);
+
+        game.PressEscape();
+        game.Wait(1);
+        Assert.False(Host.IsPaused);
+        Assert.True(LoudestSince(heard, backAt) > 0.01f, "The title's music did not come back");
+    }
+
+    [Fact]
     public void The_intro_film_has_its_jingle_and_what_is_clicked_over_the_game_answers_with_the_button_sound()
     {
         List<string> heard = [];

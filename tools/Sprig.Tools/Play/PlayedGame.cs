@@ -118,9 +118,9 @@ public sealed partial class PlayedGame : IDisposable
     /// <summary>Minimises the game and brings it back after some real time.</summary>
     public void Minimise(TimeSpan away = default)
     {
-        Host.SetPaused(true);
+        Host.SetHidden(true);
         WallClock.Now += away;
-        Host.SetPaused(false);
+        Host.SetHidden(false);
         FailOnErrors();
     }
 
