@@ -24,6 +24,24 @@ public sealed partial class CharacterNurtureEffects
         Particles.bounceSplashParticleSystem.Play(position, Quaternion.Identity, _character.jumpState.jumpStartVelocity.Length() / 5);
     }
 
+    /// <summary>Builds the wet look's effects ahead, switched off, so that the moment of soaking through does not stop to make them.</summary>
+    public void PrepareWetEffects()
+    {
+        Prepare(Particles.drippingParticleSystem, "wetParticleSystem");
+        Prepare(Particles.drippingTurnParticleSystem, "dripTurnFx");
+        Prepare(Particles.puddlesParticleSystem, "puddleFx");
+        Prepare(Particles.bounceSplashParticleSystem, "bounceSplashFx");
+    }
+
+    private static void Prepare(StrengthBasedParticleSystem effect, string name)
+    {
+        if (effect.HasBeenInstantiated())
+            return;
+
+        effect.Setup(name);
+        effect.transform.Active = false;
+    }
+
     private void BecomeWet()
     {
         Node body = _character.body.transform;

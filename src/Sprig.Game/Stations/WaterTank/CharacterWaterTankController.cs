@@ -39,6 +39,7 @@ public sealed class CharacterWaterTankController : CharacterSceneController
     {
         _underWaterBubbles = new(_character, _waterTank, WaterTankController.Current.waterTankParticlesHub.mouthBubbleParticles);
         _sinkIsOpen = _waterTank.sink.IsOpen();
+        Nurture.PrepareWetEffects();
     }
 
     public override void Tick()
