@@ -23,6 +23,8 @@ public sealed class DebugGUI : UpdateManagedBehaviour, ITickable, ILateTickable
 
     private static DebugGUI? _instance;
 
+    private bool _sweepAtEndOfFrame;
+
     public delegate void OnFunctionDelegate();
 
     public delegate void OnBoolChangedDelegate(bool value);
@@ -51,8 +53,7 @@ public sealed class DebugGUI : UpdateManagedBehaviour, ITickable, ILateTickable
     {
         update = false;
         lateUpdate = true;
-        if (DebugManager.hudActive)
-            Run(SweepAtEndOfFrame());
+        _sweepAtEndOfFrame = DebugManager.hudActive;
     }
 
     /// <summary>A new panel beside the default one, named for its label.</summary>
@@ -121,7 +122,11 @@ public sealed class DebugGUI : UpdateManagedBehaviour, ITickable, ILateTickable
         return Dropdown(label, [.. names], chosen => onValueChanged(Enum.Parse<T>(names[chosen])), Array.IndexOf(names, selected.ToString()), panelID);
     }
 
-    protected override void OnEnabled() => _instance = this;
+    protected override void OnEnabled()
+    {
+        _instance = this;
+        Run(SweepAtEndsOfFrames());
+    }
 
     protected override void OnDisabled()
     {
@@ -145,10 +150,18 @@ public sealed class DebugGUI : UpdateManagedBehaviour, ITickable, ILateTickable
         return widget;
     }
 
-    private static IEnumerable<Wait> SweepAtEndOfFrame()
+    // One routine for the object's life, rather than one a frame: it sweeps at the end of each frame whose late tick asked.
+    private IEnumerable<Wait> SweepAtEndsOfFrames()
     {
-        yield return Wait.EndOfFrame;
-        ImGUI.EndOfFrameUpdate();
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (!_sweepAtEndOfFrame)
+                continue;
+
+            _sweepAtEndOfFrame = false;
+            ImGUI.EndOfFrameUpdate();
+        }
     }
 
     [OnStartup]

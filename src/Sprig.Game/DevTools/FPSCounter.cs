@@ -41,6 +41,8 @@ public sealed class FPSCounter : Component
     public string? sMS;
 
     private FrameTimer _timer;
+    private string _rateLine = "";
+    private string _fixedLine = "";
 
     /// <summary>Green at 30 and more, red below that, yellow at 10 and less.</summary>
     public static Color ColorFor(float rate) => rate >= GOOD_RATE ? Good : rate > POOR_RATE ? Middling : Poor;
@@ -66,8 +68,8 @@ public sealed class FPSCounter : Component
     protected override void OnLateFrame()
     {
         Vector2 topLeft = new(startRect.X, Screen.Height - startRect.Y - startRect.Height / 2);
-        Line(sFPS + " FPS " + sMS + " ms", topLeft, updateColor ? color : Color.White);
-        Line(sFFPS + " Fixed Q: " + QUALITY_LEVEL.ToString(CultureInfo.InvariantCulture), topLeft - new Vector2(0, LINE_GAP), updateColor ? fixedColor : Color.White);
+        Line(_rateLine, topLeft, updateColor ? color : Color.White);
+        Line(_fixedLine, topLeft - new Vector2(0, LINE_GAP), updateColor ? fixedColor : Color.White);
     }
 
     // Before the first full period there is nothing to show, so the first figures wait for it.
@@ -89,6 +91,8 @@ public sealed class FPSCounter : Component
         sMS = (frames / accum * 1000).ToString("F1", CultureInfo.InvariantCulture);
         sFPS = rate.ToString(decimals, CultureInfo.InvariantCulture);
         sFFPS = fixedRate.ToString(decimals, CultureInfo.InvariantCulture);
+        _rateLine = sFPS + " FPS " + sMS + " ms";
+        _fixedLine = sFFPS + " Fixed Q: " + QUALITY_LEVEL.ToString(CultureInfo.InvariantCulture);
         color = ColorFor(rate);
         fixedColor = ColorFor(fixedRate);
         (accum, frames, fixedAccum, fixedFrames) = (0, 0, 0, 0);

@@ -14,7 +14,7 @@ public static class ImGUI
         if (!DebugManager.hudActive)
             return false;
 
-        var container = Get(label, () => new ButtonContainer(label, panelID));
+        var container = Find<ButtonContainer>(label) ?? Keep(label, new ButtonContainer(label, panelID));
         container.Touch(panelID);
         return container._pressedFrame == DebugGUI.frameCount + DebugGUI.frameOffset;
     }
@@ -24,7 +24,7 @@ public static class ImGUI
         if (!DebugManager.hudActive)
             return value;
 
-        var container = Get(label, () => new ToggleContainer(label, value, panelID));
+        var container = Find<ToggleContainer>(label) ?? Keep(label, new ToggleContainer(label, value, panelID));
         container.Touch(panelID);
         if (container.ChangedThisFrame || container._toggleValue == value)
             return container._toggleValue;
@@ -41,7 +41,7 @@ public static class ImGUI
         if (!DebugManager.hudActive && !noValue)
             return value;
 
-        var container = Get(label, () => new SliderContainer(label, initialValue, min, max, panelID));
+        var container = Find<SliderContainer>(label) ?? Keep(label, new SliderContainer(label, initialValue, min, max, panelID));
         container.Touch(panelID);
         if (noValue || container.ChangedThisFrame || container._value == value)
             return container._value;
@@ -59,7 +59,7 @@ public static class ImGUI
         if (!DebugManager.hudActive)
             return selected;
 
-        var container = Get(label, () => new DropdownContainer(label, options, selected, panelID));
+        var container = Find<DropdownContainer>(label) ?? Keep(label, new DropdownContainer(label, options, selected, panelID));
         container.Touch(panelID);
         if (container.ChangedThisFrame || container._selectedValue == selected)
             return container._selectedValue;
@@ -74,7 +74,7 @@ public static class ImGUI
         if (!DebugManager.hudActive)
             return selected;
 
-        var container = Get(label, () => new DropdownEnumContainer<T>(label, selected, panelID));
+        var container = Find<DropdownEnumContainer<T>>(label) ?? Keep(label, new DropdownEnumContainer<T>(label, selected, panelID));
         container.Touch(panelID);
         if (container.ChangedThisFrame || EqualityComparer<T>.Default.Equals(container._selected, selected))
             return container._selected;
@@ -91,7 +91,7 @@ public static class ImGUI
         if (panelID == null)
             return null;
 
-        var container = Get(panelID, () => new PanelContainer(panelID));
+        var container = Find<PanelContainer>(panelID) ?? Keep(panelID, new PanelContainer(panelID));
         container.calledFrame = DebugGUI.frameCount;
         return panelID;
     }
@@ -121,12 +121,12 @@ public static class ImGUI
         _containersToDestroy.Clear();
     }
 
-    private static T Get<T>(string label, Func<T> make) where T : UIContainer
-    {
-        if (_containers.TryGetValue(label, out UIContainer? found))
-            return found as T ?? throw new InvalidOperationException($"\"{label}\" names both a {found.GetType().Name} and a {typeof(T).Name}");
+    private static T? Find<T>(string label) where T : UIContainer =>
+        !_containers.TryGetValue(label, out UIContainer? found) ? null
+        : found as T ?? throw new InvalidOperationException($"\"{label}\" names both a {found.GetType().Name} and a {typeof(T).Name}");
 
-        T made = make();
+    private static T Keep<T>(string label, T made) where T : UIContainer
+    {
         _containers[label] = made;
         return made;
     }

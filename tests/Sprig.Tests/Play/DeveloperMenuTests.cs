@@ -54,6 +54,13 @@ public sealed class DeveloperMenuTests
         Assert.True(firstSpecial > 0);
         Assert.Equal(offered.Take(firstSpecial).Order(StringComparer.Ordinal), offered.Take(firstSpecial));
 
+        var list = game.Widget<DropList>("Plant changed");
+        game.Tap(list.Area.Center);
+        Assert.True(list.IsOpen);
+        game.Tap(game.At(0.5f, 0.995f));
+        Assert.False(list.IsOpen);
+        Assert.Equal(SceneController.LAB_SCENE, Stage.SceneName);
+
         game.ChooseFrom("Plant changed", nameof(TreeOak));
         game.WaitForScene(SceneController.LAB_SCENE);
         game.WaitForPlant();

@@ -2,7 +2,7 @@ namespace Sprig.Engine;
 
 /// <summary>
 /// Shows its chosen option; a click opens every option in columns over the screen, and a click on one chooses it. A
-/// click anywhere else closes it.
+/// click anywhere else closes it and goes no further.
 /// </summary>
 public sealed class DropList : Widget
 {
@@ -79,7 +79,8 @@ public sealed class DropList : Widget
         }
     }
 
-    protected internal override bool HitsOnTop(Vector2 point) => IsOpen && OptionAt(point) >= 0;
+    // While open, the list lies over everything: a press off its options only closes it.
+    protected internal override bool HitsOnTop(Vector2 point) => IsOpen;
 
     protected internal override void Press(Vector2 point)
     {
