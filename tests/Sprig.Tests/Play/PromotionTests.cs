@@ -96,7 +96,7 @@ public sealed class PromotionTests : IDisposable
             Assert.Equal(["/api/appList"], _service.Paths);
     }
 
-    public static TheoryData<string> PictureFailures => ["a bad picture", "a picture of another kind", "a picture too large", "a missing picture", "a refused address"];
+    public static TheoryData<string> PictureFailures => ["a bad picture", "a picture of another kind", "a picture too large", "a missing picture", "a refused address", "a picture that never comes"];
 
     [Theory]
     [MemberData(nameof(PictureFailures))]
@@ -209,6 +209,12 @@ public sealed class PromotionTests : IDisposable
         // A small picture of one colour, or something that must not be shown as one.
         private async Task AnswerPicture(HttpListenerContext context)
         {
+            if (Failure == "a picture that never comes")
+            {
+                await Task.Delay(Timeout.Infinite, _stop.Token).ContinueWith(_ => { });
+                return;
+            }
+
             using var bitmap = new SKBitmap(64, 40);
             bitmap.Erase(new SKColor(40, 200, 90));
             byte[] bytes = Failure switch
