@@ -55,6 +55,7 @@ public static class UpdatePriorities
         typeof(AttachingFlower),
         typeof(PotatoBall),
         typeof(GroundDeformer),
+        typeof(Fly),
 
         // Seedlings, pots and watering.
         typeof(SeedlingManager),

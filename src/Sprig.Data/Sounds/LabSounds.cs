@@ -51,10 +51,6 @@ public static class LabSounds
             .Add(0.08f, Slide(0.8f, [G4, G5, E6]), 0.25f).Sparkle(0.3f, 0.6f, 0.15f)),
         labDirtTouch = Loop("labDirtTouch", 3, SOFT, t => t
             .Bed(s => Air(s, [300, 420, 280, 400, 300]).Fluttering(5, 0.4f), 1).Scatter(150, () => Tap(t.Between(450, 1500), 0.04f), 0.5f)),
-        labThunder = Effect("labThunder", 3.4f, CLEAR - 2, t => t
-            .Add(0, Puff(0.5f, [900, 300]), 0.35f).Add(0.08f, Thump(48, 1.1f), 0.8f)
-            .Add(0.1f, Air(3.2f, [160, 110, 90, 70]).Fluttering(6, 0.7f).Shaped(Contour.Puff), 0.9f)
-            .Add(0.6f, Thump(40, 1.4f), 0.5f).Room(0.3f, 1.4f)),
 
         labPlantingJingle = Effect("labPlantingJingle", 2.2f, CLEAR, t => t
             .Play(0, Kalimba, "C5 E5 G5 E5 A5 . G5 C6 - - -", 0.11f).Play(0, Pluck, "C4+G4 A3+E4 C4+G4 -", 0.385f, 0.4f).Room(0.22f, 1)),

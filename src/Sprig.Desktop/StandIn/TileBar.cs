@@ -89,7 +89,7 @@ internal sealed class TileBar
     internal sealed class Tile(string message, Texture icon, Func<Vector2> corner)
     {
         public string Message => message;
-        public Texture Icon => icon;
+        public Texture Icon { get; set; } = icon;
         public bool IsShown { get; set; }
 
         /// <summary>0 when hidden, rising to 1 as it pops up.</summary>

@@ -26,6 +26,7 @@ public sealed unsafe class GlRenderer
     private readonly DrawList _list = new();
     private readonly List<Camera> _cameras = [];
     private GlProgram? _program;
+    private string? _compiledScene;
 
     internal GlRenderer(GL gl)
     {
@@ -38,6 +39,11 @@ public sealed unsafe class GlRenderer
         DeviceName = gl.GetStringS(StringName.Renderer);
         Multisample = !IsSoftware;
         GlMesh.SetMissingAttributes(gl);
+
+        // The GL binding looks each function up at its first call, which makes garbage. Freeing a copy is first
+        // needed in the middle of play, so it is looked up now.
+        new GlMesh(gl).Dispose();
+        new GlTexture(gl).Dispose();
     }
 
     /// <summary>The name of the graphics chip.</summary>
@@ -112,6 +118,7 @@ public sealed unsafe class GlRenderer
 
     private void DrawGame()
     {
+        CompileSceneShaders();
         Develop(Photograph.NextWaiting());
         BeginPicture();
         SortCameras();
@@ -257,6 +264,25 @@ public sealed unsafe class GlRenderer
             var texture = material.GetTexture(id) ?? Shader.Globals.GetTexture(id) ?? Texture.White;
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             _textures.CopyOf(texture).Bind();
+        }
+    }
+
+    // A shader first met in play would stall that frame while it compiles, so a new scene's are all compiled at its
+    // first picture, hidden things' too.
+    private void CompileSceneShaders()
+    {
+        if (Stage.SceneName == _compiledScene)
+            return;
+
+        _compiledScene = Stage.SceneName;
+        foreach (var renderer in Stage.All<Renderer>(includeInactive: true))
+        {
+            if (renderer.SharedMaterial is not { } material)
+                continue;
+
+            bool skinned = renderer is SkinnedRenderer { Mesh.Skin.Length: > 0 };
+            for (int pass = 0; pass < material.PassCount; pass++)
+                ProgramFor(material.GetPass(pass).Shader, skinned);
         }
     }
 

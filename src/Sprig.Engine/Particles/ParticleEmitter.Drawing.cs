@@ -2,6 +2,10 @@ namespace Sprig.Engine;
 
 public sealed partial class ParticleEmitter
 {
+    // Each particle is drawn as a quad of two triangles.
+    private const int QUAD_CORNERS = 4;
+    private const int QUAD_INDICES = 6;
+
     private static readonly Rect[] WholeTexture = [new(0, 0, 1, 1)];
 
     private DynamicMesh? _mesh;

@@ -95,6 +95,11 @@ public sealed partial class ParticleEmitter : Renderer
     protected override void OnEnabled()
     {
         base.OnEnabled();
+
+        // Room for the most particles is made while the scene sets up, rather than at the first burst in play.
+        if (_particles.Length < MaxParticles)
+            Array.Resize(ref _particles, MaxParticles);
+        (_mesh ??= new DynamicMesh()).Reserve(QUAD_CORNERS * MaxParticles, QUAD_INDICES * MaxParticles);
         if (PlaysOnEnable)
             Start();
     }

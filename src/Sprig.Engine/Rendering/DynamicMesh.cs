@@ -19,6 +19,21 @@ public sealed class DynamicMesh : Mesh
         MarkChanged();
     }
 
+    /// <summary>Makes room ahead for at least this many vertices and triangle corners, so that filling it up makes no garbage.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        if (Positions.Length < vertices)
+        {
+            Positions = Resized(Positions, vertices);
+            Normals = Resized(Normals, vertices);
+            Uvs = Resized(Uvs, vertices);
+            Colors = Resized(Colors, vertices);
+        }
+
+        if (Triangles.Length < indices)
+            Triangles = Resized(Triangles, indices);
+    }
+
     /// <summary>Adds a vertex and returns its index. Without a normal it faces the cameras.</summary>
     public int AddVertex(Vector3 position, Vector2 uv, Color color, Vector3? normal = null)
     {
@@ -62,6 +77,12 @@ public sealed class DynamicMesh : Mesh
         AddVertex(centre + right - up, new Vector2(uvMax.X, uvMin.Y), color);
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first, first + 2, first + 3);
+    }
+
+    private static T[] Resized<T>(T[] array, int length)
+    {
+        Array.Resize(ref array, length);
+        return array;
     }
 
     private static T[] Grown<T>(T[] array)

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Sprig.Desktop;
 
 namespace Sprig.Tests;
@@ -35,5 +36,47 @@ public sealed class DesktopBridgeTests
         game.Device.Call("", "trackEvent", "Lost");
         game.Device.Call("", "SendDetailsToCrashLytics", "Lost too");
         game.Step();
+    }
+
+    [Theory]
+    [InlineData("promo/tile.png", true)]
+    [InlineData("promo/../promo/tile.png", true)]
+    [InlineData("../outside.png", false)]
+    [InlineData("promo/not-a-picture.png", false)]
+    [InlineData("relative", false)]
+    [InlineData("file", false)]
+    [InlineData("ftp", false)]
+    public async Task A_promotion_picture_is_read_only_from_the_shipped_files_and_only_as_a_picture(string address, bool shows)
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string shipped = Path.Combine(folder, "shipped");
+            Directory.CreateDirectory(Path.Combine(shipped, "promo"));
+            using (var bitmap = new SKBitmap(30, 50))
+            {
+                bitmap.Erase(SKColors.Orange);
+                File.WriteAllBytes(Path.Combine(shipped, "promo", "tile.png"), bitmap.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray());
+                File.WriteAllBytes(Path.Combine(folder, "outside.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            }
+
+            File.WriteAllText(Path.Combine(shipped, "promo", "not-a-picture.png"), "hello");
+            string asked = address switch
+            {
+                "relative" => "promo/tile.png",
+                "file" => new Uri(Path.Combine(shipped, "promo", "tile.png")).AbsoluteUri,
+                "ftp" => "ftp://127.0.0.1/tile.png",
+                _ => Path.Combine(shipped, address),
+            };
+
+            PromoPicture.Result result = await PromoPicture.Load(asked, shipped, CancellationToken.None);
+
+            Assert.Equal(shows, result.Icon != null);
+            Assert.Equal(shows, result.Failure == null);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

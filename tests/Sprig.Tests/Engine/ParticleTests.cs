@@ -27,6 +27,25 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void An_emitter_that_has_shown_a_few_particles_fills_up_to_its_most_without_garbage()
+    {
+        Sets.Camera(Stage.Add("set"));
+        var emitter = Stage.Add("puff").Add(new ParticleEmitter { Lifetime = 9, SharedMaterial = Materials.Sprite() });
+        using var offscreen = Offscreen.Borrow(multisample: false);
+        _game.Draw = () => offscreen.Renderer.DrawOffscreen(64, 96);
+        emitter.Emit(1);
+        _game.Step(2);
+
+        long bytes = 0;
+        _game.Measured += (_, frameBytes) => bytes += frameBytes;
+        emitter.Emit(emitter.MaxParticles);
+        _game.Step(2);
+
+        Assert.Equal(emitter.MaxParticles, emitter.Particles.Length);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_trail_is_laid_evenly_along_the_way()
     {
         var trail = Stage.Add("trail").Add(new ParticleEmitter { RateOverDistance = 1, PlaysOnEnable = true });

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using SkiaSharp;
 using Sprig.Desktop;
 using Vimo.Outpost;
 
@@ -13,7 +14,7 @@ public sealed class PromotionTests : IDisposable
 {
     private const string IMPRESSION = "X-Promo - Impression Icon on Home Screen";
     private const string PROMOTION = """
-        {"image_url":"https://games.example/tile.png","page_url":"%streamingAssetsPath%/promo/page.html","campaign_id":"c7","campaign_name":"Spring","promo_id":"p1"}
+        {"image_url":"%service%/tile.png","page_url":"%streamingAssetsPath%/promo/page.html","campaign_id":"c7","campaign_name":"Spring","promo_id":"p1"}
         """;
 
     private readonly TestService _service = new();
@@ -38,6 +39,9 @@ public sealed class PromotionTests : IDisposable
         var impression = Assert.Single(game.Events, recorded => recorded.Name == IMPRESSION);
         Assert.Equal("c7", (string?)impression.Properties!["campaign_id"]);
         Assert.EndsWith(Path.Combine("StreamingAssets", "promo", "page.html"), game.Find<Service>().PromoData!.PageUrl);
+        Texture icon = game.Device.Tiles[TileBar.Kind.Promo].Icon;
+        Assert.NotSame(TileIcons.Promo, icon);
+        Assert.True(Near(TestService.PictureColor, icon.GetPixel(icon.Width / 2, icon.Height / 2)), $"The middle shows {icon.GetPixel(icon.Width / 2, icon.Height / 2)}");
 
         game.Tap(game.OnTile(TileBar.Kind.Promo));
         game.WaitUntil(() => game.Device.Showing == "page");
@@ -91,6 +95,29 @@ public sealed class PromotionTests : IDisposable
         if (failure == "apps unknown")
             Assert.Equal(["/api/appList"], _service.Paths);
     }
+
+    public static TheoryData<string> PictureFailures => ["a bad picture", "a picture of another kind", "a picture too large", "a missing picture", "a refused address"];
+
+    [Theory]
+    [MemberData(nameof(PictureFailures))]
+    public void A_promotion_picture_that_cannot_be_had_leaves_the_tile_hidden_with_one_warning(string failure)
+    {
+        _service.Failure = failure;
+        using var game = Start();
+        var slowest = TimeSpan.Zero;
+        game.Measured += (took, _) => slowest = took > slowest ? took : slowest;
+
+        InRealTime(game, () => game.HasLogged("The promotion picture"));
+        game.Wait(1);
+
+        Assert.False(game.Device.Tiles[TileBar.Kind.Promo].IsShown);
+        Assert.True(game.IsTileShown(TileBar.Kind.Settings));
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The promotion picture", StringComparison.Ordinal));
+        Assert.True(slowest < TimeSpan.FromSeconds(0.5), $"A frame took {slowest}");
+    }
+
+    private static bool Near(Color expected, Color actual) =>
+        Math.Abs(expected.R - actual.R) < 0.02f && Math.Abs(expected.G - actual.G) < 0.02f && Math.Abs(expected.B - actual.B) < 0.02f;
 
     // The service answers in real time, which frames without drawing far outrun.
     private static void InRealTime(PlayedGame game, Func<bool> condition)
@@ -179,6 +206,25 @@ public sealed class PromotionTests : IDisposable
             _listener.Close();
         }
 
+        // A small picture of one colour, or something that must not be shown as one.
+        private async Task AnswerPicture(HttpListenerContext context)
+        {
+            using var bitmap = new SKBitmap(64, 40);
+            bitmap.Erase(new SKColor(40, 200, 90));
+            byte[] bytes = Failure switch
+            {
+                "a bad picture" => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3],
+                "a picture of another kind" => bitmap.Encode(SKEncodedImageFormat.Webp, 90).ToArray(),
+                "a picture too large" => new byte[PromoPicture.MAX_BYTES + 1],
+                _ => bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray(),
+            };
+            context.Response.StatusCode = Failure == "a missing picture" ? 404 : 200;
+            context.Response.ContentType = "image/png";
+            if (Failure != "a missing picture")
+                await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+
         private static int FreePort()
         {
             using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -204,9 +250,17 @@ public sealed class PromotionTests : IDisposable
             }
         }
 
+        public static Color PictureColor { get; } = new(40 / 255f, 200 / 255f, 90 / 255f);
+
         private async Task Answer(HttpListenerContext context)
         {
             string path = context.Request.Url!.AbsolutePath;
+            if (path == "/tile.png")
+            {
+                await AnswerPicture(context);
+                return;
+            }
+
             using (var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8))
             {
                 string body = await reader.ReadToEndAsync();
@@ -225,10 +279,12 @@ public sealed class PromotionTests : IDisposable
                 ("error status", _) => (500, "sorry"),
                 ("not json", _) => (200, "{ not json"),
                 (_, "/api/appList") => (200, """[{"bundle_id":"com.other","name":"Other","installed":true,"url_scheme":"other","company_name":"Us"}]"""),
-                ("a file address", _) => (200, PROMOTION.Replace("https://games.example/tile.png", "file:///etc/passwd")),
+                ("a file address", _) => (200, PROMOTION.Replace("%service%/tile.png", "file:///etc/passwd")),
                 ("a path out of the shipped files", _) => (200, PROMOTION.Replace("/promo/page.html", "/../../../etc/passwd")),
+                ("a refused address", _) => (200, PROMOTION.Replace("%service%", $"http://127.0.0.1:{FreePort()}")),
                 _ => (200, PROMOTION),
             };
+            text = text.Replace("%service%", Address);
             byte[] bytes = Encoding.UTF8.GetBytes(text);
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json";

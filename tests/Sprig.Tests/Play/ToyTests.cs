@@ -161,7 +161,7 @@ public sealed class ToyTests
             Assert.False(sky.Enabled);
         }
 
-        Assert.Equal(2, sounds.Count(name => name == "labThunder"));
-        Assert.InRange(brightest, 0.5f, 1.8f);
+        Assert.Equal(2, sounds.Count(name => name.StartsWith("thunder")));
+        Assert.InRange(brightest, 0.5f, 2.3f);
     }
 }

@@ -48,6 +48,40 @@ internal static class ToyPictures
         return Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
     }
 
+    [Picture("critters")]
+    private static Texture Critters()
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        var fly = game.Find<Fly>();
+        var resting = Studio.Portrait(fly.Node, new Shot(360, 400, Turn: 15));
+        game.PutToysAside();
+        game.LiftPlant(game.OnScreen(fly.Node.Position));
+        game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
+        game.Release();
+        game.Wait(2.5f);
+        var circling = Studio.Screenshot(0.5f);
+        using var lab = PlayedGame.InLab();
+        var calm = Studio.Screenshot(0.5f);
+        lab.Find<Storm>().Animate();
+        lab.Wait(0.05f);
+        return Sheet.Of([("fly", resting), ("over the flytrap", circling), ("before", calm), ("lightning", Studio.Screenshot(0.5f))], columns: 4);
+    }
+
+    [Picture("toys-worn")]
+    private static Texture WornFlowers()
+    {
+        using var game = PlayedGame.InLab();
+        game.MoveToy(game.Ball.Node, new Vector3(0, LabLayout.BALL_RADIUS, -4.5f));
+        foreach (var flower in game.Toys.AvailableFlowers.ToList())
+        {
+            game.TapBeside(flower.Node);
+            game.WaitUntil(() => flower.CurrentState == AttachingFlower.State.Attached, limit: 10);
+        }
+
+        game.Wait(1);
+        return Studio.Portrait(game.Plant.Node, new Shot(520, 620));
+    }
+
     [Picture("toys-bulge")]
     private static Texture FloorBulge()
     {

@@ -38,7 +38,7 @@ public sealed partial class PlayedGame
         Step();
     }
 
-    /// <summary>Clears the floor for a test that walks the plant about: the toys go to the far sides and the ball to the back wall.</summary>
+    /// <summary>Clears the floor for a test that walks the plant about: the toys go to the far sides and the ball away.</summary>
     public void PutToysAside()
     {
         if (Stage.FindNode("Toys")?.Find<ToyManager>() is not { } toys)
@@ -48,7 +48,11 @@ public sealed partial class PlayedGame
         foreach (var toy in toys.Mushrooms.Select(mushroom => mushroom.Node).Concat(toys.AvailableFlowers.Select(flower => flower.Node)))
             toy.Position = new Vector3((i % 2 == 0 ? 1 : -1) * (11 + i++ / 2 * 1.5f), 0, -0.5f);
         if (toys.Ball is { } ball)
-            MoveToy(ball.Node, new Vector3(0, LabLayout.BALL_RADIUS, LabLayout.Room.Back + LabLayout.BALL_RADIUS + 0.1f));
+        {
+            // Anywhere in the room the ball could catch a touch that passes the plant, or a plant in flight.
+            ball.Node.Get<RigidBody>().IsKinematic = true;
+            MoveToy(ball.Node, new Vector3(0, -40, 0));
+        }
         Step();
     }
 }

@@ -16,6 +16,7 @@ public static class LabScene
         var cistern = CisternArt.AddTo(scene, can);
         LabToys.AddTo(scene, cistern);
         StormArt.AddTo(scene);
+        FlyArt.AddTo(scene);
         var room = LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
         room.pushingShelfs = [.. room.pushingShelfs, deck];
 

@@ -23,6 +23,7 @@ public static class NutritionScene
             potTransform = FeedingPlanter.AddTo(scene),
             shelfTransform = shelf,
         });
+        ShedSpider.AddTo(scene);
     }
 
     /// <summary>Makes the station's meshes and pictures ahead of the first visit. Any thread may call it.</summary>

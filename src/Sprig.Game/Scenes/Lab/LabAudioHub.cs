@@ -19,7 +19,6 @@ public sealed class LabAudioHub : SceneAudioHub
     public required SAEffect labMushroomExplodes_02;
     public required SAEffect labMushroomExplodes_03;
     public required SALoop labDirtTouch;
-    public required SAEffect labThunder;
 
     public required SAEffect labPlantingJingle;
     public required SAEffect labSeedlingPotted;

@@ -55,7 +55,13 @@ public sealed class CharacterGrowLightController : CharacterSceneController
 
     public StrengthBasedParticleSystem GetWarmParticleSystem() => _warmParticleSystem ??= Nurture.InitWarmParticleSystem();
 
-    public override void Setup() => _controller = GrowLightController.Current;
+    public override void Setup()
+    {
+        _controller = GrowLightController.Current;
+
+        // Built with the plant, so that the first moment under the lamp does not stop to make it.
+        GetWarmParticleSystem();
+    }
 
     public override void Tick()
     {

@@ -7,7 +7,7 @@ namespace Sprig.Data;
 internal static class FlowerArt
 {
     /// <summary>A branch flower's mesh is this wide across, so that it can be scaled to any size from its bounds.</summary>
-    private const float RAW_SIZE = 0.15f;
+    private const float RAW_SIZE = 0.3f;
 
     private sealed record Kind(string Name, Func<Shape> Head);
 

@@ -12,7 +12,7 @@ internal static class StormArt
             sheet.Center, Materials.Additive(Flash));
         return node.Add(new Storm
         {
-            thunderFx = LabSounds.Hub().labThunder,
+            thunderFx = CritterSounds.Thunder,
             gradient = new Gradient((0, Color.Hex(0x000000)), (0.35f, Color.Hex(0x5A6FD8)), (0.7f, Color.Hex(0xB8C8FF)), (1, Color.Hex(0xFFFFFF))),
             lightingAnimations =
             [
@@ -20,7 +20,7 @@ internal static class StormArt
                 Curve.Linear((0, 0), (0.05f, 0.8f), (0.12f, 0.1f), (0.2f, 1), (0.28f, 0.4f), (0.34f, 0.85f), (0.8f, 0)),
                 Curve.Linear((0, 0), (0.06f, 1), (0.7f, 0)),
             ],
-            addhitiveWeight = 0.8f,
+            addhitiveWeight = 1.3f,
         });
     }
 

@@ -1,0 +1,133 @@
+namespace Sprig.Game;
+
+/// <summary>A critter's cartoon eyes: lids that blink, close in sleep and fly open in surprise, and a pupil that slides toward what it watches.</summary>
+public sealed class BugEyes : Component
+{
+    private const float LOOK_HOLD = 0.5f;
+    private const int BLINK_SEED = 4099;
+
+    public sealed class EyeLidConfiguration
+    {
+        /// <summary>How far each lid opens, as a share of its modelled (shut) height.</summary>
+        public required float[] openEyeLidScales;
+    }
+
+    public sealed class EyeLid
+    {
+        public required Node transform;
+        public Vector3 closedEyeScale;
+        public float openEye;
+    }
+
+    /// <summary>The pupil slides within the eye toward where it looks.</summary>
+    public sealed class Pupil
+    {
+        public required Node transform;
+        public float lerpSpeed = 1;
+        public float radius = 0.1f;
+
+        private Vector3 _initialLocalPosition, _initialLocalScale;
+        private float _weight;
+
+        /// <summary>Where the pupil looks, in the eye's space; it carries over from frame to frame.</summary>
+        private Vector3 _aim = Vector3.UnitZ;
+
+        public void Init() => (_initialLocalPosition, _initialLocalScale, _weight) = (transform.LocalPosition, transform.LocalScale, 0);
+
+        public void LookAt(Vector3 position, float weightTarget, float weightLerpSpeed)
+        {
+            _weight = _weight.MovedTowards(weightTarget, lerpSpeed * weightLerpSpeed * Clock.Delta);
+            var parent = transform.Parent ?? transform;
+            var toward = parent.DirectionToLocal(position - transform.Position).Normalized();
+            var target = Maths.Lerp(Vector3.UnitZ, toward, _weight).Normalized();
+            _aim = Maths.Slerp(_aim, target, 10 * Clock.Delta);
+            transform.LocalPosition = _initialLocalPosition + new Vector3(_aim.X, _aim.Y, 0).ClampedTo(radius);
+        }
+
+        public void Surprise(bool isSurprised) => transform.LocalScale = isSurprised ? _initialLocalScale * 0.7f : _initialLocalScale;
+    }
+
+    public required Node[] eyeLids;
+    public required EyeLidConfiguration[] eyeLidConfigurations;
+    public required Pupil pupil;
+    public required Curve distanceToLookAtWeightCurve;
+
+    /// <summary>Open at its ends and shut in the middle.</summary>
+    public required Curve blinkAnimationCurve;
+
+    // Blinking draws on a stream of its own, so that a critter in a scene leaves the game's other chances as they were.
+    private readonly Random _random = new(BLINK_SEED);
+    private EyeLid[] _eyeLids = [];
+    private float _blinkAnimationTime, _blinkAnimationDuration, _blinkTimer, _blinkSpeed = 1;
+    private float _lastLookAtTime = float.NegativeInfinity, _lookAtWeight;
+    private Vector3 _lookAtPosition;
+    private bool _isSurprised, _isSleeping;
+
+    public void LookAt(Vector3 position) => (_lookAtPosition, _lastLookAtTime) = (position, Clock.Now);
+
+    /// <summary>Eyes wide and awake, the pupil shrunk.</summary>
+    public void Surprise()
+    {
+        (_isSurprised, _isSleeping) = (true, false);
+        _blinkAnimationTime = _blinkAnimationDuration / 2;
+        (_blinkTimer, _blinkSpeed) = (0, 0.1f);
+        pupil.Surprise(true);
+    }
+
+    public void Sleep() => _isSleeping = true;
+
+    public bool IsSleeping() => _isSleeping;
+
+    protected override void OnFirstFrame()
+    {
+        var configuration = eyeLidConfigurations[_random.Next(eyeLidConfigurations.Length)];
+        _eyeLids = [.. eyeLids.Select((lid, i) => new EyeLid
+        {
+            transform = lid,
+            closedEyeScale = lid.LocalScale,
+            openEye = lid.LocalScale.Y * configuration.openEyeLidScales[i],
+        })];
+        _blinkAnimationTime = _blinkAnimationDuration = blinkAnimationCurve.Duration;
+        _blinkTimer = Between(0, 0.5f);
+        pupil.Init();
+    }
+
+    protected override void OnFrame()
+    {
+        Blink();
+        float target = Clock.Now - _lastLookAtTime < LOOK_HOLD
+            ? distanceToLookAtWeightCurve.Evaluate(Utils.XZDistance(Node.Position, _lookAtPosition))
+            : 0;
+        _lookAtWeight = _lookAtWeight.MovedTowards(target, 10 * Clock.Delta);
+        pupil.LookAt(_lookAtPosition, _lookAtWeight, 10);
+    }
+
+    private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
+
+    private void Blink()
+    {
+        if (_blinkTimer > 0)
+        {
+            _blinkTimer -= Clock.Delta;
+            return;
+        }
+
+        _blinkAnimationTime += Clock.Delta * _blinkSpeed;
+        float open = blinkAnimationCurve.Evaluate(_blinkAnimationTime);
+        foreach (var lid in _eyeLids)
+        {
+            float shut = _isSurprised ? 0 : lid.closedEyeScale.Y;
+            float y = _isSleeping ? lid.closedEyeScale.Y : Maths.Lerp(shut, lid.openEye, open);
+            lid.transform.LocalScale = lid.closedEyeScale.WithY(y);
+        }
+
+        if (_blinkAnimationTime <= _blinkAnimationDuration)
+            return;
+
+        _blinkAnimationTime = 0;
+        _blinkTimer = Between(2, 3);
+        _blinkSpeed = Between(1, 2);
+        _isSurprised = false;
+        pupil.Surprise(false);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Sprig.Tests;
+
+/// <summary>The fly of the lab, with a flytrap and with other plants.</summary>
+public sealed class CritterTests
+{
+    [Fact]
+    public void A_flytrap_that_comes_close_to_the_resting_fly_lures_it_over_its_mouth_and_eats_it()
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        game.PutToysAside();
+        var fly = game.Find<Fly>();
+        Assert.Equal(Fly.State.Idle, fly.CurrentState);
+        var perch = fly.Perch!.Node.Position;
+        Assert.InRange(game.OnScreen(perch).X, 0, Screen.Width);
+
+        game.Wait(2);
+        Assert.Equal(Fly.State.Idle, fly.CurrentState);
+        game.LiftPlant(game.OnScreen(perch));
+        game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
+        game.Release();
+        var sounds = game.SoundsDuring(() => game.WaitUntil(() => fly.CurrentState == Fly.State.Eaten, limit: 15));
+        Assert.Contains("flyEaten", sounds);
+        game.WaitUntil(() => fly.CurrentState == Fly.State.Idle, limit: 4);
+        Assert.False(new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.OnScreen(fly.Node.Position)));
+    }
+
+    [Fact]
+    public void Other_plants_see_the_fly_on_every_fifth_visit_and_it_only_circles_them()
+    {
+        using var game = PlayedGame.InLab();
+        static bool FlyShown() => Stage.Find<Fly>(includeInactive: true)!.Node.Active;
+        List<bool> shown = [FlyShown()];
+        for (int visit = 2; visit <= 5; visit++)
+        {
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+            shown.Add(FlyShown());
+        }
+
+        Assert.Equal([false, false, false, false, true], shown);
+        var fly = game.Find<Fly>();
+        var mouth = game.Plant.attachmentPoints.GetMouthTransform() ?? game.Plant.Node;
+        game.Wait(6);
+        Assert.Equal(Fly.State.Flying, fly.CurrentState);
+        Assert.InRange(Vector3.Distance(fly.Node.Position, mouth.Position), 0.5f, 5);
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 26, 9, 0, true)]
+    [InlineData(2026, 12, 27, 23, 30, true)]
+    [InlineData(2026, 12, 29, 23, 30, true)]
+    [InlineData(2026, 12, 29, 9, 0, false)]
+    [InlineData(2026, 12, 26, 12, 0, false)]
+    public void The_fly_sleeps_on_school_nights_and_late_into_weekend_mornings(int year, int month, int day, int hour, int minute, bool asleep) =>
+        Assert.Equal(asleep, Fly.IsBedtime(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc), chance: 1));
+
+    [Fact]
+    public void The_spider_in_the_shed_starts_and_jiggles_when_a_container_is_put_back_after_shaking()
+    {
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
+        var spider = game.Find<Spider>();
+        game.Wait(1);
+        Assert.False(spider.IsStartled);
+
+        game.Feed(NutrientType.Chemical, 2);
+        game.WaitUntil(() => spider.IsStartled, limit: 5);
+        game.WaitUntil(() => !spider.IsStartled, limit: 5);
+    }
+}
