@@ -42,6 +42,25 @@ public sealed class DeveloperMenuTests
         Assert.Null(Stage.Find<DebugManager>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(SceneController.LAB_SCENE)]
+    [InlineData(StationScenes.WATER_TANK)]
+    [InlineData(StationScenes.GROW_LIGHT)]
+    [InlineData(StationScenes.NUTRITION)]
+    [InlineData(StationScenes.CLONING)]
+    [InlineData(StationScenes.CROSS_BREEDING)]
+    public void The_lab_and_every_station_carry_the_menu_only_for_developers(string scene)
+    {
+        foreach (bool developer in new[] { false, true })
+        {
+            using var game = PlayedGame.WithPlant(FlowerLily, new PlayOptions { Scene = scene, Developer = developer });
+            game.Wait(0.5f);
+            game.PressQAndA();
+            Assert.Equal(developer, DebugManager.hudActive);
+            Assert.Equal(developer, Stage.Find<DebugManager>(includeInactive: true) != null);
+        }
+    }
+
     [Fact]
     public void A_kind_chosen_in_the_dropdown_reloads_the_lab_with_it_and_forgets_the_nurture_effect()
     {

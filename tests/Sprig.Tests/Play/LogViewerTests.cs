@@ -63,6 +63,63 @@ public sealed class LogViewerTests
         Assert.False(LogViewer.isEnabled);
         game.LiftPlant(game.At(0.3f, 0.7f));
         game.Release();
+
+        // Gone with its scene while open, it must not leave the next scene deaf either.
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.ExpectError(ERROR);
+        Log.Error(ERROR);
+        game.Step(2);
+        Assert.True(LogViewer.isEnabled);
+        game.TapWidget("Load Lab");
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        Assert.False(LogViewer.isEnabled);
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
+    }
+
+    [Fact]
+    public void Messages_logged_on_many_threads_at_once_each_get_their_row()
+    {
+        const int THREADS = 4;
+        const int EACH = 500;
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.PressQAndA();
+        game.Step(2);
+        int before = game.LogViewer.Entries;
+
+        using var together = new Barrier(THREADS);
+        var loggers = Enumerable.Range(0, THREADS).Select(thread => new Thread(() =>
+        {
+            together.SignalAndWait();
+            for (int i = 0; i < EACH; i++)
+                Log.Warning($"Pot {thread}.{i} stands empty");
+        })).ToList();
+        loggers.ForEach(logger => logger.Start());
+        while (loggers.Any(logger => logger.IsAlive))
+            game.Step();
+        game.Step(2);
+
+        Assert.Equal(before + THREADS * EACH, game.LogViewer.Entries);
+        Assert.Equal(THREADS * EACH, game.LogViewer.Content.Node.AllInChildren<Row>().Count(row => row.text.Text.StartsWith("Pot ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(60, "good")]
+    [InlineData(30, "good")]
+    [InlineData(29.9f, "red")]
+    [InlineData(20, "red")]
+    [InlineData(10.1f, "red")]
+    [InlineData(10, "yellow")]
+    [InlineData(2, "yellow")]
+    public void The_frame_rate_shows_green_when_smooth_red_when_middling_and_yellow_when_lowest(float rate, string shade)
+    {
+        Color color = FPSCounter.ColorFor(rate);
+        string seen = color.G > color.R ? "good" : color.G < 0.5f * color.R ? "red" : "yellow";
+        Assert.Equal(shade, seen);
     }
 
     [Fact]
