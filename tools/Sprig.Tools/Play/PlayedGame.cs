@@ -176,6 +176,12 @@ public sealed partial class PlayedGame : IDisposable
             FirstScene = scene,
             BeforeFirstScene = shipped.BeforeFirstScene + arrange,
         });
+
+        // The same work as the program starts behind its intro. Where play skips the loader, which would wait for it,
+        // it is waited for here, so that no first use is timed or played cold.
+        WarmUp.Start(shipped.Catalog);
+        if (scene is not null)
+            WarmUp.Finished.Wait();
         FailOnErrors();
     }
 
