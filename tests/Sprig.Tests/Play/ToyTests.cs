@@ -188,6 +188,29 @@ public sealed class ToyTests
         Assert.True(ball.Node.Get<RigidBody>().Velocity.X > 5, $"The ball left at {ball.Node.Get<RigidBody>().Velocity}");
     }
 
+    [Fact]
+    public void A_ball_dropped_on_the_plant_surprises_it_and_a_second_hit_before_the_floor_makes_it_jump()
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        game.WalkPlantTo(new Vector3(-2, 0, 3));
+        var body = game.Plant.Node.AllInChildren<StateMachine>().First();
+        HashSet<int> clips = [];
+        game.Stepped += () => clips.UnionWith([body.Current.Id, body.Next.Id]);
+        var head = game.Plant.Node.Position + new Vector3(0, 7, 0);
+
+        game.MoveToy(ball.Node, head);
+        game.WaitUntil(() => ball.Volley == 1, limit: 3);
+        game.Wait(0.4f);
+        Assert.Contains(StateMachine.Hash("ReactionSurprised"), clips);
+        Assert.DoesNotContain(StateMachine.Hash("Jump"), clips);
+
+        game.MoveToy(ball.Node, head);
+        game.WaitUntil(() => ball.Volley == 2, limit: 3);
+        game.Wait(0.4f);
+        Assert.Contains(StateMachine.Hash("Jump"), clips);
+    }
+
     [Theory]
     [InlineData(-2.5f, 1)]
     [InlineData(PotatoBall.MIN_X_POS + 0.2f, 1)]
