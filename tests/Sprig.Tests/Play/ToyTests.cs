@@ -172,10 +172,18 @@ public sealed class ToyTests
         game.MoveToy(ball.Node, new Vector3(-3, 1, 6));
         game.Wait(0.5f);
 
+        var eye = game.Plant.attachmentPoints.GetAccessories<EyeAccessory>()[0];
+        var pupil = eye.lookAtTransforms[0].transform;
+        var restingTurn = pupil.LocalRotation;
         var grip = game.OnScreen(ball.Node.Position);
         game.Press(grip);
         game.MoveTo(grip + new Vector2(-150, 250), seconds: 0.6f);
         game.Wait(0.8f);
+        // The pupil turns within its eye toward the ball, beyond what the head's turn does.
+        var toBall = (ball.Node.Position - pupil.Position).Normalized();
+        float glance = Quaternion.Dot(restingTurn, pupil.LocalRotation);
+        Assert.True(MathF.Abs(glance) < 0.9999f, $"The pupil did not turn ({pupil.LocalRotation})");
+        Assert.True(Vector3.Dot(pupil.Forward, toBall) > 0.5f, $"The pupil looks along {pupil.Forward}, the ball is toward {toBall}");
         var finger = Camera.Main!.ScreenToRay(grip + new Vector2(-150, 250));
         Assert.True(ball.IsDragged);
         Assert.InRange(Vector3.Cross(finger.Direction, ball.Node.Position - finger.Origin).Length(), 0, 0.8f);
