@@ -26,6 +26,21 @@ public static class MouthAnimationGraph
     /// <summary>A clip that holds any mouth in one shape, for still pictures.</summary>
     public static Clip Still(string name, MouthPose pose) => Controls.Key(Clip.Hold(name, 1), (0, pose));
 
+    /// <summary>
+    /// A flytrap's jaws with a fly about: it gapes and snaps while the fly circles, snaps in big bites once it has it,
+    /// and smacks its lips as it swallows. These replace the ordinary spit and chewing clips.
+    /// </summary>
+    public static Clip[] FlytrapEatingFly() =>
+    [
+        Once("MouthSpit", (0, Mm), (0.2f, Grin with { Open = 0.75f, Width = 1.05f, Grit = 0.25f }), (0.45f, Grin with { Open = 0.8f, Width = 1.05f }),
+            (0.55f, Ee with { Grit = 0.9f }), (0.7f, Grin with { Open = 0.5f }), (0.9f, Cheerful)),
+        Controls.Key(Clip.Loop(CHEW_OPEN, 0.26f), (0, Grin with { Open = 0.85f, Width = 1.1f }), (0.09f, Ee with { Open = 0.05f, Grit = 1 }),
+            (0.16f, Mm with { Width = 0.9f })),
+        Controls.Key(Clip.Loop(CHEW_CLOSED, 0.7f),
+            (0, Mm with { Width = 0.9f, Skew = 0.7f }), (0.18f, Content with { Tongue = 0.5f, Open = 0.12f, Skew = 0.9f }),
+            (0.35f, Mm with { Width = 0.9f, Skew = -0.7f }), (0.53f, Content with { Tongue = 0.5f, Open = 0.12f, Skew = -0.9f })),
+    ];
+
     private static StateGraph Build()
     {
         StateGraph graph = new StateGraph { LongestSharedFade = 0.06f }

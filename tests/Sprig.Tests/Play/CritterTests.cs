@@ -18,8 +18,14 @@ public sealed class CritterTests
         game.LiftPlant(game.OnScreen(perch));
         game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
         game.Release();
+        var mouth = game.Plant.attachmentPoints.GetAccessories<MouthAccessory>()[0];
         var sounds = game.SoundsDuring(() => game.WaitUntil(() => fly.CurrentState == Fly.State.Eaten, limit: 15));
         Assert.Contains("flyEaten", sounds);
+
+        // The jaws snap at the fly with their own clips, not the ones they chew food with.
+        game.WaitUntil(mouth.IsChewing, limit: 1);
+        Assert.NotSame(MouthAnimationGraph.Graph.Find(MouthAccessory.CHEW_OPEN_STATE_ID)!.Motion,
+            mouth.animator.Graph.Find(mouth.animator.Current.Id)!.Motion);
         game.WaitUntil(() => fly.CurrentState == Fly.State.Idle, limit: 4);
         Assert.False(new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.OnScreen(fly.Node.Position)));
     }

@@ -30,6 +30,81 @@ public sealed class ToyTests
     }
 
     [Fact]
+    public void After_a_station_visit_the_toys_lie_where_they_were_and_a_burst_size_grows_back()
+    {
+        using var game = PlayedGame.InLab();
+        var burst = game.Mushroom(ExplodingMushroom.Size.Small);
+        game.TapBeside(burst.Node);
+        game.WaitUntil(() => !burst.Node.Active, limit: 8);
+        var mushrooms = game.Toys.Mushrooms.Select(mushroom => (mushroom.size, mushroom.Node.Position)).ToList();
+        var flowers = game.Toys.AvailableFlowers.Select(flower => flower.Node.Position).ToList();
+        game.WaitForRest();
+
+        game.GoToStation(StationScenes.WATER_TANK);
+        game.WaitForStationCamera();
+        game.TapBack();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+
+        var back = game.Toys.Mushrooms.Select(mushroom => (mushroom.size, mushroom.Node.Position)).ToList();
+        foreach (var (size, position) in mushrooms)
+            Assert.Contains(back, mushroom => mushroom.size == size && Vector3.Distance(mushroom.Position, position) < 0.01f);
+        foreach (var position in flowers)
+            Assert.Contains(game.Toys.AvailableFlowers, flower => Vector3.Distance(flower.Node.Position, position) < 0.01f);
+        Assert.Contains(back, mushroom => mushroom.size == ExplodingMushroom.Size.Small);
+        Assert.DoesNotContain(back, mushroom => Vector3.Distance(mushroom.Position, burst.Node.Position) < 0.01f
+            && !mushrooms.Exists(kept => Vector3.Distance(kept.Position, mushroom.Position) < 0.01f));
+    }
+
+    [Fact]
+    public void A_wet_plant_walking_about_leaves_popping_toys_a_second_behind_it_mostly_small_mushrooms()
+    {
+        using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily,
+            new PlayOptions { Scene = SceneController.LAB_SCENE, Arrange = () => NurtureEffects.SavedType = NurtureEffectType.Wet });
+        game.PutToysAside();
+        Rng.Seed(12);
+        var seen = game.Toys.Mushrooms.Select(mushroom => mushroom.Node).Concat(game.Toys.AvailableFlowers.Select(flower => flower.Node)).ToHashSet();
+        List<(float Time, Vector3 Place)> trail = [];
+        List<(string Kind, Node Toy, float Time, float Gap, float Scale)> sprouted = [];
+        game.Stepped += () =>
+        {
+            trail.Add((Clock.Now, game.Plant.Node.Position.WithY(0)));
+            foreach (var mushroom in game.Toys.Mushrooms.Where(mushroom => seen.Add(mushroom.Node)))
+                Note(mushroom.Node, $"{mushroom.size} mushroom");
+            foreach (var flower in game.Toys.AvailableFlowers.Where(flower => seen.Add(flower.Node)))
+                Note(flower.Node, "flower");
+        };
+
+        float tallest = 0;
+        for (int leg = 0; leg < 40 && sprouted.Count < 5; leg++)
+        {
+            game.Tap(game.OnScreen(new Vector3(leg % 2 == 0 ? 7 : -7, 0, 2 + leg % 3)));
+            for (int frame = 0; frame < 240 && (frame < 30 || game.Plant.state != CharacterPlant.State.Idle); frame++)
+            {
+                game.Step();
+                if (sprouted.Count > 0 && Clock.Now - sprouted[^1].Time < 1)
+                    tallest = MathF.Max(tallest, sprouted[^1].Toy.FindDescendant("Pop")!.LocalScale.Y);
+            }
+        }
+
+        string seenToys = string.Join(", ", sprouted.Select(toy => (toy.Kind, toy.Gap, toy.Scale)));
+        Assert.True(sprouted.Count >= 5, $"Only {sprouted.Count} toys sprouted");
+        // The toy comes up where the plant stood a second ago.
+        Assert.All(sprouted, toy => Assert.InRange(toy.Gap, 0, 1.2f));
+        Assert.All(sprouted, toy => Assert.Contains(toy.Kind, new[] { "Small mushroom", "flower" }));
+        Assert.True(sprouted.Count(toy => toy.Kind == "flower") <= 2, seenToys);
+        // Each pops up out of the floor, overshooting, rather than standing there at once.
+        Assert.All(sprouted, toy => Assert.InRange(toy.Scale, 0, 0.5f));
+        Assert.InRange(tallest, 1.15f, 1.5f);
+
+        void Note(Node toy, string kind)
+        {
+            var then = trail.MinBy(step => MathF.Abs(step.Time - (Clock.Now - 1)));
+            sprouted.Add((kind, toy, Clock.Now, Vector3.Distance(then.Place, toy.Position.WithY(0)), toy.FindDescendant("Pop")?.LocalScale.Y ?? 1));
+        }
+    }
+
+    [Fact]
     public void Stepping_near_a_flower_lifts_it_onto_the_plant_which_likes_it()
     {
         using var game = PlayedGame.InLab();
@@ -97,10 +172,18 @@ public sealed class ToyTests
         game.MoveToy(ball.Node, new Vector3(-3, 1, 6));
         game.Wait(0.5f);
 
+        var eye = game.Plant.attachmentPoints.GetAccessories<EyeAccessory>()[0];
+        var pupil = eye.lookAtTransforms[0].transform;
+        var restingTurn = pupil.LocalRotation;
         var grip = game.OnScreen(ball.Node.Position);
         game.Press(grip);
         game.MoveTo(grip + new Vector2(-150, 250), seconds: 0.6f);
         game.Wait(0.8f);
+        // The pupil turns within its eye toward the ball, beyond what the head's turn does.
+        var toBall = (ball.Node.Position - pupil.Position).Normalized();
+        float glance = Quaternion.Dot(restingTurn, pupil.LocalRotation);
+        Assert.True(MathF.Abs(glance) < 0.9999f, $"The pupil did not turn ({pupil.LocalRotation})");
+        Assert.True(Vector3.Dot(pupil.Forward, toBall) > 0.5f, $"The pupil looks along {pupil.Forward}, the ball is toward {toBall}");
         var finger = Camera.Main!.ScreenToRay(grip + new Vector2(-150, 250));
         Assert.True(ball.IsDragged);
         Assert.InRange(Vector3.Cross(finger.Direction, ball.Node.Position - finger.Origin).Length(), 0, 0.8f);
@@ -111,6 +194,29 @@ public sealed class ToyTests
         game.Step(2);
         Assert.False(ball.IsDragged);
         Assert.True(ball.Node.Get<RigidBody>().Velocity.X > 5, $"The ball left at {ball.Node.Get<RigidBody>().Velocity}");
+    }
+
+    [Fact]
+    public void A_ball_dropped_on_the_plant_surprises_it_and_a_second_hit_before_the_floor_makes_it_jump()
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        game.WalkPlantTo(new Vector3(-2, 0, 3));
+        var body = game.Plant.Node.AllInChildren<StateMachine>().First();
+        HashSet<int> clips = [];
+        game.Stepped += () => clips.UnionWith([body.Current.Id, body.Next.Id]);
+        var head = game.Plant.Node.Position + new Vector3(0, 7, 0);
+
+        game.MoveToy(ball.Node, head);
+        game.WaitUntil(() => ball.Volley == 1, limit: 3);
+        game.Wait(0.4f);
+        Assert.Contains(StateMachine.Hash("ReactionSurprised"), clips);
+        Assert.DoesNotContain(StateMachine.Hash("Jump"), clips);
+
+        game.MoveToy(ball.Node, head);
+        game.WaitUntil(() => ball.Volley == 2, limit: 3);
+        game.Wait(0.4f);
+        Assert.Contains(StateMachine.Hash("Jump"), clips);
     }
 
     [Theory]

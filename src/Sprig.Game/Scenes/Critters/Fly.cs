@@ -22,6 +22,9 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
     private static int appearCount;
 
     public required ClipPlayer animation;
+
+    /// <summary>The clips that a flytrap's mouth plays instead of its own while this fly is about.</summary>
+    public Clip[] overrideController = [];
     public ParticleEmitter? eatenParticles;
     public TrailRenderer? trail;
     public required BugEyes eyes;
@@ -131,6 +134,8 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
         _followTransform = _mouth?.Node ?? plant?.body.transform;
         if (_plant == null)
             _mouth = null;
+        else if (_mouth != null && overrideController.Length > 0)
+            _mouth.animator.Graph = _mouth.animator.Graph.With(overrideController);
     }
 
     private void IdleStart()
@@ -151,6 +156,8 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
         _currentIdlePOI = _pois[_randomPoisIndices[it]];
         Node.Position = _currentIdlePOI.Node.Position;
         Node.Rotation = _currentIdlePOI.Node.Rotation;
+        // It lands there at once: no streak across the room.
+        trail?.Clear();
         bool stand = _currentIdlePOI.type == FlyPOI.FlyPOItype.Stand;
         if (stand && IsBedtime(Timestamp.GameNow()))
             eyes.Sleep();

@@ -43,8 +43,10 @@ internal static class FlyArt
         return root.Add(new Fly
         {
             animation = wings,
+            overrideController = MouthAnimationGraph.FlytrapEatingFly(),
             eatenParticles = crumbs,
             eyes = eyes,
+            trail = Trail(root),
             idleUpAndDownCurve = Curve.Loop((0, 0), (0.6f, 0.18f), (1.2f, 0)),
             sidewaysMovementCurve = Curve.Loop((0, 0), (0.6f, 0.3f), (1.2f, 0), (1.8f, -0.3f), (2.4f, 0)),
             orbitRadiusCurve = Curve.Loop((0, 0.8f), (3, 1.1f), (6, 0.8f)),
@@ -56,6 +58,17 @@ internal static class FlyArt
             flyingLoop = CritterSounds.FlyLoop,
         });
     }
+
+    /// <summary>A faint streak of air behind it, so that a child can follow where it darts.</summary>
+    private static TrailRenderer Trail(Node root) => root.AddChild("Fly trail", new Vector3(0, 0.05f, -0.3f)).Add(new TrailRenderer
+    {
+        SharedMaterial = Materials.Sprite(),
+        Width = 0.16f,
+        WidthCurve = Curve.Smooth((0, 1), (1, 0)),
+        Colors = new Gradient((0, Color.Hex(0xEAF6FF).WithAlpha(0.55f)), (1, Color.Hex(0xBFE0FF).WithAlpha(0))),
+        Seconds = 0.2f,
+        Spacing = 0.08f,
+    });
 
     private static string WingName(float side) => side > 0 ? "Wing left" : "Wing right";
 
