@@ -154,7 +154,9 @@ public sealed class LogViewerTests
         game.Wait(1.5f);
         var counter = game.Find<FPSCounter>();
         Assert.Matches(@"^\d+\.\d$", counter.sFPS);
-        Assert.InRange(game.Find<FPSMeter>().fps, 1, 10_000);
+        // The played game runs as fast as the machine allows, so only the sign and finiteness are known.
+        float fps = game.Find<FPSMeter>().fps;
+        Assert.True(float.IsFinite(fps) && fps > 0, $"frame rate {fps}");
         Assert.InRange(game.Find<MemoryMeter>().memoryPercent, 0, 1);
         Assert.InRange(Needles.Gap(0, game.Find<FPSMeter>().Node.LocalEuler.Z), -76, 76);
         Assert.InRange(Needles.Gap(0, game.Find<MemoryMeter>().Node.LocalEuler.Z), -95, 95);
