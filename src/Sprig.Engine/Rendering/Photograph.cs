@@ -36,6 +36,9 @@ public sealed class Photograph : Texture
         return new Photograph(width, height, frame, negative) { Name = subject.Name };
     }
 
+    /// <summary>Whether any photograph still waits to be developed ahead.</summary>
+    public static bool IsAnyWaiting => !Waiting.IsEmpty;
+
     /// <summary>For the backend: one that has asked to be developed ahead, if any is waiting.</summary>
     public static Photograph? NextWaiting() => Waiting.TryDequeue(out var photograph) ? photograph : null;
 
