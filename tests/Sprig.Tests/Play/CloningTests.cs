@@ -55,6 +55,29 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_finger_that_is_seen_only_every_other_frame_as_on_a_slow_machine_still_charges_the_wheel()
+    {
+        float ChargeAfterThreeTurns(int framesPerSighting)
+        {
+            using var game = PlayedGame.InCloner();
+            game.WaitForStationCamera();
+            float start = Clock.Now;
+            game.Press(game.OnWheel());
+            for (int frame = 1; frame <= 180; frame++)
+            {
+                if (frame % framesPerSighting == 0)
+                    Input.Move(0, game.OnWheel((Clock.Now - start) * 360));
+                game.Step();
+            }
+
+            return game.Cloner.wheel.wheelSpins;
+        }
+
+        float everyFrame = ChargeAfterThreeTurns(1);
+        Assert.InRange(ChargeAfterThreeTurns(2), everyFrame * 0.6f, everyFrame * 1.1f);
+    }
+
+    [Fact]
     public void Spinning_fast_blurs_the_wheel_and_holding_it_still_brakes_it_once()
     {
         using var game = PlayedGame.InCloner();
