@@ -68,6 +68,16 @@ public sealed class Model
         .SelectMany(part => part.Positions.Zip(part.Normals, (position, normal) => (SurfacePoint?)new SurfacePoint(position, normal)))
         .MinBy(point => Vector3.DistanceSquared(place, point!.Value.Position));
 
+    /// <summary>
+    /// Lets go of the cut pieces that are kept to make the next bake or ray quicker, keeping the shapes. A model that stays
+    /// around after its mesh is baked would otherwise hold a second copy of that mesh.
+    /// </summary>
+    public void ForgetCuts()
+    {
+        foreach (var piece in _pieces.Concat(_shades))
+            piece.ForgetCuts();
+    }
+
     /// <summary>Bakes the mesh. One with skins still needs its <see cref="Mesh.BindPoses"/>.</summary>
     public Mesh ToMesh(string name = "Model")
     {
@@ -155,8 +165,10 @@ public sealed class Model
 
     private sealed record Piece(Shape Shape, Skin? Skin)
     {
-        private readonly Tessellation.Cuts _cuts = new();
+        private Tessellation.Cuts _cuts = new();
         private (float Detail, GridLines.Thinning Thinning, Tessellation Result)? _latest;
+
+        public void ForgetCuts() => (_cuts, _latest) = (new Tessellation.Cuts(), null);
 
         public Tessellation Cut(float detail, GridLines.Thinning thinning)
         {

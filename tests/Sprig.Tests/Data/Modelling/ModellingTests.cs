@@ -68,6 +68,21 @@ public sealed class ModellingTests
     }
 
     [Fact]
+    public void A_model_that_forgot_its_cuts_bakes_and_finds_its_surface_as_before()
+    {
+        var model = new Model { Budget = 500 }.Add(Shape.Ball(3)).Add(Shape.Ball(1).Move(0, 0, 3)).AddShade(Shape.Ball(1).Move(3, 0, 0));
+        var first = model.ToMesh();
+
+        model.ForgetCuts();
+        var again = model.ToMesh();
+
+        Assert.Equal(first.Positions, again.Positions);
+        Assert.Equal(first.Triangles, again.Triangles);
+        Assert.Equal(first.Surfaces, again.Surfaces);
+        Assert.Equal(4, model.FrontAt(0, 0)!.Value.Position.Z, 0.05f);
+    }
+
+    [Fact]
     public void Authored_grids_give_way_to_a_budget_and_small_parts_give_up_more_than_large_ones()
     {
         var head = Shape.Ball(1).Segments(24, 14);
