@@ -52,6 +52,30 @@ public sealed class CritterTests
         Assert.InRange(Vector3.Distance(fly.Node.Position, mouth.Position), 0.5f, 5);
     }
 
+    [Fact]
+    public void Lightning_sends_the_circling_fly_round_several_times_faster_until_it_calms_down()
+    {
+        using var game = PlayedGame.InLab();
+        for (int visit = 2; visit <= 5; visit++)
+        {
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+        }
+
+        var fly = game.Find<Fly>();
+        game.Wait(6);
+        float calm = PathLength(game, fly.Node, seconds: 0.5f);
+        game.Find<Storm>().Animate();
+        game.Wait(0.25f);
+        float frantic = PathLength(game, fly.Node, seconds: 0.5f);
+        game.Wait(4);
+        float after = PathLength(game, fly.Node, seconds: 0.5f);
+
+        Assert.InRange(frantic / calm, 2.5f, 6);
+        Assert.InRange(after / calm, 0.5f, 1.6f);
+    }
+
     [Theory]
     [InlineData(2026, 12, 26, 9, 0, true)]
     [InlineData(2026, 12, 27, 23, 30, true)]
@@ -72,5 +96,19 @@ public sealed class CritterTests
         game.Feed(NutrientType.Chemical, 2);
         game.WaitUntil(() => spider.IsStartled, limit: 5);
         game.WaitUntil(() => !spider.IsStartled, limit: 5);
+    }
+
+    private static float PathLength(PlayedGame game, Node node, float seconds)
+    {
+        float length = 0;
+        var last = node.Position;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            game.Step();
+            length += Vector3.Distance(last, node.Position);
+            last = node.Position;
+        }
+
+        return length;
     }
 }
