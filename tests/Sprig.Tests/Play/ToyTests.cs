@@ -154,6 +154,8 @@ public sealed class ToyTests
         var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
         game.TapBeside(flower.Node);
         game.WaitUntil(() => flower.CurrentState == AttachingFlower.State.Attached, limit: 10);
+        // It hangs on one of the plant's own points, not only in the slot for a picked-up accessory.
+        Assert.Contains(game.Plant.attachmentPoints.GetAttachmentPoints(), point => point.GetAccessory<AttachingFlower>() == flower);
 
         game.Plant.Node.Destroy();
         game.Step(2);
@@ -256,6 +258,20 @@ public sealed class ToyTests
         var sky = storm.Node.Get<MeshRenderer>();
         float brightest = 0;
         game.Stepped += () => brightest = sky.Enabled ? MathF.Max(brightest, sky.Material.GetColor("_Color").Rgb.Length()) : brightest;
+        var body = game.Plant.Node.AllInChildren<StateMachine>().First();
+        int[] startled = [StateMachine.Hash("ReactionLookLeft"), StateMachine.Hash("ReactionLookRight"), StateMachine.Hash("ReactionSurprised")];
+        int reactions = 0, framesToReact = 0;
+        bool wasFlashing = false;
+        game.Stepped += () =>
+        {
+            // Each flash makes the idle plant look about or start, within half a second.
+            if (storm.IsAnimating() && !wasFlashing)
+                framesToReact = 30;
+            if (framesToReact > 0 && (startled.Contains(body.Current.Id) || startled.Contains(body.Next.Id)))
+                (reactions, framesToReact) = (reactions + 1, 0);
+            framesToReact = Math.Max(0, framesToReact - 1);
+            wasFlashing = storm.IsAnimating();
+        };
 
         float waited = 0;
         List<string> sounds = [];
@@ -268,6 +284,7 @@ public sealed class ToyTests
         }
 
         Assert.Equal(2, sounds.Count(name => name.StartsWith("thunder")));
+        Assert.Equal(2, reactions);
         Assert.InRange(brightest, 0.5f, 2.3f);
     }
 }
