@@ -86,6 +86,21 @@ public sealed class CritterTests
         Assert.Equal(asleep, Fly.IsBedtime(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc), chance: 1));
 
     [Fact]
+    public void The_spiders_pupils_slide_toward_the_plant()
+    {
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
+        var eyes = game.Find<Spider>().eyes;
+        var toPlant = eyes.Node.DirectionToLocal(game.Plant.collider.Bounds.Center - eyes.pupil.transform.Position);
+        List<Vector3> slides = [];
+        game.Stepped += () => slides.Add(eyes.pupil.Slide);
+        game.Wait(3);
+
+        // Most of the way to the rim of the eye, on the plant's side.
+        Assert.All(slides.TakeLast(60), slide => Assert.True(slide.Length() > 0.6f * eyes.pupil.radius, $"The pupil only slid {slide}"));
+        Assert.True(Vector2.Dot(slides[^1].XY, toPlant.XY) > 0, $"The pupil slid {slides[^1]} while the plant is toward {toPlant}");
+    }
+
+    [Fact]
     public void The_spider_in_the_shed_starts_and_jiggles_when_a_container_is_put_back_after_shaking()
     {
         using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);

@@ -125,7 +125,7 @@ internal static class FlyArt
                 new() { openEyeLidScales = [0.12f, 0.12f] },
                 new() { openEyeLidScales = [0.2f, 0.16f] },
             ],
-            pupil = new BugEyes.Pupil { transform = pupils, lerpSpeed = 1, radius = 0.3f * radius },
+            pupil = new BugEyes.Pupil { transform = pupils, lerpSpeed = 1, clampAngle = 40, randomizeIdle = true, randomizeIdleAngleFactor = 0.5f, radius = 0.3f * radius },
             distanceToLookAtWeightCurve = Curve.Smooth((0, 1), (8, 0.8f), (15, 0)),
             blinkAnimationCurve = Curve.Smooth((0, 1), (0.08f, 0), (0.18f, 1)),
         });
