@@ -62,13 +62,25 @@ internal static class ToyPictures
         game.Release();
         game.Wait(4);
         var circling = Studio.Screenshot(0.6f);
-        return Sheet.Of([("fly", resting), ("over the flytrap", circling), ("spider", Spider())], columns: 3);
+        return Sheet.Of([("fly", resting), ("over the flytrap", circling)], columns: 2);
     }
 
+    /// <summary>The spider alone, and where it hangs in the shed on the tallest and the squarest screens.</summary>
+    [Picture("critters-spider")]
     private static Texture Spider()
     {
-        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
-        return Studio.Portrait(game.Find<Spider>().Node, new Shot(360, 400));
+        Texture portrait;
+        using (var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid))
+            portrait = Studio.Portrait(game.Find<Spider>().Node, new Shot(360, 400));
+
+        List<(string, Texture)> shots = [("spider", portrait)];
+        foreach (int height in new[] { Screen.MAX_HEIGHT, Screen.DEFAULT_HEIGHT })
+        {
+            using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid, new PlayOptions { ScreenHeight = height });
+            shots.Add(($"{Screen.Width} x {height}", Studio.Screenshot(0.4f)));
+        }
+
+        return Sheet.Of(shots, columns: 3);
     }
 
     [Picture("storm")]
