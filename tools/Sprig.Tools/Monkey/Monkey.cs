@@ -122,9 +122,6 @@ public sealed class Monkey
         for (int finger = 0; finger < FINGERS; finger++)
             _game.Release(finger);
 
-        // The loader waits for work done on other threads at the machine's pace, which undrawn play far outruns: a child
-        // would sit through it too.
-        WarmUp.Finished.Wait();
         string scene = Stage.SceneName;
         float until = MinutesPlayed + SECONDS_TO_LEAVE / 60;
         while (Stage.SceneName == scene && !Host.WantsToQuit)
