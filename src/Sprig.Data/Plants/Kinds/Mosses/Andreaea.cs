@@ -23,7 +23,7 @@ internal sealed class Andreaea : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6300;
+        rig.Budget = 4400;
         rig.Joints(spine: 0.5f, head: 0.7f);
         var tuft = Shape.Dome(0.19f, 0.24f).Segments(8, 3).Move(0, -0.04f)
             .Painted(Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Face, 0.5f)).Glowing(0.15f));

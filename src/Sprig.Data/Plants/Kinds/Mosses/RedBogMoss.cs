@@ -30,7 +30,7 @@ internal sealed class RedBogMoss : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5400;
+        rig.Budget = 3900;
         rig.Joints(spine: 0.5f, head: 0.7f);
         foreach (int side in new[] { 1, -1 })
         {
