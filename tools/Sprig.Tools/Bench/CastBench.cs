@@ -12,12 +12,16 @@ internal static class CastBench
     /// spent on all threads together (about what it takes on one core), how long the plant took to be spawned and set up,
     /// and its triangles with all it wears. Then the same for the cross-breeds of every ordered pair of ordinary kinds.
     /// </summary>
-    /// <remarks>Run it as <c>taskset -c 0 ... bench cast</c> for the modelling times on a single core.</remarks>
+    /// <remarks>
+    /// Run it as <c>taskset -c 0 ... bench cast</c> for the modelling times on a single core. The builds are timed once
+    /// the modelling code is hot; with DOTNET_TieredCompilation=0 every build runs fully compiled code from the start.
+    /// </remarks>
     [Bench("cast")]
     private static void Cast(BenchRun run)
     {
         using var stage = new PlantStage();
         stage.Put(PlantTypeID.FlowerLily);
+        WarmUpModelling();
         Console.WriteLine($"{"kind",-28}{"built ms",10}{"slowest",9}{"cpu ms",8}{"spawned ms",12}{"triangles",11}");
         var lines = new List<(PlantBlueprint Kind, Build Built, double Spawned, int Triangles)>();
         foreach (var kind in stage.Kinds)
@@ -63,6 +67,22 @@ internal static class CastBench
             stage.WalkTo(new Vector3(6, 0, 0));
             stage.Game.Wait(2);
         });
+    }
+
+    /// <summary>
+    /// The shipped program's modelling code is compiled ahead, and every plant shares it. Here it is compiled as the
+    /// tools run it, on first use and then again once it is hot, so it is run hot before it is timed.
+    /// </summary>
+    private static void WarmUpModelling()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var kind in PlantKinds.All)
+                _ = kind.BuildRig();
+        }
+
+        // The runtime recompiles hot code in the background, a little after it has become hot.
+        Thread.Sleep(1500);
     }
 
     // The body's kind decides most of a cross-breed's triangles, and the partner adds its trimmings.
