@@ -17,7 +17,10 @@ internal sealed class MouthRenderer(MouthShape shape, MouthShape small) : MeshRe
 
     public MouthPose Pose { get; set; } = MouthPose.Content;
 
-    public bool IsSmall => MathF.Abs(Node.WorldScale.X) < SMALL_WIDTH;
+    /// <summary>For a face that is only ever seen small, whatever its size in the world.</summary>
+    public bool AlwaysSmall { get; set; }
+
+    public bool IsSmall => AlwaysSmall || MathF.Abs(Node.WorldScale.X) < SMALL_WIDTH;
 
     public override Mesh? Mesh
     {

@@ -17,7 +17,7 @@ internal static class WateringCanArt
 
         Node mesh = node.AddModel("Watering can enamel", ModelEnamel);
         Node globe = mesh.AddModel("Watering can globe",
-            model => model.Add(Shape.Ball(GLOBE).Segments(22, 12), 0xDDF6FF), material: Materials.Glass(0.26f));
+            model => model.Add(Shape.Ball(GLOBE).Segments(18, 10), 0xDDF6FF), material: Materials.Glass(0.26f));
         Node level = mesh.AddChild("Water level", new Vector3(0, -WATER, 0));
         Node surface = level.AddChild("Brim", new Vector3(0, 1.6f * WATER, 0)).AddChild("Surface");
 
@@ -44,6 +44,7 @@ internal static class WateringCanArt
 
     private static void ModelEnamel(Model model)
     {
+        model.Budget = 900;
         // A closed foot, so that a can tipped toward the pots shows a base and no ring.
         var foot = Shape.Lathe([new(0, FOOT + 0.06f), new(0.6f, FOOT), new(0.92f, FOOT + 0.05f), new(0.86f, -0.95f), new(0.8f, -0.78f)]);
         var collar = Shape.Lathe([new(0.9f, 0.68f), new(0.66f, 1), new(0.74f, 1.32f), new(0.6f, 1.34f), new(0.52f, 0.98f)]);
@@ -64,7 +65,7 @@ internal static class WateringCanArt
         water.Add(new CanWaterRenderer(level, surface)
         {
             Mesh = Cached.Mesh("Watering can water", model =>
-                model.Add(Shape.Ball(WATER).Segments(18, 18), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
+                model.Add(Shape.Ball(WATER).Segments(16, 12), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
             SharedMaterial = new Material(WaterShader).With("_Radius", WATER),
         });
         return water.Add(new LiquidCondiment { maxMagnitude = 0.45f });
