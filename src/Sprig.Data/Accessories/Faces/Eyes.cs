@@ -12,8 +12,10 @@ internal static class Eyes
     private const float LOWER_LID = 0.55f;
     private const float UPPER_LID = 0.558f;
 
-    // A seedling's eye, or a potted plant's, is a few pixels across, where a dozen corners already read as round.
-    private const int SMALL_SIDES = 12;
+    // A seedling's eye, or a potted plant's, is a few pixels across, where ten corners already read as round under the lids.
+    // The dark pupil on the white shows its outline most, and keeps a few more.
+    private const int SMALL_SIDES = 10;
+    private const int FEWEST_PUPIL_SIDES = 12;
 
     private static readonly Paint Ink = Paint.Hex(0x24122E).Matte().Glowing(0.6f);
     private static readonly Paint Lash = Paint.Hex(0x3E1B3A).Matte();
@@ -113,10 +115,10 @@ internal static class Eyes
         Paint iris = Paint.Hex(style.Iris).Matte().Glowing(0.7f);
 
         var mesh = new FaceMesh();
-        mesh.Cap(style.Sides - 2, rings: 3,
+        mesh.Cap(Math.Max(style.Sides - 2, FEWEST_PUPIL_SIDES), rings: 3,
             (round, ring) => OnBall(round * radius * shares[ring], IRIS),
             (round, ring) => ring == 1 ? iris.Mixed(Ink, 0.38f + 0.45f * round.Y) : ring == 0 ? iris.Mixed(Ink, 0.8f) : Ink);
-        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: style.Sides * 2 / 3);
+        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: Math.Max(style.Sides * 2 / 3, 8));
         AddGlint(mesh, new Vector2(-0.4f, -0.36f) * radius, radius * 0.14f, sides: 8);
         return mesh.ToMesh("Pupil", Matrix4x4.CreateTranslation(0, 0, -IRIS));
     }

@@ -44,7 +44,6 @@ internal static class WateringCanArt
 
     private static void ModelEnamel(Model model)
     {
-        model.Budget = 900;
         // A closed foot, so that a can tipped toward the pots shows a base and no ring.
         var foot = Shape.Lathe([new(0, FOOT + 0.06f), new(0.6f, FOOT), new(0.92f, FOOT + 0.05f), new(0.86f, -0.95f), new(0.8f, -0.78f)]);
         var collar = Shape.Lathe([new(0.9f, 0.68f), new(0.66f, 1), new(0.74f, 1.32f), new(0.6f, 1.34f), new(0.52f, 0.98f)]);
