@@ -20,7 +20,8 @@ internal sealed class MouthRenderer(MouthShape shape, MouthShape small) : MeshRe
     /// <summary>For a face that is only ever seen small, whatever its size in the world.</summary>
     public bool AlwaysSmall { get; set; }
 
-    public bool IsSmall => AlwaysSmall || MathF.Abs(Node.WorldScale.X) < SMALL_WIDTH;
+    /// <summary>Whether it is drawn coarsely. A small mouth turns fine again only once it is a fifth wider, so a wobble does not flicker it.</summary>
+    public bool IsSmall => AlwaysSmall || MathF.Abs(Node.WorldScale.X) < (_shownSmall ? SMALL_WIDTH * 1.2f : SMALL_WIDTH);
 
     public override Mesh? Mesh
     {

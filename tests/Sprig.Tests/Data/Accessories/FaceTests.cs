@@ -36,6 +36,10 @@ public sealed class FaceTests
                     }
                 }
             }
+
+            // A small mouth that wobbles a little past the limit stays coarse.
+            mouth.LocalScale = new Vector3(MouthRenderer.SMALL_WIDTH * 1.1f);
+            Assert.True(renderer.IsSmall);
         }
     }
 
