@@ -114,6 +114,10 @@ public sealed class Monkey
     /// <summary>Does what a parent would: lifts every finger and tries the way out, until the scene changes.</summary>
     private void LeaveScene()
     {
+        // The loader waits for content that workers make in real seconds, which undrawn play races through in a blink:
+        // a child would simply have watched it for those seconds.
+        WarmUp.Finished.Wait();
+
         Array.Clear(_isDown);
         for (int finger = 0; finger < FINGERS; finger++)
             _game.Release(finger);

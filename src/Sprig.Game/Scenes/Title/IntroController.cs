@@ -29,6 +29,9 @@ public sealed class IntroController : Component
 
         _hasLeft = true;
         Facade.OnApplicationStart();
+
+        // What start-up made and dropped goes now, before the title's first frame rather than in the middle of its music.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Stage.Load(nextScene);
     }
 
