@@ -36,6 +36,10 @@ public sealed class BenchRun(string scene, GlRenderer renderer)
             game.Step();
         game.Step(SETTLING_FRAMES);
 
+        // The game develops its portraits one a frame behind the intro; play that skips the intro has them develop here.
+        while (Photograph.IsAnyWaiting)
+            game.Step();
+
         game.Measured += Record;
         play();
         game.Measured -= Record;
