@@ -22,7 +22,7 @@ internal static class NutritionPictures
             string feeling = game.Plant.blueprint.LikesNutrient(food) ? "pleased" : game.Plant.blueprint.DislikesNutrient(food) ? "sick" : "unmoved";
 
             // The height of the reaction: the top of a hop of joy, or the moment the food comes back up.
-            game.Wait(feeling == "sick" ? 0.9f : 0.5f);
+            game.Wait(feeling == "sick" ? 1.2f : 0.5f);
             reactions.Add(($"{food}: {feeling}", Studio.Screenshot()));
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Idle, limit: 6);
         }
