@@ -104,13 +104,7 @@ public sealed partial class PlayedGame : IDisposable
     /// <summary>Plays until a scene has been loaded and has had its first frame.</summary>
     public void WaitForScene(string name, float limit = 30)
     {
-        // The loader waits for what workers make in real seconds, which undrawn play would race through in a blink: a
-        // player would simply have watched it for those seconds.
-        WaitUntil(() =>
-        {
-            WarmUp.Finished.Wait();
-            return Stage.SceneName == name;
-        }, limit, $"the scene is \"{name}\"");
+        WaitUntil(() => Stage.SceneName == name, limit, $"the scene is \"{name}\"");
         Step();
     }
 
