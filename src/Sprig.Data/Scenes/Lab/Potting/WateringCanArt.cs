@@ -58,6 +58,9 @@ internal static class WateringCanArt
         model.Add((foot + collar).Segments(20, 7) + spout.Segments(10, 12), Enamel);
         model.Add(handle.Segments(8, 18), Palette.Coral);
         model.Add(sprinkler.Turn(z: -45).Move(Rose));
+        // Tipped over a pot, the can shows the child its base, so the base wears a flower like the pots' badges.
+        model.Add(Shape.Puffy(Outline.Flower(0.5f), 0.12f).Detail(0.7f).Turn(x: 90).Move(0, FOOT + 0.03f), Paint.Upward(0xF0604E, 0xFF8A70).Glowing(0.3f));
+        model.Add(Shape.Puffy(Outline.Circle(0.17f), 0.1f).Detail(0.7f).Turn(x: 90).Move(0, FOOT - 0.02f), Paint.Upward(0xFFF0DC, 0xFFFFFF).Glowing(0.35f));
     }
 
     private static LiquidCondiment AddWater(Node mesh, Node level, Node surface)
