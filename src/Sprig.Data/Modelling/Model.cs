@@ -64,9 +64,32 @@ public sealed class Model
     public SurfacePoint? TopAt(float x, float z) => Raycast(new Vector3(x, 100, z), -Vector3.UnitY);
 
     /// <summary>The vertex of what has been added so far that is nearest to a place.</summary>
-    public SurfacePoint? Nearest(Vector3 place) => CutAll(_pieces, Detail)
-        .SelectMany(part => part.Positions.Zip(part.Normals, (position, normal) => (SurfacePoint?)new SurfacePoint(position, normal)))
-        .MinBy(point => Vector3.DistanceSquared(place, point!.Value.Position));
+    public SurfacePoint? Nearest(Vector3 place)
+    {
+        (Tessellation Part, int Vertex)? nearest = null;
+        float best = float.MaxValue;
+        foreach (var part in CutAll(_pieces, Detail))
+        {
+            for (int i = 0; i < part.Positions.Count; i++)
+            {
+                float distance = Vector3.DistanceSquared(place, part.Positions[i]);
+                if (distance < best)
+                    (best, nearest) = (distance, (part, i));
+            }
+        }
+
+        return nearest is { } hit ? hit.Part.PointAt(hit.Vertex) : null;
+    }
+
+    /// <summary>
+    /// Lets go of the cut pieces that are kept to make the next bake or ray quicker, keeping the shapes. A model that stays
+    /// around after its mesh is baked would otherwise hold a second copy of that mesh.
+    /// </summary>
+    public void ForgetCuts()
+    {
+        foreach (var piece in _pieces.Concat(_shades))
+            piece.ForgetCuts();
+    }
 
     /// <summary>Bakes the mesh. One with skins still needs its <see cref="Mesh.BindPoses"/>.</summary>
     public Mesh ToMesh(string name = "Model")
@@ -155,11 +178,17 @@ public sealed class Model
 
     private sealed record Piece(Shape Shape, Skin? Skin)
     {
-        private readonly Tessellation.Cuts _cuts = new();
+        private Tessellation.Cuts _cuts = new();
         private (float Detail, GridLines.Thinning Thinning, Tessellation Result)? _latest;
+
+        public void ForgetCuts() => (_cuts, _latest) = (new Tessellation.Cuts(), null);
 
         public Tessellation Cut(float detail, GridLines.Thinning thinning)
         {
+            // A model cut no coarser than usual is cut alike whatever its size, so the cut made for looking up places is reused.
+            if (thinning.Factor >= 1)
+                thinning = default;
+
             if (_latest is not { } latest || latest.Detail != detail || latest.Thinning != thinning)
                 _latest = (detail, thinning, Tessellation.Of(Shape, detail, _cuts, thinning));
             return _latest.Value.Result;

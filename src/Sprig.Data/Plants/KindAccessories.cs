@@ -3,7 +3,7 @@ namespace Sprig.Data;
 /// <summary>Every kind's blob and branch as accessories that any plant can wear. They grow along their point's +z.</summary>
 internal static class KindAccessories
 {
-    private const int BUDGET = 260;
+    private const int BUDGET = 320;
 
     public static IEnumerable<AccessoryBlueprint> Blueprints() => PlantKinds.All.Where(kind => !kind.IsSeedling).SelectMany(kind => new[]
     {

@@ -198,8 +198,7 @@ public sealed unsafe class GlRenderer
         _darkroom.Bind(photograph.Width, photograph.Height, multisample: true);
         DrawView(negative, first: true);
         _darkroom.Resolve();
-        _darkroom.ReadInto(photograph);
-        photograph.FinishDeveloping();
+        photograph.Develop(_darkroom.ReadInto);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);

@@ -41,17 +41,18 @@ internal sealed class GlTarget(GL gl)
 
     public void CopyToWindow(int x, int y) => Copy(Finished, 0, x, y);
 
-    public void ReadInto(Texture picture)
+    /// <summary>Copies what was drawn into a buffer of the picture's size.</summary>
+    public void ReadInto(Span<byte> pixels)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Finished);
-        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        gl.ReadPixels(0, 0, (uint)_shape.Width, (uint)_shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     /// <summary>The picture as a screen would show it, with no transparency.</summary>
     public Texture Read()
     {
         var picture = new Texture(_shape.Width, _shape.Height);
-        ReadInto(picture);
+        ReadInto(picture.Pixels);
         for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
             picture.Pixels[alpha] = byte.MaxValue;
         return picture;

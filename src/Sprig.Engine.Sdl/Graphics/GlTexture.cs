@@ -17,7 +17,8 @@ internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
     {
         Bind();
         uint width = (uint)texture.Width, height = (uint)texture.Height;
-        gl.TexImage2D<byte>(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        texture.UsePixels(pixels =>
+            gl.TexImage2D(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);

@@ -52,6 +52,7 @@ public sealed unsafe class GlWindow : IDisposable
     /// <exception cref="GraphicsException">There is no display, or no OpenGL 3.3.</exception>
     public static GlWindow Open(string title, int width, int height)
     {
+        NativeHeap.Settle();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new GraphicsException($"There is no display to show the game on ({SDL_GetError()})");
 
@@ -69,6 +70,7 @@ public sealed unsafe class GlWindow : IDisposable
     /// <exception cref="GraphicsException">There is no OpenGL 3.3.</exception>
     public static GlWindow OpenOffscreen()
     {
+        NativeHeap.Settle();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, OFFSCREEN_DRIVER);

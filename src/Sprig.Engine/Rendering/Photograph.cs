@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Sprig.Engine;
 
@@ -36,6 +37,9 @@ public sealed class Photograph : Texture
         return new Photograph(width, height, frame, negative) { Name = subject.Name };
     }
 
+    /// <summary>Whether any photograph that asked to be developed ahead still waits for its pixels.</summary>
+    public static bool IsAnyWaiting => !Waiting.IsEmpty;
+
     /// <summary>For the backend: one that has asked to be developed ahead, if any is waiting.</summary>
     public static Photograph? NextWaiting() => Waiting.TryDequeue(out var photograph) ? photograph : null;
 
@@ -58,19 +62,26 @@ public sealed class Photograph : Texture
         return quad;
     }
 
-    /// <summary>For the backend, once it has drawn the negative over clear black into <see cref="Texture.Pixels"/>.</summary>
-    public void FinishDeveloping()
+    /// <summary>
+    /// For the backend, once it has drawn the negative over clear black: <paramref name="read"/> copies that picture into
+    /// the buffer that it is given, which is then kept packed.
+    /// </summary>
+    public void Develop(PixelsFill read)
     {
-        for (int alpha = 3; alpha < Pixels.Length; alpha += 4)
+        using var scratch = new NativeBuffer<byte>(Width * Height * 4);
+        var pixels = scratch.Span;
+        read(pixels);
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
         {
-            if (Pixels[alpha] is 0 or byte.MaxValue)
+            if (pixels[alpha] is 0 or byte.MaxValue)
                 continue;
 
             for (int channel = alpha - 3; channel < alpha; channel++)
-                Pixels[channel] = (byte)Math.Min(byte.MaxValue, Pixels[channel] * byte.MaxValue / Pixels[alpha]);
+                pixels[channel] = (byte)Math.Min(byte.MaxValue, pixels[channel] * byte.MaxValue / pixels[alpha]);
         }
 
-        BleedEdges();
+        BleedEdges(MemoryMarshal.Cast<byte, uint>(pixels), Width);
+        KeepPacked(pixels);
         Negative = null;
         MarkChanged();
     }

@@ -1,23 +1,65 @@
-using System.Buffers;
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using K4os.Compression.LZ4;
 using SkiaSharp;
 
 namespace Sprig.Engine;
 
-/// <summary>A picture in sRGB with straight alpha, whose pixel (0, 0) is at the bottom left. It can be made on any thread.</summary>
-public class Texture(int width, int height) : GpuResource
+/// <summary>Receives a texture's pixels for as long as the call lasts.</summary>
+public delegate void PixelsAction(ReadOnlySpan<byte> pixels);
+
+/// <summary>Fills a buffer of a texture's size with its pixels.</summary>
+public delegate void PixelsFill(Span<byte> pixels);
+
+/// <summary>
+/// A picture in sRGB with straight alpha, whose pixel (0, 0) is at the bottom left. It can be made on any thread.
+/// A painted one is kept packed, for the backend keeps a copy of its own while it is drawn: its pixels are only
+/// unpacked for the moment of an upload, or for good when something reads or changes them one by one.
+/// </summary>
+public class Texture : GpuResource
 {
     private const int BYTES_PER_PIXEL = 4;
+    private const int PACKED_BLOCK = 1 << 18;
+
+    private byte[]? _pixels;
+    private byte[]? _packed;
+
+    /// <summary>A clear picture, whose pixels are only made when something first asks for them.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        (Width, Height) = (width, height);
+    }
+
+    private Texture(int width, int height, byte[] packed) => (Width, Height, _packed) = (width, height, packed);
 
     /// <summary>What a shader samples when its material names no texture.</summary>
     public static Texture White { get; } = FromFunction(1, 1, _ => Color.White);
 
-    public int Width => width;
+    public int Width { get; }
 
-    public int Height => height;
+    public int Height { get; }
 
-    /// <summary>Red, green, blue and alpha bytes, row by row from the bottom.</summary>
-    public byte[] Pixels { get; } = new byte[width * height * BYTES_PER_PIXEL];
+    /// <summary>Red, green, blue and alpha bytes, row by row from the bottom. Asking for them unpacks a packed picture for good.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                var pixels = new byte[ByteCount];
+                if (_packed is { } packed)
+                    Unpack(packed, pixels);
+                (_pixels, _packed) = (pixels, null);
+            }
+
+            return _pixels;
+        }
+    }
+
+    /// <summary>Whether the pixels are held compressed.</summary>
+    public bool IsPacked => _packed is not null;
 
     /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outward.</summary>
     public bool Repeats { get; set; }
@@ -25,10 +67,12 @@ public class Texture(int width, int height) : GpuResource
     /// <summary>Whether smaller copies are kept, which stop a shrunken picture from sparkling.</summary>
     public bool Mipmapped { get; set; } = true;
 
-    private Span<uint> Packed => MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+    private int ByteCount => Width * Height * BYTES_PER_PIXEL;
 
-    /// <summary>Paints on a transparent canvas, whose origin is the top left as usual for Skia.</summary>
-    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    private Span<uint> Words => MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+
+    /// <summary>Paints on a transparent canvas, whose origin is the top left as usual for Skia. The picture comes packed.</summary>
+    public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -37,7 +81,12 @@ public class Texture(int width, int height) : GpuResource
             paint(canvas);
         }
 
-        return FromBitmap(bitmap);
+        // The painted bitmap is the only full-size buffer: it is turned into the texture's layout where it lies.
+        if (bitmap.RowBytes != width * BYTES_PER_PIXEL)
+            throw new InvalidOperationException($"A bitmap of {width} pixels has rows of {bitmap.RowBytes} bytes");
+        var pixels = new Span<uint>((void*)bitmap.GetPixels(), width * height);
+        Unpremultiply(bitmap.PeekPixels(), MemoryMarshal.AsBytes(pixels));
+        return Finish(width, height, pixels);
     }
 
     /// <summary>Colours each pixel by the texture coordinates of its centre.</summary>
@@ -50,23 +99,61 @@ public class Texture(int width, int height) : GpuResource
                 texture.SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
         }
 
-        texture.BleedEdges();
+        BleedEdges(texture.Words, width);
         return texture;
     }
 
-    public static unsafe Texture FromBitmap(SKBitmap bitmap)
+    /// <summary>Hands the pixels to <paramref name="use"/>, unpacking them into a passing buffer if they are packed.</summary>
+    public void UsePixels(PixelsAction use)
     {
-        var texture = new Texture(bitmap.Width, bitmap.Height);
-        using var source = bitmap.PeekPixels();
-        fixed (byte* pixels = texture.Pixels)
-            source.ReadPixels(texture.SkiaInfo, (nint)pixels, texture.SkiaInfo.RowBytes);
+        if (_pixels is { } pixels)
+        {
+            use(pixels);
+            return;
+        }
 
-        FlipRows(texture.Packed, texture.Width);
-        texture.BleedEdges();
-        return texture;
+        using var scratch = new NativeBuffer<byte>(ByteCount);
+        if (_packed is { } packed)
+            Unpack(packed, scratch.Span);
+        else
+            scratch.Span.Clear();
+        use(scratch.Span);
     }
 
-    private SKImageInfo SkiaInfo => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    /// <summary>Takes these as the pixels, packed.</summary>
+    private protected void KeepPacked(ReadOnlySpan<byte> pixels)
+    {
+        if (pixels.Length != ByteCount)
+            throw new ArgumentException($"A picture of {Width} x {Height} has {ByteCount} bytes, not {pixels.Length}", nameof(pixels));
+        (_packed, _pixels) = (Pack(pixels), null);
+    }
+
+    private SKImageInfo SkiaInfo => SkiaInfoOf(Width, Height);
+
+    private static SKImageInfo SkiaInfoOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    // Skia's rows run from the top, and its colours come multiplied by their alpha; a row is converted at a time.
+    private static unsafe void Unpremultiply(SKPixmap premultiplied, Span<byte> pixels)
+    {
+        using (premultiplied)
+        {
+            int width = premultiplied.Width, rowBytes = width * BYTES_PER_PIXEL;
+            using var row = new NativeBuffer<byte>(rowBytes);
+            var straight = SkiaInfoOf(width, 1);
+            for (int y = 0; y < premultiplied.Height; y++)
+            {
+                premultiplied.ReadPixels(straight, (nint)row.Pointer, rowBytes, 0, y);
+                row.Span.CopyTo(pixels.Slice(y * rowBytes, rowBytes));
+            }
+        }
+    }
+
+    private static Texture Finish(int width, int height, Span<uint> topDown)
+    {
+        FlipRows(topDown, width);
+        BleedEdges(topDown, width);
+        return new Texture(width, height, Pack(MemoryMarshal.AsBytes(topDown)));
+    }
 
     public Color GetPixel(int x, int y)
     {
@@ -87,8 +174,9 @@ public class Texture(int width, int height) : GpuResource
     /// <summary>A copy for drawing on a Skia canvas. The caller disposes of it.</summary>
     public SKImage ToImage()
     {
-        byte[] topDown = [.. Pixels];
-        FlipRows(MemoryMarshal.Cast<byte, uint>(topDown.AsSpan()), width);
+        var topDown = new byte[ByteCount];
+        UsePixels(pixels => pixels.CopyTo(topDown));
+        FlipRows(MemoryMarshal.Cast<byte, uint>(topDown.AsSpan()), Width);
         return SKImage.FromPixelCopy(SkiaInfo, topDown);
     }
 
@@ -110,40 +198,74 @@ public class Texture(int width, int height) : GpuResource
 
     private Span<byte> PixelAt(int x, int y)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)width, nameof(x));
-        return Pixels.AsSpan((y * width + x) * BYTES_PER_PIXEL, BYTES_PER_PIXEL);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width, nameof(x));
+        return Pixels.AsSpan((y * Width + x) * BYTES_PER_PIXEL, BYTES_PER_PIXEL);
+    }
+
+    // Painted pictures are mostly smooth runs of colour, which the fastest setting already packs several times smaller.
+    // They are packed in blocks, each after its packed length, so that no buffer as large as the picture is needed.
+    private static byte[] Pack(ReadOnlySpan<byte> pixels)
+    {
+        using var block = new NativeBuffer<byte>(sizeof(int) + LZ4Codec.MaximumOutputSize(PACKED_BLOCK));
+        var packed = new MemoryStream(pixels.Length / 8);
+        for (int start = 0; start < pixels.Length; start += PACKED_BLOCK)
+        {
+            var piece = pixels.Slice(start, Math.Min(PACKED_BLOCK, pixels.Length - start));
+            int length = LZ4Codec.Encode(piece, block.Span[sizeof(int)..], LZ4Level.L00_FAST);
+            BinaryPrimitives.WriteInt32LittleEndian(block.Span, length);
+            packed.Write(block.Span[..(sizeof(int) + length)]);
+        }
+
+        return packed.ToArray();
+    }
+
+    private static void Unpack(ReadOnlySpan<byte> packed, Span<byte> pixels)
+    {
+        int start = 0;
+        while (!packed.IsEmpty)
+        {
+            int length = BinaryPrimitives.ReadInt32LittleEndian(packed);
+            var piece = pixels.Slice(start, Math.Min(PACKED_BLOCK, pixels.Length - start));
+            if (LZ4Codec.Decode(packed.Slice(sizeof(int), length), piece) != piece.Length)
+                throw new InvalidDataException("A packed picture did not unpack to its own size");
+            packed = packed[(sizeof(int) + length)..];
+            start += piece.Length;
+        }
+
+        if (start != pixels.Length)
+            throw new InvalidDataException("A packed picture did not unpack to its own size");
     }
 
     // Clear pixels are usually black, which filtering would smear into a dark fringe, so they take their neighbours' colour.
-    private protected void BleedEdges()
+    private protected static void BleedEdges(Span<uint> pixels, int width)
     {
         const uint RGB = 0x00FFFFFF;
         const int REACH = 4;
 
-        var pixels = Packed;
         if (!pixels.Contains(0u))
             return;
 
-        uint[] borrowed = ArrayPool<uint>.Shared.Rent(pixels.Length);
-        var before = borrowed.AsSpan(0, pixels.Length);
+        // Each round reads the pixels as the last round left them. Rows are changed in order, so only the row above and
+        // the row itself need keeping as they were: two rows of scratch, not a copy of the picture.
+        int height = pixels.Length / width;
+        using var rows = new NativeBuffer<uint>(2 * width);
         for (int round = 0; round < REACH; round++)
         {
-            pixels.CopyTo(before);
-            for (int i = 0; i < pixels.Length; i++)
+            for (int y = 0; y < height; y++)
             {
-                if (before[i] == 0)
-                    pixels[i] = PaintedNeighbour(before, i) & RGB;
+                Span<uint> here = rows.Span.Slice(y % 2 * width, width), above = rows.Span.Slice((y + 1) % 2 * width, width);
+                var row = pixels.Slice(y * width, width);
+                row.CopyTo(here);
+                ReadOnlySpan<uint> below = y + 1 < height ? pixels.Slice((y + 1) * width, width) : [];
+                for (int x = 0; x < width; x++)
+                {
+                    if (here[x] != 0)
+                        continue;
+                    uint beside = Math.Max(x > 0 ? here[x - 1] : 0, x < width - 1 ? here[x + 1] : 0);
+                    uint aboveOrBelow = Math.Max(y > 0 ? above[x] : 0, below.IsEmpty ? 0 : below[x]);
+                    row[x] = Math.Max(beside, aboveOrBelow) & RGB;
+                }
             }
         }
-
-        ArrayPool<uint>.Shared.Return(borrowed);
-    }
-
-    private uint PaintedNeighbour(Span<uint> pixels, int index)
-    {
-        int x = index % width;
-        uint beside = Math.Max(x > 0 ? pixels[index - 1] : 0, x < width - 1 ? pixels[index + 1] : 0);
-        uint aboveOrBelow = Math.Max(index >= width ? pixels[index - width] : 0, index + width < pixels.Length ? pixels[index + width] : 0);
-        return Math.Max(beside, aboveOrBelow);
     }
 }

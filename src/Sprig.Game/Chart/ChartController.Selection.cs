@@ -20,7 +20,7 @@ public sealed partial class ChartController
     private CameraState _cameraState;
     private float _selectionTime;
 
-    /// <summary>The picture under a finger that has not lifted yet.</summary>
+    /// <summary>The picture that a finger is still pressing, which swells a little.</summary>
     private ChartPlant? _hoverPlant;
 
     public enum CameraState { Normal, Centering }

@@ -176,7 +176,7 @@ public sealed partial class ChartController
         public Vector3 endPosition;
     }
 
-    /// <summary>The pause before a new kind is revealed.</summary>
+    /// <summary>The wait in which a new discovery stays a silhouette, before it bursts into colour.</summary>
     public sealed class DelayParticlesStateInfo
     {
         public required float duration;

@@ -10,7 +10,7 @@ public sealed partial class ChartOpener
     public required Node[] chartDivisions;
     public required Curve chartAngleDivision;
 
-    /// <summary>The largest tilt in degrees, by the board's height above the bottom from 0 to 10.</summary>
+    /// <summary>How far the board may lean, in degrees, against how high it hangs over the bottom of the screen; read up to 10.</summary>
     public required Curve angleClampingCurve;
 
     public float backToTopForce = 16000;

@@ -21,7 +21,7 @@ public sealed partial class ChartOpener : UpdateManagedBehaviour, ITouchReceiver
     public required RigidBody chartRigidBody;
     public required Node handleRootTransform;
 
-    /// <summary>Seconds that the board lies at the bottom after a return from the chart.</summary>
+    /// <summary>Seconds that the board rests at the foot of the screen when the player comes back from the chart.</summary>
     public float releaseDelay = 0.3f;
 
     /// <summary>How far below the screen's edge the board comes to rest.</summary>

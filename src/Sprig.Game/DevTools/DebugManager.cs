@@ -155,7 +155,7 @@ public sealed class DebugManager : UpdateManagedBehaviour, ISetuppable, ITickabl
         }
     }
 
-    /// <summary>Plays the test tone a half step of pitch higher each time, round from 1 to 2.</summary>
+    /// <summary>Plays the test tone with its pitch raised by a half each time: 1.5, 2, then back to 1, and round again.</summary>
     public void CheckboxTest(bool value)
     {
         test.Pitch += 0.5f;

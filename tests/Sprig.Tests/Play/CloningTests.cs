@@ -54,6 +54,46 @@ public sealed class CloningTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_nozzles_spray_in_turn_along_the_water_each_two_semitones_above_its_neighbour(float turnsPerSecond)
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var patches = game.Cloner.patchManager.Patches;
+        int last = turnsPerSecond > 0 ? patches.Count - 1 : 0;
+        var pitches = game.PitchesDuring("cloningWaterSpray", () => game.Crank(() => patches[last].GrowLevel > 0, turnsPerSecond));
+
+        // Each pitch in the order first heard, as semitones above the first nozzle's.
+        int[] steps = [.. pitches.Select(pitch => (int)MathF.Round(12 * MathF.Log2(pitch))).Distinct()];
+        Assert.Equal(turnsPerSecond > 0 ? [0, 2, 4, 6, 8] : [8, 6, 4, 2, 0], steps);
+        Assert.All(pitches, pitch => Assert.Equal(MathF.Round(6 * MathF.Log2(pitch)), 6 * MathF.Log2(pitch), 0.001f));
+    }
+
+    [Fact]
+    public void A_finger_that_is_seen_only_every_other_frame_as_on_a_slow_machine_still_charges_the_wheel()
+    {
+        float ChargeAfterThreeTurns(int framesPerSighting)
+        {
+            using var game = PlayedGame.InCloner();
+            game.WaitForStationCamera();
+            float start = Clock.Now;
+            game.Press(game.OnWheel());
+            for (int frame = 1; frame <= 180; frame++)
+            {
+                if (frame % framesPerSighting == 0)
+                    Input.Move(0, game.OnWheel((Clock.Now - start) * 360));
+                game.Step();
+            }
+
+            return game.Cloner.wheel.wheelSpins;
+        }
+
+        float everyFrame = ChargeAfterThreeTurns(1);
+        Assert.InRange(ChargeAfterThreeTurns(2), everyFrame * 0.6f, everyFrame * 1.1f);
+    }
+
     [Fact]
     public void Spinning_fast_blurs_the_wheel_and_holding_it_still_brakes_it_once()
     {
@@ -102,6 +142,26 @@ public sealed class CloningTests
             game.Step(2);
             Assert.True(seedling.characterVoice.IsPlaying(), $"touch {touch + 1} went unanswered");
         }
+    }
+
+    [Fact]
+    public void Leaving_with_five_seedlings_reports_them_and_fades_only_once_they_have_walked_out()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        game.GrowAllSeedlings();
+        var seedlings = game.Cloner.patchManager.Patches.Select(patch => patch.GetPlant()).ToArray();
+        Vector3[] popped = [.. seedlings.Select(seedling => seedling.Node.Position)];
+
+        game.TapBack();
+        float left = Clock.Now;
+        game.WaitUntil(() => FadeQuad.Instance!.IsFading, limit: 5);
+        Assert.Equal(2.6f, Clock.Now - left, 0.05f);
+        Assert.All(seedlings.Zip(popped), pair => Assert.True(Vector3.Distance(pair.First.Node.Position, pair.Second) > 0.5f, "a seedling stayed behind"));
+
+        var sent = Assert.Single(game.Events, sent => sent.Name == "[In-App]-Plant Seeding Success");
+        Assert.Equal("5", (string?)sent.Properties!["Count"]);
+        Assert.Equal("FlowerLily", (string?)sent.Properties["Plant Name"]);
     }
 
     [Fact]

@@ -52,6 +52,30 @@ public sealed class CritterTests
         Assert.InRange(Vector3.Distance(fly.Node.Position, mouth.Position), 0.5f, 5);
     }
 
+    [Fact]
+    public void Lightning_sends_the_circling_fly_round_several_times_faster_until_it_calms_down()
+    {
+        using var game = PlayedGame.InLab();
+        for (int visit = 2; visit <= 5; visit++)
+        {
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+        }
+
+        var fly = game.Find<Fly>();
+        game.Wait(6);
+        float calm = PathLength(game, fly.Node, seconds: 0.5f);
+        game.Find<Storm>().Animate();
+        game.Wait(0.25f);
+        float frantic = PathLength(game, fly.Node, seconds: 0.5f);
+        game.Wait(4);
+        float after = PathLength(game, fly.Node, seconds: 0.5f);
+
+        Assert.InRange(frantic / calm, 2.5f, 6);
+        Assert.InRange(after / calm, 0.5f, 1.6f);
+    }
+
     [Theory]
     [InlineData(2026, 12, 26, 9, 0, true)]
     [InlineData(2026, 12, 27, 23, 30, true)]
@@ -60,6 +84,21 @@ public sealed class CritterTests
     [InlineData(2026, 12, 26, 12, 0, false)]
     public void The_fly_sleeps_on_school_nights_and_late_into_weekend_mornings(int year, int month, int day, int hour, int minute, bool asleep) =>
         Assert.Equal(asleep, Fly.IsBedtime(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc), chance: 1));
+
+    [Fact]
+    public void The_spiders_pupils_slide_toward_the_plant()
+    {
+        using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid);
+        var eyes = game.Find<Spider>().eyes;
+        var toPlant = eyes.Node.DirectionToLocal(game.Plant.collider.Bounds.Center - eyes.pupil.transform.Position);
+        List<Vector3> slides = [];
+        game.Stepped += () => slides.Add(eyes.pupil.Slide);
+        game.Wait(3);
+
+        // Most of the way to the rim of the eye, on the plant's side.
+        Assert.All(slides.TakeLast(60), slide => Assert.True(slide.Length() > 0.6f * eyes.pupil.radius, $"The pupil only slid {slide}"));
+        Assert.True(Vector2.Dot(slides[^1].XY, toPlant.XY) > 0, $"The pupil slid {slides[^1]} while the plant is toward {toPlant}");
+    }
 
     [Fact]
     public void The_spider_in_the_shed_starts_and_jiggles_when_a_container_is_put_back_after_shaking()
@@ -72,5 +111,19 @@ public sealed class CritterTests
         game.Feed(NutrientType.Chemical, 2);
         game.WaitUntil(() => spider.IsStartled, limit: 5);
         game.WaitUntil(() => !spider.IsStartled, limit: 5);
+    }
+
+    private static float PathLength(PlayedGame game, Node node, float seconds)
+    {
+        float length = 0;
+        var last = node.Position;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            game.Step();
+            length += Vector3.Distance(last, node.Position);
+            last = node.Position;
+        }
+
+        return length;
     }
 }

@@ -22,5 +22,19 @@ public sealed class LabSoundTests
         Assert.InRange(Peak(handling), Peak(music), 0.891f);
     }
 
+    [Fact]
+    public void A_crawling_moss_is_heard_patting_the_floor_and_falls_quiet_once_it_lies_still()
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.MossHypnum);
+        game.PutToysAside();
+
+        game.Tap(game.At(0.9f, 0.15f));
+        var crawling = game.SoundsDuring(() => game.WaitForRest(limit: 8));
+        var lying = game.SoundsDuring(() => game.Wait(1));
+
+        Assert.True(crawling.Count(name => name.StartsWith("plantFootstep")) >= 3, string.Join(", ", crawling));
+        Assert.DoesNotContain(lying, name => name.StartsWith("plantFootstep"));
+    }
+
     private static float Peak(SoundRecording recording) => recording.Frames.Max(frame => MathF.Abs(frame.X));
 }

@@ -41,16 +41,43 @@ public sealed class PotTests
         var potted = game.Potted(1);
         var others = new[] { game.Potted(0), game.Potted(2) };
 
+        // When each seedling takes off and when it lands. A tap on another pot meanwhile is ignored.
+        var seedlings = game.Seedlings.ToArray();
+        Vector3[] waiting = [.. seedlings.Select(seedling => seedling.Node.Position)];
+        float[] off = [.. seedlings.Select(_ => float.NaN)], landed = [.. off];
+        void Watch()
+        {
+            foreach (var (i, seedling) in seedlings.Index())
+            {
+                if (float.IsNaN(off[i]) && Vector3.Distance(seedling.Node.Position, waiting[i]) > 0.02f)
+                    off[i] = Clock.Now;
+                if (float.IsNaN(landed[i]) && !seedling.Node.IsAlive())
+                    landed[i] = Clock.Now;
+            }
+        }
+
+        game.Stepped += Watch;
+        float tapped = 0;
         var sounds = game.SoundsDuring(() =>
         {
-            game.PlantSeedlings(1);
+            game.Tap(game.OnPot(1));
+            tapped = Clock.Now;
+            game.Wait(1.5f);
+            game.Tap(game.OnPot(0));
             game.WaitUntil(() => potted.segments.Count == 5, limit: 12);
         });
+        game.Stepped -= Watch;
+
+        float[] times = [.. off.Prepend(tapped).Order()];
+        Assert.All(times.Zip(times[1..], (before, after) => after - before), gap => Assert.InRange(gap, 0.15f, 0.55f));
+        Assert.All(off.Zip(landed), flight => Assert.Equal(3, flight.Second - flight.First, 0.1f));
 
         Assert.Equal(5, sounds.Count(name => name == "labSeedlingPotted"));
         Assert.Contains("labPlantingJingle", sounds);
         Assert.Equal(FlowerLily, potted.GetPottedPlantTypeID());
         Assert.All(others, pot => Assert.False(pot.HasPlant));
+        var sent = Assert.Single(game.Events, sent => sent.Name == "[In-App]-Potted Plant");
+        Assert.Equal("2", (string?)sent.Properties!["Pot Position"]);
 
         // The bottom stands on the soil, the top is highest, and the middles stack between.
         game.Wait(2);

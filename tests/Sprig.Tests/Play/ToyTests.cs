@@ -29,6 +29,42 @@ public sealed class ToyTests
         Assert.True(game.Plant.IsInAirState() || game.Plant.Node.Position.Y > 1);
     }
 
+    [Theory]
+    [InlineData(ExplodingMushroom.Size.Large, false)]
+    [InlineData(ExplodingMushroom.Size.Medium, true)]
+    public void The_largest_boost_throws_the_plant_into_the_ceiling_which_sets_the_cistern_dripping(ExplodingMushroom.Size size, bool warm)
+    {
+        using var game = PlayedGame.InLab();
+        NurtureEffects.SavedType = warm ? NurtureEffectType.Warm : NurtureEffectType.None;
+        var mushroom = game.Mushroom(size);
+
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.TapBeside(mushroom.Node);
+            game.WaitUntil(() => !mushroom.Node.Active, limit: 8);
+            game.Wait(2.5f);
+        });
+
+        Assert.Contains("labMushroomExplodes_03", sounds);
+        Assert.True(sounds.Count(name => name == "labWaterDrop") >= 5, string.Join(", ", sounds));
+    }
+
+    [Fact]
+    public void The_first_visit_lays_one_mushroom_of_each_size_two_flowers_and_the_ball_apart_on_the_floor()
+    {
+        using var game = PlayedGame.InLab();
+        var toys = game.Toys;
+
+        Assert.Equal(Enum.GetValues<ExplodingMushroom.Size>(), toys.Mushrooms.Select(mushroom => mushroom.size).Order());
+        Assert.Equal(2, toys.AvailableFlowers.Count);
+        Assert.True(game.Ball.Node.Active);
+        var spots = toys.Mushrooms.Select(mushroom => mushroom.Node.Position).Concat(toys.AvailableFlowers.Select(flower => flower.Node.Position)).ToList();
+        foreach (var (spot, i) in spots.Select((spot, i) => (spot, i)))
+            Assert.All(spots.Skip(i + 1), other => Assert.True(Vector3.Distance(spot, other) >= 2, $"Toys at {spot} and {other}"));
+        // Every toy lies in the opening view, where a child sees it.
+        Assert.All(spots.Append(game.Ball.Node.Position), spot => Assert.True(Camera.Main!.IsPositionWithinFrustum(spot), $"A toy at {spot} is out of view"));
+    }
+
     [Fact]
     public void After_a_station_visit_the_toys_lie_where_they_were_and_a_burst_size_grows_back()
     {
@@ -154,6 +190,8 @@ public sealed class ToyTests
         var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
         game.TapBeside(flower.Node);
         game.WaitUntil(() => flower.CurrentState == AttachingFlower.State.Attached, limit: 10);
+        // It hangs on one of the plant's own points, not only in the slot for a picked-up accessory.
+        Assert.Contains(game.Plant.attachmentPoints.GetAttachmentPoints(), point => point.GetAccessory<AttachingFlower>() == flower);
 
         game.Plant.Node.Destroy();
         game.Step(2);
@@ -256,6 +294,20 @@ public sealed class ToyTests
         var sky = storm.Node.Get<MeshRenderer>();
         float brightest = 0;
         game.Stepped += () => brightest = sky.Enabled ? MathF.Max(brightest, sky.Material.GetColor("_Color").Rgb.Length()) : brightest;
+        var body = game.Plant.Node.AllInChildren<StateMachine>().First();
+        int[] startled = [StateMachine.Hash("ReactionLookLeft"), StateMachine.Hash("ReactionLookRight"), StateMachine.Hash("ReactionSurprised")];
+        int reactions = 0, framesToReact = 0;
+        bool wasFlashing = false;
+        game.Stepped += () =>
+        {
+            // Each flash makes the idle plant look about or start, within half a second.
+            if (storm.IsAnimating() && !wasFlashing)
+                framesToReact = 30;
+            if (framesToReact > 0 && (startled.Contains(body.Current.Id) || startled.Contains(body.Next.Id)))
+                (reactions, framesToReact) = (reactions + 1, 0);
+            framesToReact = Math.Max(0, framesToReact - 1);
+            wasFlashing = storm.IsAnimating();
+        };
 
         float waited = 0;
         List<string> sounds = [];
@@ -268,6 +320,7 @@ public sealed class ToyTests
         }
 
         Assert.Equal(2, sounds.Count(name => name.StartsWith("thunder")));
+        Assert.Equal(2, reactions);
         Assert.InRange(brightest, 0.5f, 2.3f);
     }
 }

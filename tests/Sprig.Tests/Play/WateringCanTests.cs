@@ -78,15 +78,22 @@ public sealed class WateringCanTests
         Assert.Equal(1 / 900f, game.Can.WaterLevel - level, 0.0001f);
 
         level = game.Can.WaterLevel;
-        var drops = game.SoundsDuring(() =>
+        List<string> drops = [];
+        var pitches = game.PitchesDuring("labWaterDrop", () => drops = game.SoundsDuring(() =>
         {
             game.Find<Cistern>().CeilingSmashed();
             game.Step();
             Assert.False(SimplyTouch.Instance!.IsRunning);
             game.Wait(6);
-        });
+        }));
         Assert.Equal(level + 0.3f, game.Can.WaterLevel, 0.01f);
         Assert.InRange(drops.Count(name => name == "labWaterDrop"), 10, 12);
         Assert.True(SimplyTouch.Instance!.IsRunning);
+
+        // The smash's drops climb a scale, and the quiet drops that follow are at the drop's own pitch again.
+        Assert.Equal([.. Enumerable.Range(1, 10).Select(drop => 1 + 0.02f * drop)], pitches[..10], (a, b) => MathF.Abs(a - b) < 0.001f);
+        Assert.All(pitches[10..], pitch => Assert.Equal(1, pitch, 0.001f));
+        float quiet = Assert.Single(game.PitchesDuring("labWaterDrop", () => game.Wait(4.5f)));
+        Assert.Equal(1, quiet, 0.001f);
     }
 }

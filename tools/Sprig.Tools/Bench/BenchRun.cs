@@ -29,7 +29,16 @@ public sealed class BenchRun(string scene, GlRenderer renderer)
     {
         string sceneName = Stage.SceneName;
         game.Draw = Draw;
+
+        // The game develops its photographs one a drawn frame from its start, long before a scene shows them all; the
+        // undrawn set-up skipped that, and would otherwise leave the measured frames to develop them all at once.
+        while (Photograph.IsAnyWaiting)
+            game.Step();
         game.Step(SETTLING_FRAMES);
+
+        // The game develops its portraits one a frame behind the intro; play that skips the intro has them develop here.
+        while (Photograph.IsAnyWaiting)
+            game.Step();
 
         game.Measured += Record;
         play();

@@ -95,18 +95,4 @@ internal static class ChartPictures
         var shot = new Shot(190, 220, Turn: 0, Tilt: 0);
         return Sheet.Of(Portraits.Stickers().posesPrefabs.Select(sticker => (sticker.Name, Studio.Portrait(sticker.Build(), shot))), columns: 10);
     }
-
-    [Bench("chart")]
-    private static void Bench(BenchRun run)
-    {
-        using var game = PlayedGame.InChart(options: new PlayOptions { Arrange = PlayedGame.DiscoverEverything });
-        run.Measure(game, () =>
-        {
-            game.TurnWheel(-9, game.At(0.5f, 0.6f));
-            game.Wait(1);
-            game.TurnWheel(4, game.At(0.5f, 0.6f));
-            game.Drag(game.At(0.8f, 0.4f), game.At(0.3f, 0.9f), seconds: 2);
-            game.Drag(game.At(0.3f, 0.8f), game.At(0.8f, 0.4f), seconds: 2);
-        });
-    }
 }

@@ -30,12 +30,4 @@ internal static class TitlePictures
             album.Save(Studio.FilmStrip(game, 6, 0.36f, () => Studio.Screenshot(0.4f)), $"{loader}");
         }
     }
-
-    [Bench("title")]
-    private static void Bench(BenchRun run)
-    {
-        using var game = PlayedGame.Start("TitleScene");
-        game.Wait(3);
-        run.Measure(game, () => game.Drag(game.At(0.2f, 0.75f), game.At(0.8f, 0.2f), seconds: 5));
-    }
 }

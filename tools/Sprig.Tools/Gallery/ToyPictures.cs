@@ -53,18 +53,53 @@ internal static class ToyPictures
     {
         using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
         var fly = game.Find<Fly>();
+        // Past its first blink, which the eyes start with.
+        game.Wait(0.8f);
         var resting = Studio.Portrait(fly.Node, new Shot(360, 400, Turn: 15));
         game.PutToysAside();
         game.LiftPlant(game.OnScreen(fly.Node.Position));
         game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
         game.Release();
-        game.Wait(2.5f);
-        var circling = Studio.Screenshot(0.5f);
-        using var lab = PlayedGame.InLab();
+        game.Wait(4);
+        var circling = Studio.Screenshot(0.6f);
+        return Sheet.Of([("fly", resting), ("over the flytrap", circling)], columns: 2);
+    }
+
+    /// <summary>The spider alone, and where it hangs in the shed on the tallest and the squarest screens.</summary>
+    [Picture("critters-spider")]
+    private static Texture Spider()
+    {
+        Texture portrait;
+        using (var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid))
+            portrait = Studio.Portrait(game.Find<Spider>().Node, new Shot(360, 400));
+
+        List<(string, Texture)> shots = [("spider", portrait)];
+        foreach (int height in new[] { Screen.MAX_HEIGHT, Screen.DEFAULT_HEIGHT })
+        {
+            using var game = PlayedGame.AtNutrition(PlantTypeID.FlowerOrchid, new PlayOptions { ScreenHeight = height });
+            shots.Add(($"{Screen.Width} x {height}", Studio.Screenshot(0.4f)));
+        }
+
+        return Sheet.Of(shots, columns: 3);
+    }
+
+    [Picture("storm")]
+    private static Texture Storm()
+    {
+        using var game = PlayedGame.InLab();
         var calm = Studio.Screenshot(0.5f);
-        lab.Find<Storm>().Animate();
-        lab.Wait(0.05f);
-        return Sheet.Of([("fly", resting), ("over the flytrap", circling), ("before", calm), ("lightning", Studio.Screenshot(0.5f))], columns: 4);
+        var storm = game.Find<Storm>();
+        storm.Animate();
+        var sky = storm.Node.Get<MeshRenderer>();
+        List<(string, Texture)> flashes = [("calm", calm)];
+        float start = Clock.Now;
+        for (int i = 0; i < 5 && storm.IsAnimating(); i++)
+        {
+            flashes.Add(($"{Clock.Now - start:0.00} s", Studio.Screenshot(0.5f)));
+            game.Wait(0.08f);
+        }
+
+        return Sheet.Of(flashes, columns: 6);
     }
 
     [Picture("toys-worn")]
@@ -86,11 +121,14 @@ internal static class ToyPictures
     private static Texture FloorBulge()
     {
         using var game = PlayedGame.InLab();
-        var from = game.OnScreen(new Vector3(5, 0, 3));
+        game.PutToysAside();
+        var from = game.OnScreen(new Vector3(4, 0, 6));
         game.Press(from);
-        game.MoveTo(from + new Vector2(40, 0), seconds: 0.3f);
-        var strip = Studio.FilmStrip(game, pictures: 6, secondsApart: 0.1f, () => Studio.Screenshot(0.4f), columns: 6);
+        game.MoveTo(from + new Vector2(60, 0), seconds: 0.4f);
+        var dragging = Studio.FilmStrip(game, pictures: 4, secondsApart: 0.15f, () => Studio.Screenshot(0.6f), columns: 4);
+        game.MoveTo(from + new Vector2(260, 0), seconds: 0.6f);
         game.Release();
-        return strip;
+        var after = Studio.FilmStrip(game, pictures: 4, secondsApart: 0.4f, () => Studio.Screenshot(0.6f), columns: 4);
+        return Sheet.Of([("dragging", dragging), ("let go", after)], columns: 1);
     }
 }

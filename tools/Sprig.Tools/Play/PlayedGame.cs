@@ -183,11 +183,11 @@ public sealed partial class PlayedGame : IDisposable
             BeforeFirstScene = shipped.BeforeFirstScene + arrange,
         });
 
-        // The same work as the program starts behind its intro. Where play skips the loader, which would wait for it,
-        // it is waited for here, so that no first use is timed or played cold.
+        // The same work as the program starts behind its intro, waited for here: played undrawn, frames outrun the
+        // workers, so a loader left to wait for them would stay for as many frames as the machine is slow, and no run
+        // would repeat. Waiting also keeps any first use from being timed or played cold.
         WarmUp.Start(shipped.Catalog);
-        if (scene is not null)
-            WarmUp.Finished.Wait();
+        WarmUp.Finished.Wait();
         FailOnErrors();
     }
 

@@ -12,6 +12,11 @@ internal static class Eyes
     private const float LOWER_LID = 0.55f;
     private const float UPPER_LID = 0.558f;
 
+    // A seedling's eye, or a potted plant's, is a few pixels across, where ten corners already read as round under the lids.
+    // The dark pupil on the white shows its outline most, and keeps a few more.
+    private const int SMALL_SIDES = 10;
+    private const int FEWEST_PUPIL_SIDES = 12;
+
     private static readonly Paint Ink = Paint.Hex(0x24122E).Matte().Glowing(0.6f);
     private static readonly Paint Lash = Paint.Hex(0x3E1B3A).Matte();
 
@@ -24,10 +29,10 @@ internal static class Eyes
         new(AccessoryID.Eye05, Iris: 0x4A2A4E, IrisRadius: 0.21f, PupilShare: 0.7f, Height: 1.02f, Liner: 5),
         new(AccessoryID.Eye06, Iris: 0xB070F0, IrisRadius: 0.345f, PupilShare: 0.58f, Height: 1.14f),
         new(AccessoryID.AlgaeEye01, Iris: 0x2CC4BC, IrisRadius: 0.3f, PupilShare: 0.66f, Height: 1.03f, Depth: 0.85f, Liner: 5),
-        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f),
-        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f),
-        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1),
-        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f),
+        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: SMALL_SIDES),
+        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: SMALL_SIDES),
+        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: SMALL_SIDES),
+        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: SMALL_SIDES),
     ];
 
     public static AccessoryBlueprint Blueprint(EyeStyle style) => new()
@@ -69,7 +74,23 @@ internal static class Eyes
         });
     }
 
-    private static Mesh Part(EyeStyle style, string part, Func<EyeStyle, Mesh> make) => Cached.Get($"{style.Id} {part}", () => make(style));
+    /// <summary>Redraws the eyes under a node with fewer corners, for a face that is only ever seen small.</summary>
+    public static void DrawSmall(Node face)
+    {
+        foreach (var eye in face.AllInChildren<EyeAccessory>())
+        {
+            if (Styles.FirstOrDefault(style => style.Id.ToString() == eye.Node.Name) is not { Sides: > SMALL_SIDES } style)
+                continue;
+
+            var small = style with { Sides = SMALL_SIDES };
+            ((MeshRenderer)eye.scleraRenderer!).Mesh = Part(small, "white", White);
+            ((MeshRenderer)eye.pupilRenderer!).Mesh = Part(small, "pupil", Pupil);
+            ((MeshRenderer)eye.eyeLidRenderer!).Mesh = Part(small, "lids", Lids);
+        }
+    }
+
+    private static Mesh Part(EyeStyle style, string part, Func<EyeStyle, Mesh> make) =>
+        Cached.Get($"{style.Id} {style.Sides} {part}", () => make(style));
 
     private static SkinnedRenderer Skinned(Node node, Mesh mesh, params Node[] bones) =>
         node.Add(new SkinnedRenderer { Mesh = mesh, Bones = bones, SharedMaterial = PlantMaterials.EyeLid });
@@ -94,10 +115,10 @@ internal static class Eyes
         Paint iris = Paint.Hex(style.Iris).Matte().Glowing(0.7f);
 
         var mesh = new FaceMesh();
-        mesh.Cap(style.Sides - 2, rings: 3,
+        mesh.Cap(Math.Max(style.Sides - 2, FEWEST_PUPIL_SIDES), rings: 3,
             (round, ring) => OnBall(round * radius * shares[ring], IRIS),
             (round, ring) => ring == 1 ? iris.Mixed(Ink, 0.38f + 0.45f * round.Y) : ring == 0 ? iris.Mixed(Ink, 0.8f) : Ink);
-        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: style.Sides * 2 / 3);
+        AddGlint(mesh, new Vector2(0.34f, 0.4f) * radius, radius * 0.31f, sides: Math.Max(style.Sides * 2 / 3, 8));
         AddGlint(mesh, new Vector2(-0.4f, -0.36f) * radius, radius * 0.14f, sides: 8);
         return mesh.ToMesh("Pupil", Matrix4x4.CreateTranslation(0, 0, -IRIS));
     }

@@ -6,8 +6,9 @@ namespace Sprig.Data;
 /// </summary>
 internal sealed class MouthShape
 {
-    private const int LIP_STEPS = 12;
-    private const int LIP_POINTS = 2 * (LIP_STEPS + 3) - 2;
+    /// <summary>Steps along each lip of a mouth of ordinary size, and of one small enough that a coarser outline looks the same.</summary>
+    public const int FINE_STEPS = 12, COARSE_STEPS = 7;
+
     private const float LIFT = 0.03f;
     private const float LAYER = 0.007f;
     private const float SKIRT = 0.16f;
@@ -20,9 +21,13 @@ internal sealed class MouthShape
     private readonly List<(int Columns, int Rows, Place Place)> _sheets = [];
     private readonly FaceMesh _builder = new();
     private readonly Mesh _pattern;
+    private readonly int _lipSteps;
+    private readonly int _lipPoints;
 
-    public MouthShape(MouthStyle style)
+    public MouthShape(MouthStyle style, int lipSteps = FINE_STEPS)
     {
+        _lipSteps = lipSteps;
+        _lipPoints = 2 * (lipSteps + 3) - 2;
         AddThroat();
         AddTongue();
         AddClenchedTeeth();
@@ -30,7 +35,7 @@ internal sealed class MouthShape
             AddTooth(tooth, style.LipWidth);
         AddLips(style);
         AddTongueTip(style.LipWidth);
-        _pattern = _builder.ToMesh(style.Id.ToString());
+        _pattern = _builder.ToMesh(lipSteps == FINE_STEPS ? style.Id.ToString() : $"{style.Id} small");
 
         // Lit as the thin ridge that it is, the lip would catch the rim light and turn grey.
         _pattern.Normals = Array.ConvertAll(_pattern.Normals, normal => (normal + Vector3.UnitZ * 1.2f).Normalized());
@@ -70,11 +75,11 @@ internal sealed class MouthShape
         _sheets.Add((columns, rows, place));
     }
 
-    private void AddThroat() => Add(LIP_STEPS + 1, 2,
+    private void AddThroat() => Add(_lipSteps + 1, 2,
         (in pose, column, row) =>
         {
             // It reaches in under the lip, so that no body shows between the two from any side.
-            float across = Spread(column, LIP_STEPS);
+            float across = Spread(column, _lipSteps);
             return OnFace(row == 0 ? pose.Lower(across) - UnderLip : pose.Upper(across) + UnderLip, 0);
         },
         (_, row) => row == 0 ? Throat.Mixed(Tongue, 0.2f) : Throat);
@@ -89,10 +94,10 @@ internal sealed class MouthShape
         },
         (_, row) => row == 0 ? Tongue.Darker(0.2f) : Tongue.Lighter(0.12f));
 
-    private void AddClenchedTeeth() => Add(LIP_STEPS + 1, 2,
+    private void AddClenchedTeeth() => Add(_lipSteps + 1, 2,
         (in pose, column, row) =>
         {
-            float across = Spread(column, LIP_STEPS);
+            float across = Spread(column, _lipSteps);
             return OnFace(pose.Upper(across) - Vector2.UnitY * ((1 - row) * pose.Gap(across) * Maths.Clamp01(pose.Grit)), 2 * LAYER);
         },
         (_, row) => row == 0 ? Enamel.Darker(0.14f) : Enamel);
@@ -118,7 +123,7 @@ internal sealed class MouthShape
         // Across the lip from its skirt to its inner edge: how far out from the opening, and how high.
         float width = style.LipWidth;
         Vector2[] section = [new(0, -SKIRT), new(width, 2 * LAYER), new(width * 0.35f, 3 * LAYER + width * 0.3f), new(-0.012f, 3.5f * LAYER)];
-        Add(LIP_POINTS, section.Length,
+        Add(_lipPoints, section.Length,
             (in pose, column, row) =>
             {
                 (Vector2 edge, Vector2 outward) = LipEdge(pose, column);
@@ -140,22 +145,22 @@ internal sealed class MouthShape
         (column, row) => row == 0 ? Tongue.Lighter(0.1f) : Tongue.Darker(column == 4 ? 0.5f : 0.15f));
 
     /// <summary>A point on the way round the opening, over the top from +x, and the direction away from the opening there.</summary>
-    private static (Vector2 Edge, Vector2 Outward) LipEdge(in MouthPose pose, int point)
+    private (Vector2 Edge, Vector2 Outward) LipEdge(in MouthPose pose, int point)
     {
         // Each corner is visited three times, facing three ways, so that a shut mouth has round ends.
-        bool isUpper = point < LIP_POINTS / 2;
-        int index = point % (LIP_POINTS / 2);
+        bool isUpper = point < _lipPoints / 2;
+        int index = point % (_lipPoints / 2);
         int step = Math.Max(index - 1, 0);
         float heading = isUpper ? -1 : 1;
         Vector2 At(in MouthPose mouth, int at)
         {
-            float across = heading * Spread(Math.Clamp(at, 0, LIP_STEPS), LIP_STEPS);
+            float across = heading * Spread(Math.Clamp(at, 0, _lipSteps), _lipSteps);
             return isUpper ? mouth.Upper(across) : mouth.Lower(across);
         }
 
         Vector2 along = (At(pose, step + 1) - At(pose, step - 1)).Normalized();
         Vector2 outward = new(along.Y, -along.X);
-        if (step is > 0 and < LIP_STEPS)
+        if (step > 0 && step < _lipSteps)
             return (At(pose, step), outward);
 
         float corner = step == 0 ? -heading : heading;

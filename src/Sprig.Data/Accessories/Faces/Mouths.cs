@@ -36,7 +36,8 @@ internal static class Mouths
     private static void Build(Node root, MouthStyle style)
     {
         MouthShape shape = Cached.Get(style.Id.ToString(), () => new MouthShape(style));
-        Renderer renderer = root.Add(new MouthRenderer(shape) { SharedMaterial = PlantMaterials.Mouth });
+        MouthShape small = Cached.Get($"{style.Id} small", () => new MouthShape(style, MouthShape.COARSE_STEPS));
+        Renderer renderer = root.Add(new MouthRenderer(shape, small) { SharedMaterial = PlantMaterials.Mouth });
         root.Add(new MouthAccessory
         {
             animator = root.Add(new StateMachine { Graph = MouthAnimationGraph.Graph }),

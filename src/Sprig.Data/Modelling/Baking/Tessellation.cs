@@ -7,11 +7,18 @@ internal sealed class Tessellation
 
     public List<Vector3> Positions { get; } = [];
 
-    public List<Vector3> Normals { get; } = [];
+    /// <summary>Worked out when first asked for, like <see cref="Tints"/>.</summary>
+    public IReadOnlyList<Vector3> Normals => _normals ??= Each((patch, i) => patch.NormalAt(Uvs[i].X, Uvs[i].Y));
 
     public List<Vector2> Uvs { get; } = [];
 
-    public List<Tint> Tints { get; } = [];
+    /// <summary>Worked out when first asked for, since most cuts are only measured and then thrown away.</summary>
+    public IReadOnlyList<Tint> Tints => _tints ??= Each((patch, i) => patch.Coat?.At(Uvs[i].X, Uvs[i].Y, Normals[i]) ?? Unpainted);
+
+    /// <summary>The vertices that each patch made, in order.</summary>
+    private readonly List<(Patch Patch, int Start, int Count)> _made = [];
+    private Vector3[]? _normals;
+    private Tint[]? _tints;
 
     public List<int> Triangles { get; } = [];
 
@@ -61,6 +68,7 @@ internal sealed class Tessellation
             return parts[0];
 
         var whole = new Tessellation();
+        whole.Reserve(parts.Sum(part => part.Positions.Count), parts.Sum(part => part.Triangles.Count));
         foreach (var part in parts)
             whole.Append(part);
         return whole;
@@ -94,15 +102,52 @@ internal sealed class Tessellation
             (_columns[patch], _rows[patch], Parts[patch]) = (columns, rows, part);
     }
 
+    private void Reserve(int vertices, int corners)
+    {
+        Positions.EnsureCapacity(Positions.Count + vertices);
+        Uvs.EnsureCapacity(Uvs.Count + vertices);
+        Triangles.EnsureCapacity(Triangles.Count + corners);
+    }
+
     private void Append(Tessellation other)
     {
         int start = Positions.Count;
         Positions.AddRange(other.Positions);
-        Normals.AddRange(other.Normals);
         Uvs.AddRange(other.Uvs);
-        Tints.AddRange(other.Tints);
+        foreach (var (patch, first, count) in other._made)
+            _made.Add((patch, start + first, count));
         foreach (int index in other.Triangles)
             Triangles.Add(start + index);
+    }
+
+    private T[] Each<T>(Func<Patch, int, T> at)
+    {
+        var values = new T[Positions.Count];
+        foreach (var (patch, start, count) in _made)
+        {
+            for (int i = start; i < start + count; i++)
+                values[i] = at(patch, i);
+        }
+
+        return values;
+    }
+
+    /// <summary>A vertex and its normal, without working out all the other normals.</summary>
+    public SurfacePoint PointAt(int vertex) => new(Positions[vertex], NormalOf(vertex));
+
+    private Vector3 NormalOf(int vertex)
+    {
+        if (_normals is { } normals)
+            return normals[vertex];
+
+        int low = 0, high = _made.Count - 1;
+        while (low < high)
+        {
+            int middle = (low + high + 1) / 2;
+            (low, high) = _made[middle].Start <= vertex ? (middle, high) : (low, middle - 1);
+        }
+
+        return _made[low].Patch.NormalAt(Uvs[vertex].X, Uvs[vertex].Y);
     }
 
     /// <summary>The nearest place where a ray enters the surface.</summary>
@@ -173,12 +218,14 @@ internal sealed class Tessellation
         int a = Triangles[triangle], b = Triangles[triangle + 1], c = Triangles[triangle + 2];
         return new SurfacePoint(
             Positions[a] * (1 - s - t) + Positions[b] * s + Positions[c] * t,
-            Geometry.Unit(Normals[a] * (1 - s - t) + Normals[b] * s + Normals[c] * t));
+            Geometry.Unit(NormalOf(a) * (1 - s - t) + NormalOf(b) * s + NormalOf(c) * t));
     }
 
     private void AddNet(Patch patch, Vector2[] corners, int[] triangles)
     {
         int start = Positions.Count;
+        Reserve(corners.Length, triangles.Length);
+        _made.Add((patch, start, corners.Length));
         foreach (var corner in corners)
             AddVertex(patch, corner.X, corner.Y);
         for (int i = 0; i < triangles.Length; i += 3)
@@ -188,6 +235,8 @@ internal sealed class Tessellation
     private void AddGrid(Patch patch, float[] columns, float[] rows)
     {
         int start = Positions.Count;
+        Reserve(rows.Length * columns.Length, 6 * (rows.Length - 1) * (columns.Length - 1));
+        _made.Add((patch, start, rows.Length * columns.Length));
         foreach (float v in rows)
         {
             foreach (float u in columns)
@@ -214,11 +263,8 @@ internal sealed class Tessellation
 
     private void AddVertex(Patch patch, float u, float v)
     {
-        var normal = patch.NormalAt(u, v);
         Positions.Add(patch.At(u, v));
-        Normals.Add(normal);
         Uvs.Add(new Vector2(u, v));
-        Tints.Add(patch.Coat?.At(u, v, normal) ?? Unpainted);
     }
 
     private void AddTriangle(Patch patch, int a, int b, int c)

@@ -49,7 +49,9 @@ public sealed partial class Shape
     /// <summary>Paints whatever has no paint yet.</summary>
     public Shape Painted(Paint paint)
     {
-        var extent = new Lazy<(Vector3, Vector3)>(() => new Shape([.. Patches.Where(patch => patch.Coat is null)]).Extent);
+        // Measured at most once or twice, but read for every vertex, so it takes no lock.
+        var extent = new Lazy<(Vector3, Vector3)>(() => new Shape([.. Patches.Where(patch => patch.Coat is null)]).Extent,
+            LazyThreadSafetyMode.PublicationOnly);
         return Each(patch => patch.Coat is null ? patch with { Coat = new Coat(paint, patch, extent) } : patch);
     }
 

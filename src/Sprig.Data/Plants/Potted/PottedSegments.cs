@@ -50,6 +50,7 @@ internal static class PottedSegments
 
     private static Mesh Part(PlantKind kind, string part, Shape shape, int budget) => Cached.Mesh($"{kind.Name} {part}", model =>
     {
+        model.Detail = 0.6f;
         model.Budget = budget;
         model.Occlusion = 0.4f;
         model.Add(shape);

@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal sealed class PottedTop
 {
     private const float WIDEST = 3.7f, TALLEST = 4.2f, LARGEST_SCALE = 0.9f;
-    private const int BUDGET = 3200, JELLY_BUDGET = 500;
+    private const int BUDGET = 2000, JELLY_BUDGET = 400;
 
     private readonly PlantRig _rig;
     private readonly Mesh _neckMesh, _fleshMesh;
@@ -58,6 +58,11 @@ internal sealed class PottedTop
             joint.Equip?.Invoke(point);
             point.Get<AttachmentPoint>().prefilled = true;
         }
+
+        // The face is smaller than the walking plant's, and never seen close.
+        Eyes.DrawSmall(head);
+        foreach (var mouth in head.AllInChildren<MouthRenderer>())
+            mouth.AlwaysSmall = true;
     }
 
     private static bool IsFacePoint(Joint joint) => joint.Name.StartsWith("eye_") || joint.Name == "mouth_point";

@@ -4,7 +4,7 @@ namespace Sprig.Data;
 /// <param name="jointNear">The joint that carries what is fixed at a place.</param>
 internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear, Func<Skin> skin)
 {
-    private readonly Model _surface = new();
+    private readonly Model _surface = rig.NewSurface();
     private readonly List<Bone> _springs = [];
     private Shape _shape = Shape.Empty;
 

@@ -9,6 +9,7 @@ internal sealed partial class PlantRig
     private const int JELLY_BUDGET = 900;
 
     private readonly List<Joint> _skinJoints = [];
+    private readonly List<Model> _surfaces = [];
     private readonly Joint _bodyJoint, _trunk, _spine, _spineTwin, _head, _headTwin;
     private Shape _worn = Shape.Empty;
     private int _lastNumber;
@@ -16,7 +17,7 @@ internal sealed partial class PlantRig
     public PlantRig(PlantKind kind)
     {
         Kind = kind;
-        Budget = kind.IsSeedling ? 1300 : 5200;
+        Budget = kind.IsSeedling ? 900 : 4500;
 
         var hips = new Vector3(0, Stance.Crawls ? 0 : Stance.Length, 0);
         _bodyJoint = Skeleton.Add("squash").Add("root_jnt_phys", hips);
@@ -122,6 +123,14 @@ internal sealed partial class PlantRig
 
     internal int NextNumber() => ++_lastNumber;
 
+    /// <summary>A model of one bone's shapes, for seating things on them while the kind is modelled.</summary>
+    internal Model NewSurface()
+    {
+        var surface = new Model();
+        _surfaces.Add(surface);
+        return surface;
+    }
+
     internal int SkinIndex(Joint joint)
     {
         if (!_skinJoints.Contains(joint))
@@ -136,6 +145,10 @@ internal sealed partial class PlantRig
         FleshMesh = Bake(Flesh, Kind.Name);
         AddCrownSeat(pate);
         JellyMesh = Jelly.IsEmpty ? null : Bake(Jelly, $"{Kind.Name}Jelly");
+
+        // Every kind's rig is kept for the whole run, and the shapes are all that later work asks of its models.
+        foreach (var model in _surfaces.Append(Flesh).Append(Jelly))
+            model.ForgetCuts();
         Height = MathF.Max(MathF.Max(FleshMesh.Bounds.Max.Y, JellyMesh?.Bounds.Max.Y ?? 0), _worn.Extent.Max.Y);
 
         // A wet plant's body swells, and of its children only one named as a bubble swells along.

@@ -62,7 +62,7 @@ internal static class CloningEngineArt
 
     private static void BoilerModel(Model model)
     {
-        (model.Detail, model.Ground) = (0.8f, 0);
+        (model.Detail, model.Ground, model.Budget) = (0.8f, 0, 1500);
         model.Add(Shape.Turned([new(2, 0.3f), new(2.35f, 0.3f), new(2.35f, 8.2f), new(0, 8.5f)], 1.2f), Enamel);
         model.Add(Shape.Cylinder(2.6f, 0.65f, 0.2f), DarkEnamel);
         var rivets = Shape.Dome(0.13f, 0.1f).Segments(6, 2).Turn(x: 90).Around(16, 2.34f).Painted(Palette.Cream);

@@ -49,7 +49,7 @@ internal static class CloningHoseArt
     private static void TubeModel(Model model, BezierSpline path)
     {
         model.Occlusion = 0;
-        model.Add(Shape.Tube(Spline.Of(path.EvaluateLocal, samples: 100), _ => 0.33f, open: true).Segments(10, 130),
+        model.Add(Shape.Tube(Spline.Of(path.EvaluateLocal, samples: 100), _ => 0.33f, open: true).Segments(8, 104),
             Paint.Hex(0xFFC533).Glossy(0.9f).Glowing(0.25f));
     }
 

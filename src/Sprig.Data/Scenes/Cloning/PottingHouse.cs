@@ -59,7 +59,7 @@ internal static class PottingHouse
     private static void SignModel(Model model)
     {
         const float DROP = 12.2f;
-        (model.Detail, model.OcclusionReach) = (0.6f, 0.4f);
+        (model.Detail, model.OcclusionReach, model.Budget) = (0.6f, 0.4f, 650);
         var flower = Greenery.Sprout().Scale(0.6f).Move(0, -0.75f) + Greenery.Bloom(0xFF6F9C).Scale(0.85f).Move(0, 0.2f, 0.1f)
             + Shape.Rod(new(0, -0.5f, 0), new(0, 0.1f, 0), 0.045f).Painted(0x4DB84A);
         var picture = flower.Scale(1.3f).Move(2.35f, 0.05f)
@@ -74,7 +74,7 @@ internal static class PottingHouse
 
     private static void WindowModel(Model model)
     {
-        (model.Detail, model.Occlusion) = (0.5f, 0);
+        (model.Detail, model.Occlusion, model.Budget) = (0.5f, 0, 1200);
         model.Add(Shape.Ring(WINDOW_RADIUS, 0.42f).Segments(56, 6), Palette.Cream.Glowing(0.4f));
         model.Add(Greenery.Ivy([.. Enumerable.Range(0, 7).Select(i => Rim(205 - 17 * i, 0.25f * (i % 2)))], 0.95f));
         model.Add(Greenery.Ivy([.. Enumerable.Range(0, 7).Select(i => Rim(-25 + 17 * i, 0.25f * (i % 2)))], 0.95f));
@@ -86,7 +86,7 @@ internal static class PottingHouse
     /// <summary>Seen only while the camera arrives and leaves, and at the very edges.</summary>
     private static void StoresModel(Model model)
     {
-        (model.Detail, model.Ground) = (0.45f, 0);
+        (model.Detail, model.Ground, model.Budget) = (0.45f, 0, 700);
         model.Add(Furniture.Sack(0xE9C99A).Scale(1.4f).Move(9.2f, 0, -3));
         model.Add((Greenery.Pot() + Greenery.Clump().Scale(2).Move(0, 0.9f)).Scale(1.6f).Move(8.7f, 0, -6));
         model.Add((Greenery.Pot(0x8FC8F0) + Greenery.Clump(LeafOutline.Oval).Scale(2).Move(0, 0.9f)).Scale(1.7f).Move(-8.8f, 0, -5));
@@ -94,7 +94,7 @@ internal static class PottingHouse
 
     private static void BorderModel(Model model)
     {
-        (model.Detail, model.Ground) = (0.45f, 0);
+        (model.Detail, model.Ground, model.Budget) = (0.45f, 0, 1300);
         for (int i = 0; i < 11; i++)
         {
             var tuft = Shape.Leaf(1.1f, 0.45f, 0.3f).Segments(4, 4).Fan(5, 120, outerScale: 0.8f, jitter: 0.4f)
@@ -106,7 +106,7 @@ internal static class PottingHouse
 
     private static void TraysModel(Model model)
     {
-        (model.Detail, model.Ground) = (0.5f, 0);
+        (model.Detail, model.Ground, model.Budget) = (0.5f, 0, 1100);
         foreach (var (x, turn, glaze) in new[] { (2.65f, 7f, Palette.Terracotta), (-2.65f, -6f, Paint.Upward(0x5AA8E8, 0x9AD4FA).Glossy(0.6f)) })
         {
             var cutting = Greenery.Pot(glaze).Segments(10, 6) + Greenery.Sprout().Move(0, 0.9f);

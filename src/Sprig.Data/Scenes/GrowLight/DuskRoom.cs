@@ -52,7 +52,10 @@ internal static class DuskRoom
     {
         p.Frame(HALF_WIDTH, -FLOOR_DEPTH, -HALF_WIDTH, WALL_TOP);
         PaintWall(p);
+        PaintEveningGlow(p);
         PaintWindow(p);
+        PaintFairyLights(p, flip: 1);
+        PaintFairyLights(p, flip: -1);
         PaintShelf(p, 8.6f, 9.2f, flip: 1);
         PaintShelf(p, -8.8f, 10.6f, flip: -1);
         PaintSunPicture(p, 5.4f, 6.6f);
@@ -125,12 +128,43 @@ internal static class DuskRoom
 
     private static void PaintWall(Painter p)
     {
-        p.Box(0, WALL_TOP / 2, 2 * HALF_WIDTH, WALL_TOP, Ink.Upward(0x5B3E9E, 0x7A5BC0, 0x8E6FCB, 0x6C4FB4));
+        p.Box(0, WALL_TOP / 2, 2 * HALF_WIDTH, WALL_TOP, Ink.Upward(0x64459F, 0x8466C8, 0x9A7AD4, 0x7456BA));
         for (int i = 0; i < 44; i++)
         {
             float x = (i % 11 - 5) * 2.9f + Shape.Wobble(i) * 0.6f, y = WAINSCOT + 2 + (i / 11) * 6.1f + Shape.Wobble(i + 40);
             p.Fill(Outline.Flower(0.42f, 4, 0.5f).Move(x, y), Ink.Hex(0xB79CF0, 0.18f));
             p.Circle(x, y, 0.1f, Ink.Hex(0xFFE3A8, 0.3f));
+        }
+    }
+
+    /// <summary>The last of the sunset spills round the window, and the corners of the room fall into shade.</summary>
+    private static void PaintEveningGlow(Painter p)
+    {
+        p.Oval(Window.X, Window.Y - 1.5f, 13, 12, Ink.Glow(0xF4A8C4, 0.45f));
+        p.Oval(Window.X, Window.Y - 4.5f, 8, 5, Ink.Glow(0xFFD2A0, 0.35f));
+        foreach (float side in new[] { 1f, -1f })
+            p.Box(side * HALF_WIDTH, WALL_TOP / 2, 7, WALL_TOP + 6, Ink.Hex(SHADE, 0.32f).Blurred(2.6f));
+    }
+
+    /// <summary>A string of warm bulbs draped from the window's shoulder down toward the shelf, in two loops.</summary>
+    private static void PaintFairyLights(Painter p, float flip)
+    {
+        const int BULBS = 8;
+        int[] glazes = [0xFFC95C, 0xF59AB8, 0x9FE0C0, 0xFFE7A0];
+        Vector2 At(float t)
+        {
+            float sag = 0.9f * MathF.Abs(MathF.Sin(t * MathF.PI * 2));
+            return new Vector2(flip * Maths.Lerp(WINDOW_HALF_WIDTH + 0.7f, 11.5f, t), Maths.Lerp(16.6f, 14.8f, t) - sag);
+        }
+
+        p.Line([.. Enumerable.Range(0, 41).Select(i => At(i / 40f))], 0.08f, 0x3A2466);
+        for (int i = 0; i < BULBS; i++)
+        {
+            Vector2 bulb = At((i + 0.5f) / BULBS) + new Vector2(0, -0.22f);
+            int glaze = glazes[i % glazes.Length];
+            p.Circle(bulb.X, bulb.Y, 1.1f, Ink.Glow(glaze, 0.55f));
+            p.Oval(bulb.X, bulb.Y, 0.24f, 0.34f, Ink.Upward(glaze, 0xFFFBEA));
+            p.Box(bulb.X, bulb.Y + 0.36f, 0.22f, 0.16f, 0x4A3478, 0.05f);
         }
     }
 
@@ -207,13 +241,42 @@ internal static class DuskRoom
             for (int plank = -6; plank <= 6; plank++)
             {
                 float tone = Shape.Wobble(row * 17 + plank + 5);
-                Color wood = Maths.Lerp(Color.Hex(0x7A5290u), Color.Hex(0x94689Eu), (tone + 1) / 2);
+                Color wood = Maths.Lerp(Color.Hex(0x9466A2u), Color.Hex(0xB486B4u), (tone + 1) / 2);
                 p.Box(plank * 3.4f + offset, -0.5f - row, 3.3f, 0.92f, Ink.Across(wood, Maths.Lerp(wood, Color.White, 0.08f)), 0.2f);
             }
         }
 
         PaintRug(p, 0, -WALL_Z);
+        PaintWindowLight(p);
+        PaintFallenPetals(p);
         p.Box(0, -0.6f, 2 * HALF_WIDTH, 2.4f, Ink.Hex(SHADE, 0.5f).Blurred(1.2f));
+
+        // Cooler and darker toward the camera, so that the lit middle of the floor holds the eye.
+        p.Box(0, -FLOOR_DEPTH + 3, 2 * HALF_WIDTH + 4, 12, Ink.Hex(SHADE, 0.4f).Blurred(3.5f));
+        foreach (float side in new[] { 1f, -1f })
+            p.Box(side * HALF_WIDTH, -FLOOR_DEPTH / 2, 8, FLOOR_DEPTH + 4, Ink.Hex(SHADE, 0.3f).Blurred(3));
+    }
+
+    /// <summary>The sunset through the window lies across the floor as a soft pane of peach.</summary>
+    private static void PaintWindowLight(Painter p)
+    {
+        const float NEAR = 1.2f, FAR = 10.5f;
+        float nearHalf = WINDOW_HALF_WIDTH + 0.4f, farHalf = WINDOW_HALF_WIDTH + 2.6f;
+        Outline pane = Outline.Polygon(new(nearHalf, -NEAR), new(-nearHalf, -NEAR), new(-farHalf, -FAR), new(farHalf, -FAR));
+        p.Fill(pane, Ink.Upward(Ink.Hex(0xFFC4A0, 0.2f), Ink.Hex(0xFFE0B8, 0.55f)).Blurred(0.8f));
+    }
+
+    /// <summary>A few petals and leaves that have dropped from the sleepy plants, scattered toward the front.</summary>
+    private static void PaintFallenPetals(Painter p)
+    {
+        int[] colors = [0xFFB8D2, 0xFFE08A, 0xA8F0BC, 0xE6D2FF];
+        for (int i = 0; i < 12; i++)
+        {
+            float x = Shape.Wobble(i * 5 + 3) * 7, depth = 10.5f + 4.5f * (Shape.Wobble(i * 11 + 7) + 1) / 2;
+            float size = 0.45f + 0.15f * (Shape.Wobble(i + 31) + 1);
+            p.Oval(x + 0.06f, -depth - 0.06f, size, size * 0.5f, Ink.Hex(SHADE, 0.3f).Blurred(0.06f), Shape.Wobble(i + 13) * 90);
+            p.Oval(x, -depth, size, size * 0.5f, colors[i % colors.Length], Shape.Wobble(i + 13) * 90);
+        }
     }
 
     private static void PaintRug(Painter p, float x, float depth)

@@ -5,7 +5,7 @@ internal sealed class RoomMood(Camera camera, GrowLightLamp lamp) : Component
 {
     private const float FADE_SECONDS = 0.35f;
 
-    private static readonly Color Dusk = new(0.72f, 0.68f, 0.95f, 1);
+    private static readonly Color Dusk = new(0.8f, 0.72f, 0.86f, 1);
     private static readonly Color Lamplight = new(1, 0.97f, 0.9f, 1);
 
     private float _glow;

@@ -22,7 +22,7 @@ void main() {
     project(v.position);
 }
 #else
-const vec3 DUSK = vec3(0.56, 0.5, 0.8); // the room with the lamp dark
+const vec3 DUSK = vec3(0.66, 0.6, 0.88); // the room with the lamp dark
 const vec3 WARMTH = vec3(0.36, 0.3, 0.16); // what the lit lamp lends the whole room
 const float MOUTH = 0.9; // the beam's radius at the lamp
 const float SPREAD = 0.15; // and its widening per unit of distance

@@ -15,12 +15,14 @@ internal static class LabFloor
     /// <summary>The drawn floor, in the world's space.</summary>
     public static Shape Sheet => Shape.Panel(2 * DRAWN_HALF_WIDTH, DEPTH).Turn(x: -90).Move(0, 0, DRAWN_BACK + DEPTH / 2);
 
-    /// <summary>Finely cut, so that the floor can bulge under a finger.</summary>
-    public static Node AddTo(Node parent) => parent.AddModel("Lab floor", model =>
-    {
-        int across = (int)MathF.Ceiling(2 * DRAWN_HALF_WIDTH / LabToys.FLOOR_CELL), along = (int)MathF.Ceiling(DEPTH / LabToys.FLOOR_CELL);
-        model.Add(Sheet.Segments(across, along)).Occlusion = 0;
-    }, material: LabToys.Floor(Picture));
+    /// <summary>The painted floor as seen: its picture, looked up by where a point of it lies.</summary>
+    public static Material Material { get; } = LabToys.Floor(Picture, DRAWN_HALF_WIDTH, DRAWN_BACK, DRAWN_FRONT);
+
+    /// <summary>
+    /// Flat and cut coarsely: a bulge is drawn by a finely cut patch of the same picture that goes with it, and elsewhere the floor
+    /// stays flat.
+    /// </summary>
+    public static Node AddTo(Node parent) => parent.AddModel("Lab floor", model => model.Add(Sheet.Segments(4, 2)).Occlusion = 0, material: Material);
 
     // The painter's x and y are the world's x and z.
     private static void Paint(Painter p)

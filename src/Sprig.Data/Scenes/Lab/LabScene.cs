@@ -29,7 +29,7 @@ public static class LabScene
             seedlingManager = SeedlingFlock.AddTo(scene),
             tutorialManager = Tour(),
             musicSnippetsSelector = AddSnippets(scene),
-            groundDeformer = LabToys.AddBulge(scene, scene.Descendant("Lab floor").Get<MeshRenderer>()),
+            groundDeformer = LabToys.AddBulge(scene, LabFloor.Material),
         });
         DebugTemplate.AddTo(scene);
     }

@@ -4,7 +4,11 @@ namespace Sprig.Data;
 internal static class ShedSpider
 {
     private const float THREAD = 1.6f;
-    private static readonly Vector3 Anchor = new(-NutritionLayout.SHELF_WIDTH / 2 + 0.7f, NutritionLayout.SHELF_TOP - 0.55f, NutritionLayout.SHELF_Z + 0.9f);
+    private const float EYE_RADIUS = 0.17f;
+    private const float EYE_SPACING = 0.15f;
+    private static readonly Vector3 EyeCentre = new(0, -THREAD - 0.28f, 0.3f);
+    /// <summary>Under the shelf toward its end, and far enough in that the squarest screen shows it whole.</summary>
+    private static readonly Vector3 Anchor = new(-NutritionLayout.SHELF_WIDTH / 2 + 2, NutritionLayout.SHELF_TOP - 0.55f, NutritionLayout.SHELF_Z + 0.9f);
 
     public static Spider AddTo(Node scene)
     {
@@ -13,7 +17,7 @@ internal static class ShedSpider
             material: Materials.Glass(0.7f));
         Node body = root.AddChild("Dangle");
         body.AddModel("Spider body", Body);
-        var eyes = FlyArt.AddEyes(body, "Spider", new Vector3(0, -THREAD - 0.28f, 0.3f), 0.17f, 0.15f, Paint.Upward(0x6A2C7A, 0x9A4CB0).Glossy(0.7f));
+        var eyes = FlyArt.AddEyes(body, "Spider", EyeCentre, EYE_RADIUS, EYE_SPACING, Paint.Upward(0x6A2C7A, 0x9A4CB0).Glossy(0.7f));
         var dangle = Clip.Loop("Spider dangle", 3.2f).Sway("Dangle", new Vector3(0, 0, 6)).Bob("Dangle", new Vector3(0, 0.12f, 0), cycles: 2);
         return root.Add(new Spider
         {
@@ -42,5 +46,8 @@ internal static class ShedSpider
         }
 
         model.Add(Shape.Ellipsoid(0.07f, 0.05f, 0.03f).Move(0.2f, -THREAD - 0.52f, 0.33f).Mirrored(), Paint.Hex(0xFF9AB8).Matte());
+
+        // Big round whites, so that a child sees where it looks.
+        model.Add(Shape.Ball(EYE_RADIUS).Move(EyeCentre + new Vector3(EYE_SPACING, 0, 0)).Mirrored(), Paint.Upward(0xE8E4F4, 0xFFFFFF).Glowing(0.5f));
     }
 }

@@ -113,10 +113,15 @@ public sealed class CharacterMoss : CharacterLegs
         else if (_contractionState == ContractionState.Contracting)
         {
             if (!IsFlying)
+            {
+                PatFloor();
                 Expand();
+            }
         }
         else if (character.state == CharacterPlant.State.Walking || _pendingToContract)
         {
+            if (_contractionState == ContractionState.Expanding)
+                PatFloor();
             _pendingToContract = false;
             Contract();
         }
@@ -126,6 +131,13 @@ public sealed class CharacterMoss : CharacterLegs
         }
 
         return _contractionState != ContractionState.None;
+    }
+
+    /// <summary>An end of a walking moss comes down, which is its footstep.</summary>
+    private void PatFloor()
+    {
+        if (character.state == CharacterPlant.State.Walking)
+            character.PlayFootStepSound(Node.Position);
     }
 
     // Humping pulls the back end in; flattening pushes the front end out.

@@ -44,7 +44,8 @@ public sealed partial class CharacterVoice(
 
     public float TimeSinceLastVoiceStarted() => Clock.Now - _lastStartTime;
 
-    public bool CanPlay(VoiceEffect effect) => _currentlyPlaying == null || GetPriority(effect) > _curPriority;
+    /// <summary>A voice that has just finished counts as over at once, even before this frame's tick has let it go.</summary>
+    public bool CanPlay(VoiceEffect effect) => !IsPlaying() || GetPriority(effect) > _curPriority;
 
     public SASource? PlayVoice(int id) => PlayVoice((VoiceEffect)id);
 

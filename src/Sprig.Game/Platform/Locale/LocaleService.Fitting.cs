@@ -57,6 +57,7 @@ public sealed partial class LocaleService
 
     private static int SearchSize(Func<int, int> heightAt, float room, int low, int high, int firstGuess)
     {
+        // The search starts at the font's own size, but within the limits: begun outside them, it could end outside them too.
         int candidate = Maths.Clamp(firstGuess, low, high);
         for (int iteration = 0; iteration < MAX_FIT_ITERATIONS; iteration++)
         {

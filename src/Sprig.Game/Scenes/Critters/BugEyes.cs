@@ -19,30 +19,70 @@ public sealed class BugEyes : Component
         public float openEye;
     }
 
-    /// <summary>The pupil slides within the eye toward where it looks.</summary>
+    /// <summary>The pupil slides within the eye toward where it looks, and with idle glances now and then looks about by itself.</summary>
     public sealed class Pupil
     {
         public required Node transform;
         public float lerpSpeed = 1;
+
+        /// <summary>The widest that the pupil's aim may turn from straight ahead, in degrees.</summary>
+        public float clampAngle = 90;
+
+        public bool randomizeIdle;
+        public float randomizeIdleAngleFactor = 1;
         public float radius = 0.1f;
 
         private Vector3 _initialLocalPosition, _initialLocalScale;
         private float _weight;
+        private float _idleLookAtTime;
+        private Quaternion _randomIdleTarget = Quaternion.Identity, _randomIdleRot = Quaternion.Identity;
+        private Random _random = new(0);
 
         /// <summary>Where the pupil looks, in the eye's space; it carries over from frame to frame.</summary>
         private Vector3 _aim = Vector3.UnitZ;
 
-        public void Init() => (_initialLocalPosition, _initialLocalScale, _weight) = (transform.LocalPosition, transform.LocalScale, 0);
+        /// <summary>How far the pupil has slid from the middle of the eye, in the eye's space.</summary>
+        public Vector3 Slide => transform.LocalPosition - _initialLocalPosition;
+
+        public void Init(Random random)
+        {
+            (_initialLocalPosition, _initialLocalScale, _weight) = (transform.LocalPosition, transform.LocalScale, 0);
+            (_idleLookAtTime, _randomIdleTarget, _randomIdleRot, _random) = (-10, Quaternion.Identity, Quaternion.Identity, random);
+        }
 
         public void LookAt(Vector3 position, float weightTarget, float weightLerpSpeed)
         {
+            if (randomizeIdle)
+                Glance();
+
             _weight = _weight.MovedTowards(weightTarget, lerpSpeed * weightLerpSpeed * Clock.Delta);
             var parent = transform.Parent ?? transform;
             var toward = parent.DirectionToLocal(position - transform.Position).Normalized();
-            var target = Maths.Lerp(Vector3.UnitZ, toward, _weight).Normalized();
+            var target = _randomIdleRot * Maths.Lerp(Vector3.UnitZ, toward, _weight).Normalized();
+            float angle = Maths.Angle(Vector3.UnitZ, target);
+            if (angle > clampAngle)
+                target = Maths.Slerp(Vector3.UnitZ, target, clampAngle / angle);
+
             _aim = Maths.Slerp(_aim, target, 10 * Clock.Delta);
             transform.LocalPosition = _initialLocalPosition + new Vector3(_aim.X, _aim.Y, 0).ClampedTo(radius);
         }
+
+        /// <summary>Every half second to a second the eye picks a new spot a few degrees off to look at.</summary>
+        private void Glance()
+        {
+            if (Clock.Now > _idleLookAtTime)
+            {
+                _idleLookAtTime = Clock.Now + Between(0.5f, 1);
+                float pitch = Sign() * Between(1, 5) * randomizeIdleAngleFactor, yaw = Sign() * Between(5, 10) * randomizeIdleAngleFactor;
+                _randomIdleTarget = Rotations.AngleAxis(pitch, Vector3.UnitX) * Rotations.AngleAxis(yaw, Vector3.UnitY);
+            }
+
+            _randomIdleRot = Rotations.Lerp(_randomIdleRot, _randomIdleTarget, 10 * Clock.Delta);
+        }
+
+        private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
+
+        private float Sign() => _random.NextSingle() < 0.5f ? -1 : 1;
 
         public void Surprise(bool isSurprised) => transform.LocalScale = isSurprised ? _initialLocalScale * 0.7f : _initialLocalScale;
     }
@@ -89,7 +129,7 @@ public sealed class BugEyes : Component
         })];
         _blinkAnimationTime = _blinkAnimationDuration = blinkAnimationCurve.Duration;
         _blinkTimer = Between(0, 0.5f);
-        pupil.Init();
+        pupil.Init(_random);
     }
 
     protected override void OnFrame()

@@ -68,7 +68,7 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
     {
         var controller = GameManager.Instance.currentSceneController;
         var plant = controller?.currentPlant.OrNull();
-        bool flytrap = plant?.blueprint.GetNonCrossBreedBasePlantType() == PlantTypeID.FlowerVenusFlytrap;
+        bool flytrap = IsFlytrap(plant);
         if (!flytrap && ++appearCount < VISITS_PER_SHOW)
         {
             Node.Position = Parked;
@@ -104,10 +104,10 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
 
     public void LateTick()
     {
-        // A plant that evolves is replaced: the fly follows the new one.
+        // A plant that evolves is replaced: the fly follows the new one, and is only eaten if that is a flytrap too.
         var current = GameManager.Instance.currentSceneController?.currentPlant.OrNull();
         if (_followTransform is null || !_followTransform.IsAlive() || (_plant != null && current != _plant))
-            Follow(current, keepFlytrap: _plant != null);
+            Follow(current, keepFlytrap: _plant != null && IsFlytrap(current));
 
         switch (_state)
         {
@@ -126,6 +126,8 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
     }
 
     protected override void Destroy() => _flyingLoopSource = null;
+
+    private static bool IsFlytrap(CharacterPlant? plant) => plant?.blueprint.GetNonCrossBreedBasePlantType() == PlantTypeID.FlowerVenusFlytrap;
 
     private void Follow(CharacterPlant? plant, bool keepFlytrap = true)
     {

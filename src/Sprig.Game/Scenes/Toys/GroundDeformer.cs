@@ -74,12 +74,14 @@ public sealed class GroundDeformer : UpdateManagedBehaviour, ISetuppable, ITicka
         if (!_goingToTarget)
             return;
 
-        _material.Set(DeformWorldPosId, new Vector4(BulgeAt, _strength));
-        _material.Set(DistanceId, _distance);
         if (_deflating)
             Deflate();
         else
             Follow();
+
+        // Set once the bulge has moved, so that it stands where this node is drawn this frame.
+        _material.Set(DeformWorldPosId, new Vector4(BulgeAt, _strength));
+        _material.Set(DistanceId, _distance);
     }
 
     private void Deflate()

@@ -39,6 +39,9 @@ public sealed partial class CloningMachineWheel : UpdateManagedBehaviour, ISetup
     private bool _hasPlayedBreakSound;
     private SASource? _breakSource;
 
+    /// <summary>The sign of the finger's last turn, which a flick follows even when the finger stood still as it let go.</summary>
+    private float _lastTurnDirection;
+
     private float AbsoluteSpeed => MathF.Abs(_angularSpeed);
 
     public float GetNormalizedAngularSpeed() => AbsoluteSpeed / maxSpeed;
@@ -80,6 +83,7 @@ public sealed partial class CloningMachineWheel : UpdateManagedBehaviour, ISetup
         _panState = TouchSystem.AcquireRetainedTouchState<PanState>();
         _panState.Setup(touch, TouchToPosition);
         _prevAngle = FingerAngle(_panState);
+        _lastTurnDirection = 0;
     }
 
     protected override void Destroy() => ReleaseFinger();
@@ -121,13 +125,16 @@ public sealed partial class CloningMachineWheel : UpdateManagedBehaviour, ISetup
 
     private void OnTouchEnd(PanState pan)
     {
+        PanStateToDeltaAngle(pan);
         if (pan.Touch.Slided)
-            Push(-FLICK_SPEED * Maths.Sign(PanStateToDeltaAngle(pan)));
+            Push(-FLICK_SPEED * _lastTurnDirection);
     }
 
+    /// <summary>Where the finger is now, as seen from the hub. Frames in which the finger did not move then turn it by nothing,
+    /// so that a finger reported less often than every frame, as on a slow machine, still cranks the wheel by all its travel.</summary>
     private float FingerAngle(PanState pan)
     {
-        Vector3 fromHub = pan.PreviousTransformedPosition - Node.Position;
+        Vector3 fromHub = pan.CurrentTransformedPosition - Node.Position;
         return MathF.Atan2(fromHub.Y, fromHub.X) * Maths.RAD_TO_DEG;
     }
 
@@ -137,6 +144,8 @@ public sealed partial class CloningMachineWheel : UpdateManagedBehaviour, ISetup
         float angle = FingerAngle(pan);
         float delta = Maths.DeltaAngle(angle, _prevAngle);
         _prevAngle = angle;
+        if (delta != 0)
+            _lastTurnDirection = Maths.Sign(delta);
         return delta;
     }
 

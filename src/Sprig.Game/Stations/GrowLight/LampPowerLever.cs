@@ -1,8 +1,8 @@
 namespace Sprig.Game;
 
 /// <summary>
-/// The lamp's power lever, with three positions. A tap steps it to the next one, a drag pulls it to the one nearest the
-/// finger, and once it has swung there the lamp takes on that level's power and look.
+/// The switch beside the lamp that sets how strongly it shines. Tapping it moves it on by one notch, and dragging it sends
+/// it to whichever notch the finger is nearest; the lamp changes only once the handle has swung home.
 /// </summary>
 public sealed class LampPowerLever : UpdateManagedBehaviour, ISetuppable, ITickable, ITouchReceiver
 {

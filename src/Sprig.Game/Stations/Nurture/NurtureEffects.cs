@@ -5,7 +5,7 @@ public static class NurtureEffects
 {
     public static NurtureEffectType SavedType;
 
-    /// <summary>How strong the effect still is.</summary>
+    /// <summary>How far a soaked plant has swollen, as the water tank last left it; the wet look grows the body by it.</summary>
     public static float factor;
 
     [OnStartup]

@@ -17,20 +17,29 @@ public sealed class FaceTests
     }
 
     [Fact]
-    public void Every_mouth_keeps_a_sound_shape_through_every_state()
+    public void Every_mouth_keeps_a_sound_shape_through_every_state_at_full_size_and_small()
     {
         foreach (MouthStyle style in Mouths.Styles)
         {
             Node mouth = Mouths.Blueprint(style).basePrefab.Build();
             MouthRenderer renderer = mouth.Get<MouthRenderer>();
-            foreach (Clip clip in MouthAnimationGraph.Graph.States.Select(state => state.Motion).OfType<Clip>())
+            foreach (float width in new[] { 1, MouthRenderer.SMALL_WIDTH / 2 })
             {
-                for (float time = 0; time < clip.Length; time += 0.1f)
+                mouth.LocalScale = new Vector3(width);
+                Assert.Equal(width < MouthRenderer.SMALL_WIDTH, renderer.IsSmall);
+                foreach (Clip clip in MouthAnimationGraph.Graph.States.Select(state => state.Motion).OfType<Clip>())
                 {
-                    clip.Sample(mouth, time);
-                    Assert.True(renderer.Mesh!.Positions.All(place => place.Length() < 1), $"{style.Id} bursts in {clip.Name} at {time} s");
+                    for (float time = 0; time < clip.Length; time += 0.1f)
+                    {
+                        clip.Sample(mouth, time);
+                        Assert.True(renderer.Mesh!.Positions.All(place => place.Length() < 1), $"{style.Id} {width} wide bursts in {clip.Name} at {time} s");
+                    }
                 }
             }
+
+            // A small mouth that wobbles a little past the limit stays coarse.
+            mouth.LocalScale = new Vector3(MouthRenderer.SMALL_WIDTH * 1.1f);
+            Assert.True(renderer.IsSmall);
         }
     }
 

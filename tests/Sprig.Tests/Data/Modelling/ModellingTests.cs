@@ -68,6 +68,38 @@ public sealed class ModellingTests
     }
 
     [Fact]
+    public void A_model_that_forgot_its_cuts_bakes_and_finds_its_surface_as_before()
+    {
+        var model = new Model { Budget = 500 }.Add(Shape.Ball(3)).Add(Shape.Ball(1).Move(0, 0, 3)).AddShade(Shape.Ball(1).Move(3, 0, 0));
+        var first = model.ToMesh();
+
+        model.ForgetCuts();
+        var again = model.ToMesh();
+
+        Assert.Equal(first.Positions, again.Positions);
+        Assert.Equal(first.Triangles, again.Triangles);
+        Assert.Equal(first.Surfaces, again.Surfaces);
+        Assert.Equal(4, model.FrontAt(0, 0)!.Value.Position.Z, 0.05f);
+    }
+
+    [Fact]
+    public void A_place_found_on_a_model_has_the_normal_that_its_mesh_has_there()
+    {
+        // One shape of many patches, some mirrored, so that each vertex must be matched with the patch that made it.
+        var model = new Model().Add(Shape.Group(
+            Shape.Ball(1).Move(-2, 0), Shape.Box(1, 1, 1, 0.1f).Turn(z: 30).Move(2, 0).Flipped(), Shape.Ball(0.5f).Move(0.8f, 2).Mirrored()));
+        Vector3[] places = [new(-3, 0.2f, 0.1f), new(2, 0.1f, 1), new(2.6f, 0.6f, 0.2f), new(1.2f, 2.1f, 0.1f), new(-0.9f, 2.3f, 0.2f)];
+
+        // Looked up before the mesh is baked, which works out every normal at once.
+        var found = Array.ConvertAll(places, place => model.Nearest(place)!.Value);
+        var front = model.FrontAt(-2, 0.3f)!.Value;
+        var mesh = model.ToMesh();
+
+        Assert.All(found, place => Assert.Equal(mesh.Normals[Array.IndexOf(mesh.Positions, place.Position)], place.Normal));
+        Assert.True(Vector3.Dot(front.Normal, (front.Position - new Vector3(-2, 0, 0)).Normalized()) > 0.99f);
+    }
+
+    [Fact]
     public void Authored_grids_give_way_to_a_budget_and_small_parts_give_up_more_than_large_ones()
     {
         var head = Shape.Ball(1).Segments(24, 14);

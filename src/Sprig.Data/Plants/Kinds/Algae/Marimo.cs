@@ -4,7 +4,7 @@ namespace Sprig.Data;
 internal sealed class Marimo : PlantKind
 {
     private const float RADIUS = 1.42f;
-    private const int TUFTS = 900;
+    private const int TUFTS = 740;
 
     private static readonly Vector3 Middle = new(0, 1.95f, 0);
     private static readonly Paint Fuzz = Paint.Along(Swatch.Petal, Swatch.Face.Mixed(Swatch.Petal, 0.25f)).Matte().Glowing(0.18f);
@@ -28,7 +28,7 @@ internal sealed class Marimo : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6900;
+        rig.Budget = 4600;
         rig.Flesh.Occlusion = 0.25f;
         rig.Joints(spine: 0.8f, head: 1.2f);
         var foot = Shape.Ellipsoid(0.17f, 0.12f, 0.22f).Segments(8, 5).Move(0, 0.11f, 0.06f);
@@ -50,7 +50,7 @@ internal sealed class Marimo : PlantKind
         {
             float length = MathF.Min(FromFace(outward), 1.1f) * (0.3f + 0.05f * Shape.Wobble(i));
             var stray = new Vector3(Shape.Wobble(2 * i), Shape.Wobble(2 * i + 1), -1.2f) * 0.3f;
-            return Tuft(length, 0.115f, outward).Aim(outward + stray).Move(Middle + outward * (RADIUS - 0.06f));
+            return Tuft(length, 0.125f, outward).Aim(outward + stray).Move(Middle + outward * (RADIUS - 0.06f));
         })));
 
         var bubble = new Vector3(0.45f, 3.98f, 0.1f);

@@ -27,7 +27,7 @@ internal sealed class SeaLettuce : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6600;
+        rig.Budget = 4200;
         rig.Joints(spine: 0.95f, head: 1.25f);
         var flipper = Shape.Ellipsoid(0.2f, 0.09f, 0.34f).Segments(10, 5).Warp(point => point.WithX(point.X * (1 + 1.3f * point.Z)));
         rig.Legs(radius: 0.1f, Paint.Along(Swatch.Stem, Swatch.Petal), flipper.Move(0, 0.09f, 0.16f), Swatch.Stem.Glossy(), hips: 0.55f,

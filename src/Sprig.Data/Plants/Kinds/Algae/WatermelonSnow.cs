@@ -24,7 +24,7 @@ internal sealed class WatermelonSnow : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5900;
+        rig.Budget = 4400;
         rig.Joints(spine: 0.9f, head: 1.2f);
         rig.Legs(radius: 0.11f, Paint.Along(Swatch.Stem.Darker(0.15f), Swatch.Stem.Lighter(0.2f)), hips: 0.66f, bow: 0.1f);
 

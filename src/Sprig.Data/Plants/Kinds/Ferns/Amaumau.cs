@@ -27,7 +27,7 @@ internal sealed class Amaumau : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6700;
+        rig.Budget = 4700;
         rig.Joints(spine: 0.9f, head: 1.1f);
         rig.Legs(radius: 0.22f, Bark, Shape.Ellipsoid(0.3f, 0.2f, 0.36f).Segments(9, 5).Move(0, 0.17f, 0.08f), Swatch.Face, hips: 0.8f);
 

@@ -28,7 +28,7 @@ internal sealed class AutumnFern : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6200;
+        rig.Budget = 4700;
         rig.Joints(spine: 1, head: 1.25f);
         var boot = Shape.Ellipsoid(0.18f, 0.14f, 0.27f).Segments(8, 5).Move(0, 0.12f, 0.1f)
             + Shape.Lathe([new(0.14f, 0.1f), new(0.15f, 0.3f), new(0.19f, 0.42f), new(0.05f, 0.42f)]).Segments(8, 3);

@@ -25,7 +25,7 @@ internal sealed class Horsetail : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5900;
+        rig.Budget = 4700;
         rig.Joints(spine: 1.2f, head: 1.7f);
         var hoof = Shape.Cylinder(0.22f, 0.26f, rounding: 0.07f, top: 0.16f).Detail(0.7f);
         rig.Legs(radius: 0.13f, Paint.Along(Swatch.Face, Swatch.Petal), hoof, Swatch.Stem.Glossy(), hips: 0.65f);

@@ -26,7 +26,7 @@ internal sealed class JapaneseFern : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6200;
+        rig.Budget = 4700;
         rig.Joints(spine: 1.2f, head: 1.9f);
         rig.Legs(radius: 0.11f, Swatch.Face, footPaint: Swatch.Stem.Glossy());
 

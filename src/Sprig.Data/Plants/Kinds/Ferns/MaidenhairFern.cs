@@ -36,6 +36,7 @@ internal sealed class MaidenhairFern : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4500;
         rig.Joints(spine: 1.8f, head: 2.15f);
         var slipper = Shape.Ellipsoid(0.15f, 0.27f, 0.16f).Taper(1.25f, 0.85f).Turn(x: -14).Move(0, 0.24f, 0.02f);
         rig.Legs(radius: 0.075f, Wire, slipper, Swatch.Accent.Glossy(0.8f), hips: 0.45f, bow: 0.08f);

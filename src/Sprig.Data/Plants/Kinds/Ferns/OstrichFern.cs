@@ -24,7 +24,7 @@ internal sealed class OstrichFern : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6200;
+        rig.Budget = 4400;
         rig.Joints(spine: 2.1f, head: 2.8f, headZ: 0.45f);
         var toes = Shape.Ellipsoid(0.11f, 0.24f, 0.1f).Segments(6, 5).Move(0, 0.17f).Fan(2, 56).Turn(x: 90).Move(0, 0.1f);
         rig.Legs(radius: 0.1f, Swatch.Accent.Glowing(0.12f), toes, hips: 0.6f, bow: 0.14f);

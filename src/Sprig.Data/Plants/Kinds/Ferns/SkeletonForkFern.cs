@@ -24,7 +24,7 @@ internal sealed class SkeletonForkFern : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5600;
+        rig.Budget = 4500;
         rig.Joints(spine: 1.35f, head: 1.9f);
         var knuckles = Shape.Ellipsoid(0.13f, 0.13f, 0.2f).Segments(7, 5).Move(0.1f, 0.12f, 0.06f).Mirrored();
         rig.Legs(radius: 0.09f, Paint.Along(Swatch.Petal, Swatch.Stem), knuckles, Swatch.Face, hips: 0.3f, bow: 0.3f);

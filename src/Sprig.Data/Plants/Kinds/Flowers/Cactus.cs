@@ -42,7 +42,7 @@ internal sealed class Cactus : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5600;
+        rig.Budget = 4400;
         rig.Joints(spine: 1.3f, head: 1.6f);
         rig.Legs(radius: 0.19f, Paint.Along(Swatch.Stem, Swatch.Face), Boot(0.18f, 0.46f), Swatch.Accent.Darker(0.25f));
 

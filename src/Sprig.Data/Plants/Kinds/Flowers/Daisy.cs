@@ -30,7 +30,7 @@ internal sealed class Daisy : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5700;
+        rig.Budget = 4700;
         rig.Joints(spine: 1.7f, head: 1.95f);
         var ribbons = Swatch.Stem.Lighter(0.15f).Glowing(0.15f).WithBand(0.1f, 0.14f, Swatch.Accent).WithBand(0.19f, 0.23f, Swatch.Accent);
         rig.Legs(radius: 0.12f, ribbons, Slipper(0.66f, 0.34f), Swatch.Accent.Glossy(0.7f).Glowing(0.15f), ankle: 0.7f, bow: 0);

@@ -29,7 +29,7 @@ internal sealed class Dandelion : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5600;
+        rig.Budget = 4500;
         rig.Joints(spine: 1.4f, head: 2.35f);
         rig.Legs(radius: 0.1f, Foliage, Shape.Ellipsoid(0.2f, 0.16f, 0.3f).Move(0, 0.14f, 0.1f), Swatch.Accent.Glowing(0.2f));
         rig.Body.Add(Shape.Ellipsoid(0.5f, 0.55f, 0.44f).Taper(0.55f, 1.3f).Move(0, 1.4f), Swatch.Stem.Glowing(0.1f));

@@ -33,7 +33,7 @@ internal sealed class Lupine : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5800;
+        rig.Budget = 4700;
         rig.Joints(spine: 1.1f, head: 1.75f);
         rig.Legs(radius: 0.11f, Foliage, Slipper(0.85f, 0.36f, upturn: 80), Swatch.Petal.Glossy(0.6f).Glowing(0.15f));
         var robe = Shape.Lathe([new(0, 0.85f), new(0.74f, 0.78f), new(0.66f, 1.1f), new(0.36f, 1.7f), new(0, 1.9f)], ribs: 7, droop: 0.16f);

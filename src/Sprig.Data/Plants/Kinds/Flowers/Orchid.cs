@@ -30,6 +30,7 @@ internal sealed class Orchid : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4600;
         rig.Joints(spine: 1.8f, head: 3);
         rig.Legs(radius: 0.1f, Swatch.Stem.Mixed(0xE8EEE4, 0.7f).Glowing(0.2f), Slipper(0.66f, 0.3f), Swatch.Petal.Glossy(), ankle: 0.7f,
             bow: -0.03f);

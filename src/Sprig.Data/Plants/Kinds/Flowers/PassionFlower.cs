@@ -30,7 +30,7 @@ internal sealed class PassionFlower : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5800;
+        rig.Budget = 4400;
         rig.Joints(spine: 1.8f, head: 3.1f);
         rig.Legs(radius: 0.12f, Foliage, footPaint: Swatch.Petal.Glossy(0.7f).Glowing(0.15f), bow: 0.1f);
         var fruit = Shape.Ellipsoid(0.66f, 0.6f, 0.6f).Move(0, 1.25f);

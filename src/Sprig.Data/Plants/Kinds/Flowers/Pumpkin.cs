@@ -37,6 +37,7 @@ internal sealed class Pumpkin : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4500;
         rig.Joints(spine: 1, head: 1.3f);
         rig.Legs(radius: 0.2f, Paint.Bands(6, Swatch.Stem, Swatch.Stem.Lighter(0.45f)), Slipper(1.05f, 0.62f, upturn: 45),
             Swatch.Stem.Darker(0.2f));

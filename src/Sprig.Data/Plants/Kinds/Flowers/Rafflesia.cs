@@ -40,6 +40,7 @@ internal sealed class Rafflesia : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4400;
         rig.Joints(spine: 1.2f, head: 1.7f);
         rig.Legs(radius: 0.23f, Paint.Along(Swatch.Stem.Lighter(0.2f), Swatch.Stem).Glowing(0.12f), ankle: 0.9f);
         rig.Body.Add(Shape.Ellipsoid(0.85f, 0.75f, 0.7f).Move(0, 1.35f, -0.25f), Swatch.Stem.Glowing(0.12f));

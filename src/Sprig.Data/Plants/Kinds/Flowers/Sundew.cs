@@ -29,7 +29,7 @@ internal sealed class Sundew : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5400;
+        rig.Budget = 4500;
         rig.Joints(spine: 1.3f, head: 1.75f);
         rig.Legs(radius: 0.12f, Foliage, footPaint: Swatch.Petal.Glossy().Glowing(0.2f), bow: 0.14f);
         rig.Body.Add(Shape.Ellipsoid(0.56f, 0.46f, 0.46f).Taper(0.9f, 1.1f).Move(0, 1.36f), Swatch.Stem.Glowing(0.14f));

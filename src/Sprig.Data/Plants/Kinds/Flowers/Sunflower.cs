@@ -28,6 +28,7 @@ internal sealed class Sunflower : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4500;
         rig.Joints(spine: 1.7f, head: 3.3f);
         rig.Legs(radius: 0.14f, Foliage, Boot(0.16f, 0.6f), Swatch.Accent.Glossy().Glowing(0.12f));
         rig.Body.Add(Shape.Ellipsoid(0.5f, 0.5f, 0.42f).Taper(0.55f, 1.3f).Move(0, 1.68f), Swatch.Stem.Glowing(0.1f));

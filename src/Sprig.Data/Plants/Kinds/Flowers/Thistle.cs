@@ -30,6 +30,7 @@ internal sealed class Thistle : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4700;
         rig.Joints(spine: 1.8f, head: 2.6f);
         var socks = Swatch.Stem.WithBand(0, 0.42f, 0xFFF3DC).WithBand(0.32f, 0.37f, Swatch.Petal);
         rig.Legs(radius: 0.13f, socks, Slipper(0.85f, 0.44f, upturn: 35), Swatch.Petal.Darker(0.4f).Glossy(), ankle: 1);

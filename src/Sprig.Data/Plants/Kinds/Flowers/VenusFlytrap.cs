@@ -27,6 +27,7 @@ internal sealed class VenusFlytrap : PlantKind
 
     protected override void Model(PlantRig rig)
     {
+        rig.Budget = 4400;
         rig.Joints(spine: 1.4f, head: 2.45f);
         rig.Legs(radius: 0.15f, Foliage, footPaint: Swatch.Petal.Glossy(0.7f).Glowing(0.15f), bow: 0.1f);
         rig.Body.Add(Shape.Ellipsoid(0.6f, 0.55f, 0.52f).Taper(0.6f, 1.25f).Move(0, 1.3f), Swatch.Stem.Glowing(0.12f));

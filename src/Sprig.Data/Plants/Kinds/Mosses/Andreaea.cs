@@ -17,13 +17,13 @@ internal sealed class Andreaea : PlantKind
         Genes = new(Size: -0.7f, Body: 0.5f, Head: 0.4f, Eyes: -0.3f, Mouth: 0.5f, Crooked: 0.6f, Branchy: 0.6f, Blobby: 0.3f, Speed: -0.8f);
     }
 
-    public override Shape Blob => Lantern(sides: 7).Scale(0.62f);
+    public override Shape Blob => Lantern(sides: 12).Scale(0.62f);
 
-    public override Shape Branch => Post(0.62f, 0.08f) + Lantern(sides: 7).Scale(0.6f).Move(0.08f, 0.6f);
+    public override Shape Branch => Post(0.62f, 0.08f) + Lantern(sides: 11).Scale(0.6f).Move(0.08f, 0.6f);
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6300;
+        rig.Budget = 4400;
         rig.Joints(spine: 0.5f, head: 0.7f);
         var tuft = Shape.Dome(0.19f, 0.24f).Segments(8, 3).Move(0, -0.04f)
             .Painted(Paint.Along(Swatch.Stem, Swatch.Petal, Swatch.Petal.Mixed(Swatch.Face, 0.5f)).Glowing(0.15f));
@@ -39,7 +39,7 @@ internal sealed class Andreaea : PlantKind
             var foot = new Vector3(x, 0.9f, -0.35f);
             var top = foot + new Vector3(lean, height, 0);
             rig.Body.Spring(foot, top, floppy: 0.45f)
-                .Add(Post(height, lean).Move(foot) + Lantern(sides: 10).Scale(size).Turn(z: -lean * 25).Move(top));
+                .Add(Post(height, lean).Move(foot) + Lantern(sides: 16).Scale(size).Turn(z: -lean * 25).Move(top));
         }
 
         var head = Shape.Ellipsoid(0.95f, 0.78f, 0.85f).Taper(0.85f, 1.15f).Move(0, 0.76f, 0.25f).Detail(1.4f);
@@ -55,13 +55,14 @@ internal sealed class Andreaea : PlantKind
     private static Shape Post(float height, float lean) =>
         Shape.Stem(height, lean, radius: 0.07f).Segments(5, 7).Painted(Paint.Along(Swatch.Stem, Swatch.Petal));
 
-    // The capsule opens along four slits but stays joined at its tip.
+    // The capsule opens along four slits but stays joined at its tip. Its glowing round is what the eye follows, so it
+    // gets the lines; the thin dark valves over it need few.
     private static Shape Lantern(int sides)
     {
-        var light = Shape.Ellipsoid(0.3f, 0.37f, 0.3f).Segments(sides, sides - 2).Move(0, 0.4f);
+        var light = Shape.Ellipsoid(0.3f, 0.37f, 0.3f).Segments(sides, sides * 2 / 3).Move(0, 0.4f);
         var valve = Shape.Tube(
             Spline.Through(Vector3.Zero, new(0, 0.18f, -0.26f), new(0, 0.5f, -0.31f), new(0, 0.84f, 0)), _ => 0.045f, open: true);
         return light.Painted(Paint.Upward(Swatch.Accent, Swatch.Accent.Lighter(0.6f)).Glowing(0.9f))
-            + (valve.Segments(3, sides - 2).Around(4, phase: 0.5f) + Shape.Dome(0.15f, 0.16f).Segments(6, 2).Move(0, 0.74f)).Painted(Swatch.Stem);
+            + (valve.Segments(3, 5).Around(4, phase: 0.5f) + Shape.Dome(0.15f, 0.16f).Segments(8, 2).Move(0, 0.74f)).Painted(Swatch.Stem);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class GlitteringMoss : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5800;
+        rig.Budget = 4600;
         rig.Joints(spine: 0.5f, head: 0.7f);
         var beads = Shape.Repeat(3, i => Shape.Ball(0.52f - 0.09f * i).Move(0.85f + 0.6f * i - 0.05f * i * i, 0.48f - 0.08f * i)).Mirrored();
         rig.Body.Add(beads, Paint.Upward(Swatch.Petal.Darker(0.25f), Swatch.Petal, Swatch.Accent).Glossy(0.8f).Glowing(0.1f));

@@ -30,7 +30,7 @@ internal sealed class Hypnum : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6200;
+        rig.Budget = 4600;
         rig.Joints(spine: 0.5f, head: 0.8f);
         var path = Spline.Through(
             new(0.65f, 0.85f, 0), new(1.25f, 0.6f, 0.05f), new(1.95f, 0.68f, 0.05f), new(2.25f, 1.25f, 0), new(2.15f, 1.75f, 0));

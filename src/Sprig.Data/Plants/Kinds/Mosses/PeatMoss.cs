@@ -28,7 +28,7 @@ internal sealed class PeatMoss : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5800;
+        rig.Budget = 4600;
         rig.Joints(spine: 0.5f, head: 0.8f);
         var sponge = Shape.Group(Puffs.Select(puff => Shape.Ball(puff.W).Segments(13, 8).Move(puff.X, puff.Y, puff.Z)
             .Painted(Paint.Upward(Swatch.Stem, Swatch.Stem, Swatch.Petal).Glowing(0.14f))));

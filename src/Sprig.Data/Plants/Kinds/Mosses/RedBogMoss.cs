@@ -30,7 +30,7 @@ internal sealed class RedBogMoss : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 5400;
+        rig.Budget = 3900;
         rig.Joints(spine: 0.5f, head: 0.7f);
         foreach (int side in new[] { 1, -1 })
         {
@@ -50,8 +50,7 @@ internal sealed class RedBogMoss : PlantKind
         var head = Shape.Ellipsoid(0.98f, 0.92f, 0.9f).Move(0, 0.9f, 0.2f).Detail(1.4f);
         rig.Head.Add(head, Paint.Upward(Swatch.Petal, Swatch.Face, Swatch.Face));
         rig.Head.AddSpringy(Tuft.Scale(1.1f).Turn(x: 25).Move(0, 1.68f, 0.45f));
-        rig.Head.Mouth(0, 1.02f, size: 0.85f).Cheeks(y: 1.15f, gap: 1.3f, size: 0.32f);
-        rig.StalkEyes(root: new(0.36f, 1.55f, 0.15f), eye: new(0.58f, 2.95f, 0.3f), size: 0.84f, Swatch.Face);
+        rig.Head.Face(y: 1.3f, eyes: 0.66f, gap: 0.8f, mouth: 0.8f, drop: 0.36f);
 
         rig.Head.Blob(0, 1.8f, -0.6f, size: 1.2f).Blob(0.9f, 1.7f, 0.4f, spare: true).Blob(-0.9f, 1.7f, 0.4f, spare: true);
         rig.Body.Branch(1.2f, 1.3f, -0.4f, size: 1.45f, aim: new(0.3f, 1, 0)).Branch(-1.3f, 1.3f, -0.4f, size: 1.3f, aim: new(-0.3f, 1, 0));

@@ -28,7 +28,7 @@ internal sealed class Bamboo : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6000;
+        rig.Budget = 4800;
         rig.Joints(spine: 1.9f, head: 2.7f);
         var foot = Shape.Ellipsoid(0.25f, 0.17f, 0.42f).Move(0, 0.15f, 0.14f) + Band(0.15f, 0.06f).Move(0, 0.34f);
         rig.Legs(radius: 0.15f, Cane.WithBand(0.42f, 0.48f, Knuckle), foot, Swatch.Petal, ankle: 0.95f, bow: 0);

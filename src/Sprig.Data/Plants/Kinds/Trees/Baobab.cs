@@ -28,7 +28,7 @@ internal sealed class Baobab : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6800;
+        rig.Budget = 4700;
         rig.Joints(spine: 1, head: 1.3f);
         var nail = Shape.Ellipsoid(0.12f, 0.11f, 0.08f).Segments(7, 4).Move(0, 0.13f, 0.47f).Painted(Swatch.Accent);
         var foot = Shape.Lathe([new(0, 0), new(0.46f, 0.05f), new(0.5f, 0.22f), new(0.34f, 0.5f), new(0, 0.6f)]).Segments(14, 7)

@@ -27,7 +27,7 @@ internal sealed class Birch : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6800;
+        rig.Budget = 4700;
         rig.Flesh.Occlusion = 0.55f;
         rig.Joints(spine: 1.6f, head: 1.9f);
         rig.Legs(radius: 0.16f, Paint.Bands(7, White, Swatch.Stem), footPaint: Swatch.Stem.Glossy(0.8f));

@@ -35,7 +35,7 @@ internal sealed class Coconut : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6600;
+        rig.Budget = 4400;
         rig.Joints(spine: 1.6f, head: 3.2f, headX: -0.35f);
         rig.Legs(radius: 0.17f, Limbs.Lighter(0.15f), Sandal(), Swatch.Face, hips: 0.7f);
 

@@ -26,7 +26,7 @@ internal sealed class Larch : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6600;
+        rig.Budget = 5600;
         rig.Joints(spine: 1.3f, head: 1.55f);
         rig.Legs(radius: 0.17f, Limbs, RootFoot(0.19f), Swatch.Stem.Lighter(0.12f));
 
@@ -59,7 +59,7 @@ internal sealed class Larch : PlantKind
     private static Shape Bough(float reach)
     {
         var path = Spline.Through(Vector3.Zero, new(0, -0.2f * reach, -0.5f * reach), new(0, -0.1f * reach, -reach));
-        int strands = 1 + (int)(reach * 2.2f);
+        int strands = 1 + (int)(reach * 1.6f);
         var strand = Leaflet(0.5f + 0.2f * reach, 0.36f, curl: -0.6f).Painted(Gold);
         var fringe = Shape.Repeat(strands, i =>
         {

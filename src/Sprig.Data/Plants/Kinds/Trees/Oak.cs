@@ -26,7 +26,7 @@ internal sealed class Oak : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 7000;
+        rig.Budget = 5400;
         rig.Joints(spine: 1.1f, head: 1.4f);
         rig.Legs(radius: 0.33f, Limbs, RootFoot(0.31f), Swatch.Stem.Lighter(0.1f), hips: 0.72f, ankle: 0.85f, bow: 0.08f);
 

@@ -29,7 +29,7 @@ internal sealed class Pine : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6800;
+        rig.Budget = 4700;
         rig.Joints(spine: 1.1f, head: 1.9f);
         rig.Legs(radius: 0.23f, Limbs, footPaint: Wool, foot: Boot(), ankle: 0.9f);
 

@@ -27,7 +27,7 @@ internal sealed class Willow : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6800;
+        rig.Budget = 5200;
         rig.Flesh.Occlusion = 0.7f;
         rig.Joints(spine: 1.2f, head: 1.5f);
         rig.Legs(radius: 0.2f, Limbs, RootFoot(0.21f), Swatch.Stem.Lighter(0.12f));
@@ -63,7 +63,7 @@ internal sealed class Willow : PlantKind
     // Leaves overlap down the line, leaning to each side in turn like a plait.
     private static Shape Lock(Spline path, float leaf, Func<Vector3, Vector3> outwardAt)
     {
-        int count = (int)(path.Length / (leaf * 0.42f));
+        int count = (int)(path.Length / (leaf * 0.5f));
         var blade = Leaflet(leaf, leaf * 0.44f, curl: -0.35f);
         return Shape.Repeat(count, i =>
         {

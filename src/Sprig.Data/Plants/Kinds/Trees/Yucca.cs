@@ -29,7 +29,7 @@ internal sealed class Yucca : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 6400;
+        rig.Budget = 4900;
         rig.Flesh.Occlusion = 0.7f;
         rig.Joints(spine: 1.05f, head: 1.4f);
         rig.Legs(radius: 0.22f, Limbs, RootFoot(0.24f), Swatch.Stem, hips: 0.65f, bow: 0.14f);

@@ -21,7 +21,7 @@ internal static class PotHalo
         {
             var beam = Shape.Surface((u, v) => Geometry.Round(u) * (1.1f + 0.45f * v) + new Vector3(0, v * HEIGHT, 0)).Segments(16, 4);
             var glow = Paint.Hex(0xFFE860).Glowing().Matte().Even();
-            model.Occlusion = 0;
+            (model.Occlusion, model.Budget) = (0, 260);
             model.Add(beam, Paint.Along(glow.SeeThrough(0.9f), glow.SeeThrough(0.4f), glow.SeeThrough(0)));
             model.Add(Shape.Puffy(Outline.Arrow(2.05f, 1.9f).Turn(-90), 0.2f).Move(0, 2.1f, 1.3f), Paint.Hex(0xFFFFFF).Glowing());
             model.Add(Shape.Puffy(Outline.Arrow(1.6f, 1.4f).Turn(-90), 0.4f).Move(0, 2.1f, 1.45f), Palette.Coral.Glowing(0.4f));

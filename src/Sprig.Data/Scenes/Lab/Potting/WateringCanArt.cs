@@ -17,7 +17,7 @@ internal static class WateringCanArt
 
         Node mesh = node.AddModel("Watering can enamel", ModelEnamel);
         Node globe = mesh.AddModel("Watering can globe",
-            model => model.Add(Shape.Ball(GLOBE).Segments(22, 12), 0xDDF6FF), material: Materials.Glass(0.26f));
+            model => model.Add(Shape.Ball(GLOBE).Segments(18, 10), 0xDDF6FF), material: Materials.Glass(0.26f));
         Node level = mesh.AddChild("Water level", new Vector3(0, -WATER, 0));
         Node surface = level.AddChild("Brim", new Vector3(0, 1.6f * WATER, 0)).AddChild("Surface");
 
@@ -64,7 +64,7 @@ internal static class WateringCanArt
         water.Add(new CanWaterRenderer(level, surface)
         {
             Mesh = Cached.Mesh("Watering can water", model =>
-                model.Add(Shape.Ball(WATER).Segments(18, 18), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
+                model.Add(Shape.Ball(WATER).Segments(16, 12), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
             SharedMaterial = new Material(WaterShader).With("_Radius", WATER),
         });
         return water.Add(new LiquidCondiment { maxMagnitude = 0.45f });

@@ -33,7 +33,7 @@ internal static class BallArt
     private static void Model(Model model, int[] colours)
     {
         float r = LabLayout.BALL_RADIUS;
-        model.Detail = 2;
+        model.Detail = 1.4f;
         var gores = Paint.Stripes(GORES, [.. colours.Select(colour => Paint.Upward(Paint.Hex(colour).Darker(0.22f), Paint.Hex(colour)))]);
         var cap = Shape.Dome(0.3f * r, 0.05f * r).Detail(2).Move(0, 0.985f * r);
         var tilt = (X: 62f, Z: 18f);

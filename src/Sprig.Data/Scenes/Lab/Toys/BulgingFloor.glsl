@@ -6,6 +6,10 @@
 uniform vec4 _DeformWorldPos = vec4(100.0, 100.0, 100.0, 0.0);
 uniform float _Distance = 0.01;
 
+// The picture's coordinates from the floor's x and z: u = x * _FloorUv.x + _FloorUv.y, v = z * _FloorUv.z + _FloorUv.w. Taken
+// from where a point lies, so that the patch a bulge raises shows the floor beneath it wherever it goes.
+uniform vec4 _FloorUv = vec4(0.0, 0.0, 0.0, 0.0);
+
 VARYING vec2 vUv;
 
 #ifdef VERTEX
@@ -25,7 +29,7 @@ void main() {
     // Where the mound meets the floor it sits in a soft violet shade, deeper the higher it stands.
     float foot = 4.0 * bump * (1.0 - bump) * clamp(_DeformWorldPos.w, 0.0, 1.0);
     shade *= mix(vec3(1.0), vec3(0.7, 0.58, 0.82), foot);
-    vUv = v.uv;
+    vUv = vec2(v.position.x * _FloorUv.x + _FloorUv.y, v.position.z * _FloorUv.z + _FloorUv.w);
     vColor = vec4(v.color.rgb * shade, v.color.a);
     project(v.position);
 }

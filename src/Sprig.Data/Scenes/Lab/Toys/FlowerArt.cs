@@ -64,7 +64,7 @@ internal static class FlowerArt
     {
         var (min, max) = shape.Extent;
         float scale = RAW_SIZE / (max - min).Length();
-        model.Detail = 0.6f / scale;
+        model.Detail = 0.5f / scale;
         model.Add(shape.Move(0, -min.Y, 0).Scale(scale));
     }
 

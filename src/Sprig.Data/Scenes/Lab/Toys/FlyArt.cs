@@ -37,7 +37,7 @@ internal static class FlyArt
             .TurnZ(WingName(1), (0, -25), (0.5f, 35), (1, -25))
             .TurnZ(WingName(-1), (0, 25), (0.5f, -35), (1, 25));
         var wings = root.Add(new ClipPlayer(flapping));
-        var eyes = AddEyes(root, "Fly", EyeCentre, EYE_RADIUS, EYE_SPACING, Paint.Upward(0x2C5A9A, 0x5AAEE0).Glossy(0.8f));
+        var eyes = AddEyes(root, "Fly", EyeCentre, EYE_RADIUS, EYE_SPACING, Paint.Upward(0x3A3E8E, 0x6A72D0).Glossy(0.8f));
         var crumbs = Spray.Sparkles.Burst(10).Colors(0xFFF6C8, 0xBFE8FF).Speed(3, 6).From(EmitterShape.Sphere(0.3f)).InFront(1).AddTo(scene);
 
         return root.Add(new Fly
@@ -84,6 +84,12 @@ internal static class FlyArt
                 model.Add(Shape.Rod(new(side * 0.12f, -0.08f, 0.1f - leg * 0.14f), new(side * 0.3f, -0.28f, 0.14f - leg * 0.18f), 0.025f),
                     Paint.Hex(0x223A5C).Matte());
             model.Add(Shape.Ball(EYE_RADIUS).Move(EyeCentre + new Vector3(side * EYE_SPACING, 0, 0)), Paint.Upward(0xE8E4F4, 0xFFFFFF).Glowing(0.5f));
+
+            // Feelers, so that even a speck against the wall reads as a bug.
+            var root = new Vector3(side * 0.07f, 0.28f, 0.24f);
+            var tip = new Vector3(side * 0.2f, 0.52f, 0.36f);
+            model.Add(Shape.Rod(root, tip, 0.018f), Paint.Hex(0x223A5C).Matte());
+            model.Add(Shape.Ball(0.045f).Move(tip), Paint.Upward(0xFF8FB8, 0xFFC2DA).Glossy(0.6f));
         }
     }
 
@@ -116,10 +122,10 @@ internal static class FlyArt
             eyeLids = [.. lids],
             eyeLidConfigurations =
             [
-                new() { openEyeLidScales = [0.22f, 0.22f] },
-                new() { openEyeLidScales = [0.35f, 0.3f] },
+                new() { openEyeLidScales = [0.12f, 0.12f] },
+                new() { openEyeLidScales = [0.2f, 0.16f] },
             ],
-            pupil = new BugEyes.Pupil { transform = pupils, lerpSpeed = 1, radius = 0.3f * radius },
+            pupil = new BugEyes.Pupil { transform = pupils, lerpSpeed = 1, clampAngle = 40, randomizeIdle = true, randomizeIdleAngleFactor = 0.5f, radius = 0.3f * radius },
             distanceToLookAtWeightCurve = Curve.Smooth((0, 1), (8, 0.8f), (15, 0)),
             blinkAnimationCurve = Curve.Smooth((0, 1), (0.08f, 0), (0.18f, 1)),
         });

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Sprig.Engine.Sdl;
+
+/// <summary>
+/// Settles how the C library's heap treats the large blocks that painting and the graphics driver ask for. Left to
+/// itself, the GNU heap raises its bar for a block of its own after the first large one is freed, and then keeps the
+/// room of every freed picture for a later one that never comes: the process grows by some hundred megabytes.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MMAP_THRESHOLD = -3;
+
+    // Blocks of this size or more get memory of their own, which goes back to the system as soon as they are freed.
+    private const int OWN_MEMORY_FROM_BYTES = 128 * 1024;
+
+    private static bool _isSettled;
+
+    public static void Settle()
+    {
+        if (_isSettled || !OperatingSystem.IsLinux())
+            return;
+        _isSettled = true;
+        try
+        {
+            if (Mallopt(MMAP_THRESHOLD, OWN_MEMORY_FROM_BYTES) == 0)
+                Log.Info("The C library kept its own way with large blocks");
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            Log.Info($"The C library has no way to set how it keeps large blocks: {error.Message}");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int parameter, int value);
+}
