@@ -32,7 +32,7 @@ internal sealed class PottedTop
         _neck = 0.35f + MathF.Max(0, (_seat.Y - min.Y) * _scale - 0.3f);
 
         _neckMesh = new Model { Occlusion = 0 }.Add(form.Link.Scale(1, MathF.Max(_neck, 0.6f) / PottedForm.STOREY, 1)).ToMesh($"{kind.Name} neck");
-        _fleshMesh = new Model { Budget = BUDGET, Detail = 1.1f }.Add(Seated(flesh)).ToMesh($"{kind.Name} potted");
+        _fleshMesh = new Model { Budget = BUDGET, Detail = 1.1f, FewestRows = 3 }.Add(Seated(flesh)).ToMesh($"{kind.Name} potted");
         if (jelly.Patches.Length > 0)
             _jellyMesh = new Model { Budget = JELLY_BUDGET, Occlusion = 0 }.Add(Seated(jelly)).ToMesh($"{kind.Name} potted jelly");
     }
