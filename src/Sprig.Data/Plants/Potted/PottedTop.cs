@@ -59,10 +59,21 @@ internal sealed class PottedTop
             point.Get<AttachmentPoint>().prefilled = true;
         }
 
-        // The face is smaller than the walking plant's, and never seen close.
-        Eyes.DrawSmall(head);
-        foreach (var mouth in head.AllInChildren<MouthRenderer>())
-            mouth.AlwaysSmall = true;
+        head.Add(new SmallFace());
+    }
+
+    /// <summary>
+    /// The face is smaller than the walking plant's, and never seen close. Its eyes and mouth are put on once the segment
+    /// is in the stack, after the template is built, so they are made coarse on the first frame.
+    /// </summary>
+    private sealed class SmallFace : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            Eyes.DrawSmall(Node);
+            foreach (var mouth in Node.AllInChildren<MouthRenderer>())
+                mouth.AlwaysSmall = true;
+        }
     }
 
     private static bool IsFacePoint(Joint joint) => joint.Name.StartsWith("eye_") || joint.Name == "mouth_point";
