@@ -27,6 +27,19 @@ public sealed class CloningTests
         var gate = game.Cloner.bridgeAnimation;
         game.WaitUntil(() => gate.IsPlaying(CloningMachineController.GATE_ANIMATION), limit: 2);
         Assert.Equal(1, Clock.Now - poppedAt, 0.1f);
+
+        // The arrow on the back button turns over with the gate, and the button nudges the child once, a little later.
+        var back = game.Find<GUIController>().backButton;
+        var arrow = back.Node.FindInChildren<BackButton>()!.goBackButton.Node.Find<ClipPlayer>()!;
+        var button = back.Node.FindInChildren<ClipPlayer>()!;
+        Assert.True(arrow.IsPlaying(BackButton.FLIP_ANIMATION), "the back arrow does not turn over");
+        float opened = Clock.Now;
+        game.WaitUntil(() => button.IsPlaying(UiButton.HINT_ANIMATION), limit: 6);
+        Assert.InRange(Clock.Now - opened, 4, 4.6f);
+        game.WaitUntil(() => !button.IsPlaying(UiButton.HINT_ANIMATION), limit: 3);
+        float until = Clock.Now + 8;
+        game.WaitUntil(() => button.IsPlaying(UiButton.HINT_ANIMATION) || Clock.Now > until, limit: 9);
+        Assert.False(button.IsPlaying(UiButton.HINT_ANIMATION), "the back button hints more than once");
     }
 
     [Fact]
