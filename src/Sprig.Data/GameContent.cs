@@ -56,6 +56,7 @@ public static class GameContent
         catalog.AddWarmUp(NutritionScene.WarmUp);
         catalog.AddWarmUp(GrowLightScene.WarmUp);
         catalog.AddWarmUp(SoundBank.Prepare);
+        catalog.AddWarmUp(Physics.WarmUp);
 
         // Last, the code that play runs: the engine, the rules, the content and the physics.
         WarmUp.AddCompiling(catalog, [typeof(Host).Assembly, typeof(GameManager).Assembly, typeof(GameContent).Assembly, typeof(Jitter2.World).Assembly]);

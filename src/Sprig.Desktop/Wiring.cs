@@ -11,6 +11,7 @@ public static class Wiring
         var device = new DesktopBridge(locale);
         Catalog catalog = GameContent.Catalog();
         catalog.Add(INativeBridge.RESOURCE_PATH, () => device);
+        WarmUp.AddCompiling(catalog, [typeof(Wiring).Assembly]);
         return new HostSettings
         {
             Catalog = catalog,

@@ -37,13 +37,18 @@ internal sealed partial class PlantActs
         .At(0, plant => plant.EyeReactAngry()).At(0, plant => plant.MouthReactDislike()).Say(0.15f, Voice.dislike)
         .At(0.85f, plant => plant.MouthReactDislike());
 
+    /// <summary>A hop of delight and a happy wiggle, with the eyes squeezed shut in a grin.</summary>
     public Clip Yummy() => Once("ReactionYummy", 1.9f)
-        .Squash((0.16f, 0.87f), (0.4f, 1.12f), (0.65f, 0.96f), (0.9f, 1.08f), (1.15f, 0.95f), (1.35f, 1.1f), (1.9f, 1, Ease.Spring))
-        .Lean((0.16f, -3), (0.45f, 12), (0.9f, -12), (1.3f, 8), (1.8f, 0, Overshoot))
-        .Bow((0.16f, 5), (0.45f, -7), (1.3f, -5), (1.75f, 0))
-        .Arms([(0.16f, -15), .. Beats(0.4f, 0.16f, 7, 26, 0), (1.85f, 0)])
+        .Squash((0.14f, 0.84f), (0.3f, 1.2f, Out), (0.5f, 1.07f), (0.62f, 0.86f), (0.8f, 1.1f), (0.98f, 0.93f), (1.2f, 1.05f),
+            (1.9f, 1, Ease.Spring))
+        .Hop((0.16f, 0), (0.36f, 0.5f, Out), (0.6f, 0, In), (0.72f, 0), (0.86f, 0.18f, Out), (1, 0, In))
+        .Crouch((0.14f, 0.5f), (0.22f, 0), (0.58f, 0), (0.64f, 0.5f), (0.8f, 0), (0.98f, 0.3f), (1.15f, 0))
+        .Lean((0.36f, 0), (0.75f, 10), (1.15f, -10), (1.5f, 6), (1.85f, 0, Overshoot))
+        .Bow((0.14f, 5), (0.36f, -10), (1.2f, -6), (1.75f, 0))
+        .Arms([(0.14f, -15), (0.34f, 38, Out), .. Beats(0.5f, 0.14f, 6, 22, 38), (1.85f, 0, Overshoot)])
         .At(0.1f, plant => plant.MouthReactYummy()).Say(0.1f, Voice.yummy)
-        .At(0.15f, plant => plant.EyeReactHappy()).At(1.3f, plant => plant.MouthReactBigSmile());
+        .At(0.12f, plant => plant.EyeReactHappy()).At(0.35f, plant => plant.MouthReactLaughter())
+        .At(0.95f, plant => plant.EyeReactHappy()).At(1.45f, plant => plant.MouthReactBigSmile());
 
     /// <summary>Leans back with its mouth wide open for food from above.</summary>
     public Clip Eat() => Loop("EatLoop", 0.8f)

@@ -4,6 +4,7 @@ namespace Sprig.Data;
 public sealed class Model
 {
     private const float COARSEST = 0.3f;
+    internal const int FEWEST_ROWS = 4;
 
     private readonly List<Piece> _pieces = [];
     private readonly List<Piece> _shades = [];
@@ -16,6 +17,12 @@ public sealed class Model
     /// and authored ones give way together, so that large curved surfaces keep more of their lines than small parts do.
     /// </summary>
     public int Budget { get; set; } = int.MaxValue;
+
+    /// <summary>
+    /// The fewest rows that the budget may thin an authored grid to. Four keep a bend and a gradient; a model that is only
+    /// ever seen a few dozen pixels tall, such as a leaf on a potted stem, can let its small parts go down to two.
+    /// </summary>
+    public int FewestRows { get; set; } = FEWEST_ROWS;
 
     /// <summary>The strength of the baked shade; 0 skips the bake.</summary>
     public float Occlusion { get; set; } = 1;
@@ -119,7 +126,7 @@ public sealed class Model
         float size = 0;
         while (true)
         {
-            var parts = CutAll(_pieces, detail, new GridLines.Thinning(detail / Detail, size));
+            var parts = CutAll(_pieces, detail, new GridLines.Thinning(detail / Detail, size, Math.Max(1, FewestRows)));
             int triangles = parts.Sum(part => part.Triangles.Count) / 3;
             if (triangles <= Budget || detail <= Detail * COARSEST)
                 return parts;

@@ -6,15 +6,22 @@ internal interface IGlCopy<in TResource> : IDisposable
     void Upload(TResource resource);
 }
 
-/// <summary>Keeps GPU copies up to date, and frees each when its owner is released or collected, or has long gone undrawn.</summary>
+/// <summary>
+/// Keeps GPU copies up to date, and frees each when its owner is released or collected, or has long gone undrawn, or was
+/// left behind by a change of scene: what the new scene has not drawn in its first second belongs to the old one.
+/// </summary>
 internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
     where TResource : GpuResource
     where TCopy : IGlCopy<TResource>
 {
     private const int MAX_IDLE_PICTURES = 30 * Clock.FRAMES_PER_SECOND;
+    private const int SCENE_SETTLING_PICTURES = Clock.FRAMES_PER_SECOND;
 
     private readonly Dictionary<int, Entry> _entries = [];
     private long _picture;
+    private long _sceneStart;
+    private float _sinceSceneLoad;
+    private bool _isSceneSettled;
 
     public int Count => _entries.Count;
 
@@ -33,9 +40,16 @@ internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
     public void FreeUnwanted()
     {
         _picture++;
+        if (Clock.SinceSceneLoad < _sinceSceneLoad)
+            (_sceneStart, _isSceneSettled) = (_picture, false);
+        _sinceSceneLoad = Clock.SinceSceneLoad;
+
+        bool isSettling = !_isSceneSettled && _picture - _sceneStart >= SCENE_SETTLING_PICTURES;
+        _isSceneSettled |= isSettling;
         foreach (var (id, entry) in _entries)
         {
-            if (entry.Owner.TryGetTarget(out var owner) && !owner.IsReleased && _picture - entry.LastDrawn <= MAX_IDLE_PICTURES)
+            bool isLeftBehind = isSettling && entry.LastDrawn < _sceneStart;
+            if (entry.Owner.TryGetTarget(out var owner) && !owner.IsReleased && _picture - entry.LastDrawn <= MAX_IDLE_PICTURES && !isLeftBehind)
                 continue;
 
             entry.Copy.Dispose();

@@ -17,8 +17,13 @@ internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
     {
         Bind();
         uint width = (uint)texture.Width, height = (uint)texture.Height;
-        texture.UsePixels(pixels =>
-            gl.TexImage2D(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
+        if (texture.IsCoverage)
+            UploadCoverage(texture, width, height);
+        else
+        {
+            texture.UsePixels(pixels =>
+                gl.TexImage2D(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
+        }
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
@@ -32,4 +37,15 @@ internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);
+
+    // One byte a pixel, read by shaders as white with that alpha, as a full picture would be.
+    private void UploadCoverage(Texture texture, uint width, uint height)
+    {
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        texture.UsePixels(pixels =>
+            gl.TexImage2D(TARGET, 0, InternalFormat.R8, width, height, 0, PixelFormat.Red, PixelType.UnsignedByte, pixels));
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        Span<int> swizzle = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
+        gl.TexParameter(TARGET, TextureParameterName.TextureSwizzleRgba, swizzle);
+    }
 }

@@ -25,11 +25,12 @@ public class Texture : GpuResource
     private byte[]? _packed;
 
     /// <summary>A clear picture, whose pixels are only made when something first asks for them.</summary>
-    public Texture(int width, int height)
+    /// <param name="isCoverage">Whether it is white throughout, with only its alpha to hold: one byte a pixel, as for letters.</param>
+    public Texture(int width, int height, bool isCoverage = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
-        (Width, Height) = (width, height);
+        (Width, Height, IsCoverage) = (width, height, isCoverage);
     }
 
     private Texture(int width, int height, byte[] packed) => (Width, Height, _packed) = (width, height, packed);
@@ -41,7 +42,10 @@ public class Texture : GpuResource
 
     public int Height { get; }
 
-    /// <summary>Red, green, blue and alpha bytes, row by row from the bottom. Asking for them unpacks a packed picture for good.</summary>
+    /// <summary>
+    /// Red, green, blue and alpha bytes, or only alpha for a coverage, row by row from the bottom. Asking for them unpacks a
+    /// packed picture for good.
+    /// </summary>
     public byte[] Pixels
     {
         get
@@ -61,13 +65,16 @@ public class Texture : GpuResource
     /// <summary>Whether the pixels are held compressed.</summary>
     public bool IsPacked => _packed is not null;
 
+    /// <summary>Whether the picture is white, and its pixels hold only alpha.</summary>
+    public bool IsCoverage { get; }
+
     /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outward.</summary>
     public bool Repeats { get; set; }
 
     /// <summary>Whether smaller copies are kept, which stop a shrunken picture from sparkling.</summary>
     public bool Mipmapped { get; set; } = true;
 
-    private int ByteCount => Width * Height * BYTES_PER_PIXEL;
+    private int ByteCount => Width * Height * (IsCoverage ? 1 : BYTES_PER_PIXEL);
 
     private Span<uint> Words => MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
 
@@ -157,6 +164,9 @@ public class Texture : GpuResource
 
     public Color GetPixel(int x, int y)
     {
+        if (IsCoverage)
+            return Color.White with { A = PixelAt(x, y)[0] / 255f };
+
         var pixel = PixelAt(x, y);
         return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
     }
@@ -164,6 +174,13 @@ public class Texture : GpuResource
     public void SetPixel(int x, int y, Color color)
     {
         var pixel = PixelAt(x, y);
+        if (IsCoverage)
+        {
+            pixel[0] = ToByte(color.A);
+            MarkChanged();
+            return;
+        }
+
         pixel[0] = ToByte(color.R);
         pixel[1] = ToByte(color.G);
         pixel[2] = ToByte(color.B);
@@ -174,8 +191,18 @@ public class Texture : GpuResource
     /// <summary>A copy for drawing on a Skia canvas. The caller disposes of it.</summary>
     public SKImage ToImage()
     {
-        var topDown = new byte[ByteCount];
-        UsePixels(pixels => pixels.CopyTo(topDown));
+        var topDown = new byte[Width * Height * BYTES_PER_PIXEL];
+        UsePixels(pixels =>
+        {
+            if (!IsCoverage)
+                pixels.CopyTo(topDown);
+            else
+            {
+                var words = MemoryMarshal.Cast<byte, uint>(topDown.AsSpan());
+                for (int i = 0; i < pixels.Length; i++)
+                    words[i] = 0x00FFFFFFu | (uint)pixels[i] << 24;
+            }
+        });
         FlipRows(MemoryMarshal.Cast<byte, uint>(topDown.AsSpan()), Width);
         return SKImage.FromPixelCopy(SkiaInfo, topDown);
     }
@@ -199,7 +226,8 @@ public class Texture : GpuResource
     private Span<byte> PixelAt(int x, int y)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width, nameof(x));
-        return Pixels.AsSpan((y * Width + x) * BYTES_PER_PIXEL, BYTES_PER_PIXEL);
+        int size = IsCoverage ? 1 : BYTES_PER_PIXEL;
+        return Pixels.AsSpan((y * Width + x) * size, size);
     }
 
     // Painted pictures are mostly smooth runs of colour, which the fastest setting already packs several times smaller.

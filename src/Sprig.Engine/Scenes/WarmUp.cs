@@ -11,6 +11,7 @@ public static class WarmUp
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
+    private static readonly ConcurrentDictionary<Assembly, Type[]> Classes = new();
 
     /// <summary>Completes when all the work is done; at once if none was started.</summary>
     public static Task Finished { get; private set; } = Task.CompletedTask;
@@ -45,26 +46,92 @@ public static class WarmUp
         }
     }
 
-    // Generic code is compiled per instantiation, and abstract or external methods have no body here: both are left to
-    // the first call, as is any method that the runtime will not compile ahead.
+    // Abstract and external methods have no body here, and generic code over value types is compiled per instantiation:
+    // those are left to the first call, as is any method that the runtime will not compile ahead. Generic code over classes
+    // is shared, so that compiling one instantiation over classes compiles it for all of them.
     private static void Compile(Type type)
     {
-        if (type.ContainsGenericParameters || !Compiled.TryAdd(type, true))
+        if (!Compiled.TryAdd(type, true) || Shared(type) is not { } shared)
             return;
 
-        foreach (MethodBase method in type.GetMethods(EVERY_METHOD).Concat<MethodBase>(type.GetConstructors(EVERY_METHOD)))
+        foreach (MethodBase method in shared.GetMethods(EVERY_METHOD).Concat<MethodBase>(shared.GetConstructors(EVERY_METHOD)))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+            if (method.IsAbstract || method.GetMethodBody() is null || Shared(method) is not { } target)
                 continue;
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                // A virtual method is only compiled ahead once it has an entry point, which asking for its address makes.
+                _ = target.MethodHandle.GetFunctionPointer();
+                Type[] instantiation = [.. shared.GetGenericArguments(), .. target.IsGenericMethod ? target.GetGenericArguments() : []];
+                RuntimeHelpers.PrepareMethod(target.MethodHandle, [.. instantiation.Select(argument => argument.TypeHandle)]);
             }
             catch (Exception)
             {
             }
         }
     }
+
+    private static Type? Shared(Type type)
+    {
+        if (!type.IsGenericTypeDefinition)
+            return type.ContainsGenericParameters ? null : type;
+
+        try
+        {
+            return ClassesFor(type.GetGenericArguments(), type.Assembly) is { } classes ? type.MakeGenericType(classes) : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static MethodBase? Shared(MethodBase method)
+    {
+        if (method is not MethodInfo { IsGenericMethodDefinition: true } generic)
+            return method.ContainsGenericParameters ? null : method;
+
+        try
+        {
+            return ClassesFor(generic.GetGenericArguments(), generic.Module.Assembly) is { } classes ? generic.MakeGenericMethod(classes) : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A class for each type parameter that meets its constraints, or null where one has to be a value type.</summary>
+    private static Type[]? ClassesFor(Type[] parameters, Assembly home)
+    {
+        var classes = new Type[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            Type parameter = parameters[i];
+            if ((parameter.GenericParameterAttributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0)
+                return null;
+
+            Type[] constraints = parameter.GetGenericParameterConstraints();
+            if (constraints.Any(constraint => constraint.ContainsGenericParameters))
+                return null;
+
+            bool needsMaking = (parameter.GenericParameterAttributes & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
+            bool Fits(Type candidate) => Array.TrueForAll(constraints, constraint => constraint.IsAssignableFrom(candidate))
+                && (!needsMaking || (!candidate.IsAbstract && candidate.GetConstructor(Type.EmptyTypes) != null));
+            Type? chosen = constraints.Length == 0 && !needsMaking
+                ? typeof(object)
+                : constraints.Select(constraint => constraint.Assembly).Prepend(home).Distinct()
+                    .Select(assembly => Array.Find(ClassesOf(assembly), Fits)).FirstOrDefault(found => found != null);
+            if (chosen is null)
+                return null;
+            classes[i] = chosen;
+        }
+
+        return classes;
+    }
+
+    private static Type[] ClassesOf(Assembly assembly) => Classes.GetOrAdd(assembly, static assembly =>
+        [.. TypesOf(assembly).Where(type => type.IsClass && !type.ContainsGenericParameters)]);
 
     private static void Work(ConcurrentQueue<Action> queue)
     {

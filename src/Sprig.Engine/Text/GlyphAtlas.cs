@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Sprig.Engine;
@@ -9,7 +8,6 @@ internal sealed class GlyphAtlas
     private const int WIDTH = 2048;
     private const int HEIGHT = 1024;
     private const int PADDING = 4;
-    private const uint CLEAR_WHITE = 0x00FFFFFF;
 
     private readonly SKFont _font;
     private readonly Dictionary<ushort, Glyph?> _glyphs = [];
@@ -20,14 +18,13 @@ internal sealed class GlyphAtlas
     public GlyphAtlas(SKFont font)
     {
         _font = font;
-        MemoryMarshal.Cast<byte, uint>(Texture.Pixels.AsSpan()).Fill(CLEAR_WHITE);
 
         // Each later addition costs an upload of the whole texture, so the common characters go in at once.
         for (char character = '!'; character <= '~'; character++)
             Find(font.GetGlyph(character));
     }
 
-    public Texture Texture { get; } = new(WIDTH, HEIGHT) { Name = "Glyphs" };
+    public Texture Texture { get; } = new(WIDTH, HEIGHT, isCoverage: true) { Name = "Glyphs" };
 
     /// <summary>Null for a glyph that leaves no mark, such as a space.</summary>
     public Glyph? Find(ushort id)
@@ -73,7 +70,7 @@ internal sealed class GlyphAtlas
         {
             int first = (_y + box.Height - 1 - row) * WIDTH + _x;
             for (int column = 0; column < box.Width; column++)
-                Texture.Pixels[(first + column) * 4 + 3] = coverage[row * bitmap.RowBytes + column];
+                Texture.Pixels[first + column] = coverage[row * bitmap.RowBytes + column];
         }
 
         Texture.MarkChanged();

@@ -23,6 +23,34 @@ public sealed class CrossBreedingTests
     }
 
     [Fact]
+    public void The_bags_wait_a_second_off_screen_and_then_slide_thirty_units_into_view()
+    {
+        using var game = PlayedGame.WithPlant(FlowerLily, new PlayOptions { Scene = StationScenes.CROSS_BREEDING });
+        Node row = game.SeedBags.selectorBoxParent;
+        var shown = game.SeedBags.Bags.Where(bag => bag.parts != null && bag.Kind != PlantTypeID.None).ToList();
+        bool OnScreen(CrossBreedSelectorBox bag) => Camera.Main!.WorldToScreen(bag.Node.Position).X is var x && x > 0 && x < Screen.Width;
+
+        var path = new List<(float Seconds, float X)>();
+        while (Clock.SinceSceneLoad < game.SeedBags.introDelay - 0.05f)
+        {
+            path.Add((Clock.SinceSceneLoad, row.Position.X));
+            Assert.DoesNotContain(shown, OnScreen);
+            game.Step();
+        }
+
+        game.WaitUntil(() =>
+        {
+            path.Add((Clock.SinceSceneLoad, row.Position.X));
+            return !game.SeedBags.IsDoingIntro && game.SeedBags.IsStationary();
+        }, limit: 5);
+
+        float rest = row.Position.X;
+        Assert.All(path.Where(point => point.Seconds < game.SeedBags.introDelay), point => Assert.Equal(rest - 30, point.X, 0.01f));
+        Assert.Contains(path, point => point.X > rest - 25 && point.X < rest - 5);
+        Assert.All(shown, bag => Assert.True(OnScreen(bag), $"the bag of {bag.Kind} is off screen"));
+    }
+
+    [Fact]
     public void An_untouched_lever_wiggles_after_three_seconds_and_again_fifteen_seconds_later()
     {
         using var game = PlayedGame.InStation(StationScenes.CROSS_BREEDING);

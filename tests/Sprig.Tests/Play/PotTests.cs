@@ -149,6 +149,22 @@ public sealed class PotTests
     }
 
     [Fact]
+    public void A_potted_plant_wears_its_kinds_face_drawn_coarsely_for_its_size()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerLily, 6)]);
+        game.Step(2);
+        static int Triangles(Node node) =>
+            node.AllInChildren<EyeAccessory>().Sum(eye => new[] { eye.eyeLidRenderer, eye.scleraRenderer, eye.pupilRenderer }
+                .Sum(renderer => ((MeshRenderer)renderer!).Mesh!.TriangleCount));
+
+        var pot = game.Potted(0).Node;
+        Assert.Equal(2, pot.AllInChildren<EyeAccessory>().Count);
+        Assert.True(Triangles(pot) < 0.75f * Triangles(game.Plant.Node), $"the potted eyes have {Triangles(pot)} triangles");
+        Assert.All(pot.AllInChildren<MouthRenderer>(), mouth => Assert.True(mouth.IsSmall));
+        Assert.NotEmpty(pot.AllInChildren<MouthRenderer>());
+    }
+
+    [Fact]
     public void Only_the_pot_that_a_plant_walks_past_turns_to_watch_it()
     {
         using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6), (FlowerSun, 6), (FlowerLily, 6)]);

@@ -159,6 +159,12 @@ public sealed class ToyTests
         Assert.Equal(["labToyFlowerPicked", "labToyFlowerAttached"], sounds.Where(name => name.StartsWith("labToyFlower")));
         Assert.Equal(game.Plant, flower.Node.FindInParents<CharacterPlant>());
         Assert.Equal(ReactionEnum.StationLike, game.Plant.characterReactor.currentReaction.reaction);
+
+        // On a branch its stalk grows out of the plant, as the plant's own trimmings do, with the bloom turned to the viewer.
+        var point = flower.Node.Parent!;
+        Assert.Equal(AttachmentPointType.Branch, point.Get<AttachmentPoint>().type);
+        Assert.True(Vector3.Dot(flower.Node.Up, point.Forward) > 0.9f, $"The stalk points along {flower.Node.Up}, out of the plant is {point.Forward}");
+        Assert.True(Vector3.Dot(flower.Node.Forward, Vector3.UnitZ) > 0, $"The bloom faces {flower.Node.Forward}");
     }
 
     [Fact]

@@ -42,12 +42,36 @@ public sealed class WateringCanTests
         Near.Equal(size, game.Can.meshTransform.LocalScale, 0.001f);
     }
 
+    [Theory]
+    [InlineData(Screen.DEFAULT_HEIGHT)]
+    [InlineData(1390)]
+    public void A_can_lifted_and_held_still_leaves_the_view_be_until_it_is_carried_to_the_top_edge(int screenHeight)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)], screenHeight: screenHeight);
+        var view = Camera.Main!.Node;
+        Vector3 before = view.Position;
+        game.TakeCan();
+        game.Wait(3);
+        Vector3 held = view.Position;
+        game.Wait(1);
+
+        // The view may settle a little onto the can, but it does not slide away under a finger that stays put.
+        Assert.InRange(Vector3.Distance(before, held), 0, 3);
+        Assert.InRange(Vector3.Distance(held, view.Position), 0, 0.05f);
+
+        game.MoveTo(game.At(0.55f, 0.98f), seconds: 0.5f);
+        game.Wait(2);
+        Assert.True(view.Position.Y > held.Y + 2, $"the view stays at {view.Position.Y} under a finger at the top edge");
+        game.Release();
+    }
+
     [Fact]
     public void The_can_never_pours_over_an_empty_pot_or_too_high()
     {
         using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
         game.TakeCan();
-        foreach (var (pot, height) in new[] { (1, 10), (0, 21) })
+        // Up beside the planted pot first, so that the way over it never passes through the heights that pour.
+        foreach (var (pot, height) in new[] { (1, 10), (1, 21), (0, 21) })
         {
             float until = Clock.Now + 3;
             game.HoldCanOver(pot, () => game.Can.IsWatering || Clock.Now > until, height);

@@ -28,7 +28,7 @@ internal static class BenchCommand
 
         using Offscreen offscreen = Offscreen.Borrow(multisample: false);
         if (!asJson)
-            Console.WriteLine($"{"",-16}{"update p50",12}{"p99",8}{"frame p50",12}{"p99",8}{"bytes",8}{"triangles",11}{"calls",7}{"load",8}");
+            Console.WriteLine($"{"",-16}{"update p50",12}{"p99",8}{"frame p50",12}{"p99",8}{"bytes",8}{"triangles",11}{"calls",7}{"load",8}{"peak MB",9}");
 
         foreach (string scene in wanted.Length > 0 ? wanted : [.. benches.Keys.Order()])
         {
@@ -42,5 +42,5 @@ internal static class BenchCommand
 
     private static string Row(BenchResult r) =>
         $"{r.Scene,-16}{r.UpdateMsP50,12:F2}{r.UpdateMsP99,8:F2}{r.FrameMsP50,12:F1}{r.FrameMsP99,8:F1}"
-        + $"{r.BytesPerFrame,8}{r.Triangles,11}{r.DrawCalls,7}{r.LoadMs,8:F0}";
+        + $"{r.BytesPerFrame,8}{r.Triangles,11}{r.DrawCalls,7}{r.LoadMs,8:F0}{r.PeakMB,9}";
 }

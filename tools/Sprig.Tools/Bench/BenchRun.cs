@@ -3,10 +3,13 @@ using Sprig.Engine.Sdl;
 
 namespace Sprig.Tools;
 
-/// <summary>What one scene cost. Times are milliseconds; a frame includes its drawing, finished.</summary>
+/// <summary>
+/// What one scene cost. Times are milliseconds; a frame includes its drawing, finished. The peak is the most memory that the
+/// process has held so far, in megabytes, so it grows with each scene that a run of several benches goes through.
+/// </summary>
 public sealed record BenchResult(
     string Scene, double UpdateMsP50, double UpdateMsP99, double FrameMsP50, double FrameMsP99,
-    long BytesPerFrame, int Triangles, int DrawCalls, double LoadMs);
+    long BytesPerFrame, int Triangles, int DrawCalls, double LoadMs, long PeakMB);
 
 /// <summary>Times the frames of one scene.</summary>
 public sealed class BenchRun(string scene, GlRenderer renderer)
@@ -20,9 +23,10 @@ public sealed class BenchRun(string scene, GlRenderer renderer)
     private int _drawCalls;
     private double _drawMs;
     private double _loadMs;
+    private long _peakMB;
 
     public BenchResult Result => new(scene, Percentile(_updates, 0.5), Percentile(_updates, 0.99), Percentile(_frames, 0.5),
-        Percentile(_frames, 0.99), _bytes / _frames.Count, _triangles, _drawCalls, Math.Round(_loadMs, 1));
+        Percentile(_frames, 0.99), _bytes / _frames.Count, _triangles, _drawCalls, Math.Round(_loadMs, 1), _peakMB);
 
     /// <summary>Draws and times every frame of some play, and then a reload of the scene.</summary>
     public void Measure(PlayedGame game, Action play)
@@ -51,6 +55,8 @@ public sealed class BenchRun(string scene, GlRenderer renderer)
         game.Step(3);
         _loadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         game.Draw = null;
+        using var process = Process.GetCurrentProcess();
+        _peakMB = process.PeakWorkingSet64 >> 20;
     }
 
     private static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(share * (times.Count - 1))), 2);

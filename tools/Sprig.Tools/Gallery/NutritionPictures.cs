@@ -19,8 +19,10 @@ internal static class NutritionPictures
             pouring.Add((food.ToString(), Studio.Screenshot()));
             game.Release();
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Reacting, limit: 6);
-            game.Wait(1.3f);
             string feeling = game.Plant.blueprint.LikesNutrient(food) ? "pleased" : game.Plant.blueprint.DislikesNutrient(food) ? "sick" : "unmoved";
+
+            // The height of the reaction: the top of a hop of joy, or the moment the food comes back up.
+            game.Wait(feeling == "sick" ? 1.2f : 0.5f);
             reactions.Add(($"{food}: {feeling}", Studio.Screenshot()));
             game.WaitUntil(() => game.Eater.State == CharacterNutritionController.CharacterState.Idle, limit: 6);
         }

@@ -10,7 +10,7 @@ internal static class PotPictures
 
     /// <summary>One of each family, in the colours of its parent.</summary>
     [Picture("seedlings")]
-    private static Texture Seedlings() => Sheet.Of(new[] { AlgaeMarimo, MossRedBog, MossRedBog, FlowerSun, TreeOak }.Select(kind =>
+    private static Texture Seedlings() => Sheet.Of(new[] { AlgaeMarimo, MossRedBog, FernJapanese, FlowerSun, TreeOak }.Select(kind =>
     {
         using var game = PlayedGame.InPottingCorner(1, [], kind);
         return ($"{kind}", Studio.Portrait(game.Seedlings[0].Node, new Shot(320, 380, Turn: 10)));

@@ -102,10 +102,27 @@ internal static class ToyPictures
         return Sheet.Of(flashes, columns: 6);
     }
 
+    /// <summary>The lily all round with both flowers on, and other kinds, a flytrap among them, as the player sees them.</summary>
     [Picture("toys-worn")]
     private static Texture WornFlowers()
     {
-        using var game = PlayedGame.InLab();
+        Texture lily;
+        using (var game = WearingBothFlowers(PlantTypeID.FlowerLily))
+            lily = Studio.Turnaround(game.Plant.Node, new Shot(360, 430));
+
+        var others = new List<(string, Texture)>();
+        foreach (var kind in new[] { PlantTypeID.TreeOak, PlantTypeID.FernJapanese, PlantTypeID.FlowerVenusFlytrap, PlantTypeID.AlgaeMarimo })
+        {
+            using var game = WearingBothFlowers(kind);
+            others.Add((kind.ToString(), Studio.Portrait(game.Plant.Node, new Shot(360, 430, Turn: 20))));
+        }
+
+        return Sheet.Of([("lily", lily), ("other kinds", Sheet.Of(others, columns: 4))], columns: 1);
+    }
+
+    private static PlayedGame WearingBothFlowers(PlantTypeID kind)
+    {
+        var game = PlayedGame.InLab(kind);
         game.MoveToy(game.Ball.Node, new Vector3(0, LabLayout.BALL_RADIUS, -4.5f));
         foreach (var flower in game.Toys.AvailableFlowers.ToList())
         {
@@ -114,7 +131,7 @@ internal static class ToyPictures
         }
 
         game.Wait(1);
-        return Studio.Portrait(game.Plant.Node, new Shot(520, 620));
+        return game;
     }
 
     [Picture("toys-bulge")]

@@ -104,7 +104,13 @@ public sealed partial class PlayedGame : IDisposable
     /// <summary>Plays until a scene has been loaded and has had its first frame.</summary>
     public void WaitForScene(string name, float limit = 30)
     {
-        WaitUntil(() => Stage.SceneName == name, limit, $"the scene is \"{name}\"");
+        WaitUntil(() =>
+        {
+            // The loader holds until the warm-up is done, which takes real time: on a busy machine, any number of frames.
+            if (Stage.SceneName == SceneController.LOADER_SCENE)
+                WarmUp.Finished.Wait();
+            return Stage.SceneName == name;
+        }, limit, $"the scene is \"{name}\"");
         Step();
     }
 

@@ -29,7 +29,7 @@ internal static class GridLines
     {
         var sheet = patch.Sheet;
         var lines = sheet.Rows?.Invoke(detail * ScaleOf(patch)) ?? MeasureRows(patch, detail);
-        return WithEdges(sheet.IsFixed ? Thinned(lines, thinning.For(patch), 4) : lines, patch.Coat?.Paint.EdgesV);
+        return WithEdges(sheet.IsFixed ? Thinned(lines, thinning.For(patch), thinning.FewestRows) : lines, patch.Coat?.Paint.EdgesV);
     }
 
     /// <summary>
@@ -139,8 +139,11 @@ internal static class GridLines
         return sum;
     }
 
-    /// <summary>How much coarser a model is cut than usual, and the size of the model, for sharing the cut among its parts.</summary>
-    public readonly record struct Thinning(float Factor, float ModelSize)
+    /// <summary>
+    /// How much coarser a model is cut than usual, and the size of the model, for sharing the cut among its parts; and the
+    /// fewest rows that an authored grid may be thinned to.
+    /// </summary>
+    public readonly record struct Thinning(float Factor, float ModelSize, int FewestRows = Model.FEWEST_ROWS)
     {
         /// <summary>Parts at least this share of the model's size are thinned least.</summary>
         private const float LARGE = 0.5f;

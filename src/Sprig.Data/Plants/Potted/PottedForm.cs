@@ -12,6 +12,9 @@ internal sealed record PottedForm(Shape Link, float Radius, Shape Bough, Shape L
     /// <summary>Degrees above level at which boughs and leaves grow.</summary>
     public float Raise { get; init; } = 28;
 
+    /// <summary>Whether the leaf is a lesser bough, whose thin parts can be cut as coarsely as the bough's.</summary>
+    public bool IsLeafSparse { get; init; }
+
     /// <summary>Leaves out of the top whatever the kind has below its head, such as a pot of its own.</summary>
     public bool HeadOnly { get; init; }
 }

@@ -16,7 +16,7 @@ internal static class PottedForms
     private static PottedForm OfFamily(PlantKind kind) => kind.Family switch
     {
         PlantGroupID.Tree => new(Trunk(0.52f, Wood), 0.42f, Sized(kind.Branch, 1.5f), Leaf(0.95f, Bright)),
-        PlantGroupID.Fern => new(Stalk(0.24f, Green), 0.15f, Sized(kind.Branch, 1.7f), Sized(kind.Branch, 1.4f)),
+        PlantGroupID.Fern => new(Stalk(0.24f, Green), 0.15f, Sized(kind.Branch, 1.7f), Sized(kind.Branch, 1.4f)) { IsLeafSparse = true },
         PlantGroupID.Algae => new(Beads(0.52f, Bright.Glossy()), 0.4f, Sized(kind.Branch, 1.35f), Sized(kind.Blob, 0.6f)),
         PlantGroupID.Moss => new(Beads(0.66f, Bright), 0.5f, Sized(kind.Branch, 1.2f), Sized(kind.Blob, 0.85f)) { Raise = 38 },
         _ => new(Stalk(0.19f, Green), 0.1f, Sized(kind.Rig.Arm.Patches.Length > 0 ? kind.Rig.Arm : kind.Branch, 1.5f), Leaf(1.15f, Green)),

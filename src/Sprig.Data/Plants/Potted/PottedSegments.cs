@@ -9,7 +9,11 @@ internal static class PottedSegments
     /// <summary>The node that the clips stretch and bend. The pivot is in it, so the stack above rides along.</summary>
     public const string BODY = "body";
 
-    private const int SIDE_BUDGET = 130;
+    // A storey is seen a few dozen pixels tall, and there are a dozen of them in every full pot, three pots at once.
+    private const int LINK_BUDGET = 90, SIDE_BUDGET = 80;
+
+    // A bough's stems and needles are a pixel or two thick here, and still read as bent, and its beads as round, with three rows.
+    private const int SPARSE_ROWS = 3;
 
     /// <summary>Makes a root into a segment, and gives the node that holds its model.</summary>
     public static Node AddBody(Node root, Mesh mesh, float height, Vector3 startRotation)
@@ -39,19 +43,21 @@ internal static class PottedSegments
     public static void FillMiddle(Node root, PlantKind kind, int side)
     {
         var form = PottedForms.Of(kind);
-        Node body = AddBody(root, Part(kind, "link", form.Link, budget: 260), STOREY, startRotation: new(0, 22, 3));
+        Node body = AddBody(root, Part(kind, "link", form.Link, LINK_BUDGET), STOREY, startRotation: new(0, 22, 3));
         AddSide(body, BoughMesh(kind), form, side, height: 0.35f, size: 1);
-        AddSide(body, Part(kind, "leaf", form.Leaf, SIDE_BUDGET), form, -side, height: 0.55f, size: 1);
+        AddSide(body, Part(kind, "leaf", form.Leaf, SIDE_BUDGET, form.IsLeafSparse ? SPARSE_ROWS : Model.FEWEST_ROWS), form, -side, height: 0.55f, size: 1);
         AddPoint(body, AttachmentPointType.Blob, form, new Vector3(-0.35f * side, 0.35f, 1), height: 1.05f);
         AddPoint(body, AttachmentPointType.Branch, form, new Vector3(0.7f * side, 0.9f, 0.7f), height: 0.9f);
     }
 
-    private static Mesh BoughMesh(PlantKind kind) => Part(kind, "bough", PottedForms.Of(kind).Bough, SIDE_BUDGET);
+    private static Mesh BoughMesh(PlantKind kind) => Part(kind, "bough", PottedForms.Of(kind).Bough, SIDE_BUDGET, SPARSE_ROWS);
 
-    private static Mesh Part(PlantKind kind, string part, Shape shape, int budget) => Cached.Mesh($"{kind.Name} {part}", model =>
+    private static Mesh Part(PlantKind kind, string part, Shape shape, int budget, int fewestRows = Model.FEWEST_ROWS) =>
+        Cached.Mesh($"{kind.Name} {part}", model =>
     {
         model.Detail = 0.6f;
         model.Budget = budget;
+        model.FewestRows = fewestRows;
         model.Occlusion = 0.4f;
         model.Add(shape);
     });

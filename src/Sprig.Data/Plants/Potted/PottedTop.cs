@@ -32,7 +32,7 @@ internal sealed class PottedTop
         _neck = 0.35f + MathF.Max(0, (_seat.Y - min.Y) * _scale - 0.3f);
 
         _neckMesh = new Model { Occlusion = 0 }.Add(form.Link.Scale(1, MathF.Max(_neck, 0.6f) / PottedForm.STOREY, 1)).ToMesh($"{kind.Name} neck");
-        _fleshMesh = new Model { Budget = BUDGET, Detail = 1.1f }.Add(Seated(flesh)).ToMesh($"{kind.Name} potted");
+        _fleshMesh = new Model { Budget = BUDGET, Detail = 1.1f, FewestRows = 3 }.Add(Seated(flesh)).ToMesh($"{kind.Name} potted");
         if (jelly.Patches.Length > 0)
             _jellyMesh = new Model { Budget = JELLY_BUDGET, Occlusion = 0 }.Add(Seated(jelly)).ToMesh($"{kind.Name} potted jelly");
     }
@@ -59,10 +59,21 @@ internal sealed class PottedTop
             point.Get<AttachmentPoint>().prefilled = true;
         }
 
-        // The face is smaller than the walking plant's, and never seen close.
-        Eyes.DrawSmall(head);
-        foreach (var mouth in head.AllInChildren<MouthRenderer>())
-            mouth.AlwaysSmall = true;
+        head.Add(new SmallFace());
+    }
+
+    /// <summary>
+    /// The face is smaller than the walking plant's, and never seen close. Its eyes and mouth are put on once the segment
+    /// is in the stack, after the template is built, so they are made coarse on the first frame.
+    /// </summary>
+    private sealed class SmallFace : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            Eyes.DrawSmall(Node);
+            foreach (var mouth in Node.AllInChildren<MouthRenderer>())
+                mouth.AlwaysSmall = true;
+        }
     }
 
     private static bool IsFacePoint(Joint joint) => joint.Name.StartsWith("eye_") || joint.Name == "mouth_point";

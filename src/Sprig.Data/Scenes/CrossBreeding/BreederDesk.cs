@@ -16,7 +16,11 @@ internal static class BreederDesk
     public static CrossBreedLever AddTo(Node scene)
     {
         Node desk = scene.AddChild("Desk");
-        desk.AddModel("Breeder desk", model => model.Add(Cabinet()).Add(Dial()).OcclusionReach = 0.8f);
+        desk.AddModel("Breeder desk", model =>
+        {
+            (model.Detail, model.OcclusionReach) = (0.8f, 0.8f);
+            model.Add(Cabinet()).Add(Dial());
+        });
 
         var (perform, performFace) = AddButton(desk, "Perform", 6.35f, Heart, Outline.Heart(0.5f).Move(0, 0.03f));
         perform.Node.Add(new PerformCrossBreedButton { collider = perform }).Tapped += () => Answer(performFace);

@@ -25,7 +25,12 @@ internal static class BreederMachine
     public static CrossBreedMachine AddTo(Node scene, CrossBreedLever lever)
     {
         Node machine = scene.AddChild("Machine", Sill);
-        machine.AddModel("Breeder cabinet", model => model.Add(Cabinet()).Add(Funnel(Orange)).Add(Funnel(Blue).Flipped()).OcclusionReach = 1.2f);
+        machine.AddModel("Breeder cabinet", model =>
+        {
+            // Broad soft curves, which need fewer triangles than small parts to look round.
+            (model.Detail, model.OcclusionReach) = (0.75f, 1.2f);
+            model.Add(Cabinet()).Add(Funnel(Orange)).Add(Funnel(Blue).Flipped());
+        });
         AddChamber(machine);
         Node closed = AddClosedDoor(machine);
 

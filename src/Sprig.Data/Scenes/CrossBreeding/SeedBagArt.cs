@@ -73,7 +73,7 @@ internal static class SeedBagArt
 
     private static void FillSeed(Node root)
     {
-        Node look = root.AddChild(SeedArt.Template.Build());
+        Node look = root.AddChild(SeedArt.Small.Build());
         look.LocalScale = new Vector3(SEED_SCALE);
         look.Get<Collider>().Enabled = false;
 

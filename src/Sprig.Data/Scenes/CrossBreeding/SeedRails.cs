@@ -16,7 +16,11 @@ internal static class SeedRails
 
     public static Renderer AddArt(Node scene)
     {
-        Node art = scene.AddModel("Seed chutes", model => model.Add(Shape.Group(Slopes.Select(Chute))).Occlusion = 0);
+        Node art = scene.AddModel("Seed chutes", model =>
+        {
+            (model.Detail, model.Occlusion) = (0.75f, 0);
+            model.Add(Shape.Group(Slopes.Select(Chute)));
+        });
         art.Layer = Layer.Named(CrossBreedController.SEEED_BAGS_LAYER_NAME);
         return art.Get<Renderer>();
     }

@@ -16,7 +16,16 @@ public static class SeedArt
         .State(Swelling()).Then("Bursting", 0.05f)
         .State(Bursting());
 
-    public static Template Template { get; } = new("Seed", Fill);
+    /// <summary>Finely made, since it fills the view when a plant lets it out.</summary>
+    private const float FINE_DETAIL = 1.7f;
+
+    /// <summary>Enough for the seed in a bag, which is never seen at much more than half that size.</summary>
+    private const float SMALL_DETAIL = 1;
+
+    public static Template Template { get; } = new("Seed", root => Fill(root, FINE_DETAIL));
+
+    /// <summary>The same seed made more coarsely, for one that is only ever seen small.</summary>
+    public static Template Small { get; } = new("Small seed", root => Fill(root, SMALL_DETAIL));
 
     /// <summary>A warm glow and a trickle of stars that say "touch me".</summary>
     public static Template Sparkles { get; } = Spray.Sparkles.PerSecond(14).Speed(3, 6).From(EmitterShape.Sphere(1.2f)).InFront(4).Playing()
@@ -33,10 +42,10 @@ public static class SeedArt
     /// <summary>A spray that stays centred on the seed.</summary>
     private static Spray Aura(Spray spray) => spray.InFront(1).Playing().With(e => (e.Bursts, e.IsWorldSpace) = ([], false));
 
-    private static void Fill(Node root)
+    private static void Fill(Node root, float detail)
     {
         var looks = Enum.GetValues<Seed.SeedType>()
-            .Select(type => new Seed.SeedGraphicsContainer(type, HalfMesh(type, isLeft: true), HalfMesh(type, isLeft: false)))
+            .Select(type => new Seed.SeedGraphicsContainer(type, HalfMesh(type, isLeft: true, detail), HalfMesh(type, isLeft: false, detail)))
             .ToArray();
 
         Node animated = root.AddChild("Animated");
@@ -55,9 +64,9 @@ public static class SeedArt
         });
     }
 
-    private static Mesh HalfMesh(Seed.SeedType type, bool isLeft) => Cached.Mesh($"Seed {type} {(isLeft ? LEFT : RIGHT)}", model =>
+    private static Mesh HalfMesh(Seed.SeedType type, bool isLeft, float detail) => Cached.Mesh($"Seed {type} {(isLeft ? LEFT : RIGHT)} {detail}", model =>
     {
-        (model.Detail, model.Occlusion) = (1.7f, 0.4f);
+        (model.Detail, model.Occlusion) = (detail, 0.4f);
         model.Add((isLeft ? Half(type) : Half(type).Flipped()).Move(0, FOOT));
     });
 

@@ -29,6 +29,12 @@ public sealed class AttachingFlower : Accessory, ITickable, IReusable
     /// <summary>Up and back from where it lay, at the top of its rise.</summary>
     private static readonly Vector3 RiseOffset = new(0, 4, 4);
 
+    /// <summary>
+    /// A plant's accessories grow out along their point's +z, while a branch flower stands on its stalk along +y as it does on
+    /// the floor: on a branch it is tipped over so that the stalk grows out of the plant and the bloom faces the viewer.
+    /// </summary>
+    private static readonly Quaternion BranchSeat = Rotations.Euler(90, 0, 0);
+
     private static int _meshIterator = -1;
     private static int[] _meshRandomIndices = [];
 
@@ -277,7 +283,7 @@ public sealed class AttachingFlower : Accessory, ITickable, IReusable
             float x = Maths.Lerp(d > 0.5f ? target.Position.X : _topPosition.X, target.Position.X + 5 * target.Up.X, attachingPointX.Evaluate(d));
             var along = Maths.Lerp(_topPosition, target.Position, c);
             _transform.Position = along.WithX(x);
-            _transform.Rotation = Rotations.Slerp(_transform.Rotation, target.Rotation, d);
+            _transform.Rotation = Rotations.Slerp(_transform.Rotation, target.Rotation * SeatFor(_targetAttachmentPointType), d);
             scale = 1.1f + (1 - 1.1f) * c;
         }
         else
@@ -308,7 +314,7 @@ public sealed class AttachingFlower : Accessory, ITickable, IReusable
         }
 
         _transform.SetParent(_targetAttachmentPointTransform);
-        _transform.LocalRotation = Quaternion.Identity;
+        _transform.LocalRotation = SeatFor(_targetAttachmentPointType);
         _transform.LocalPosition = Vector3.Zero;
         _state = State.Attached;
         _attachmentLerp = 0;
@@ -339,6 +345,8 @@ public sealed class AttachingFlower : Accessory, ITickable, IReusable
         if (float.IsFinite(scale.X) && float.IsFinite(scale.Y) && float.IsFinite(scale.Z))
             _transform.LocalScale = scale;
     }
+
+    private static Quaternion SeatFor(AttachmentPointType type) => type == AttachmentPointType.Branch ? BranchSeat : Quaternion.Identity;
 
     private void KeepOrRestoreRendererPose()
     {

@@ -59,8 +59,9 @@ public sealed class CharacterGrowLightController : CharacterSceneController
     {
         _controller = GrowLightController.Current;
 
-        // Built with the plant, so that the first moment under the lamp does not stop to make it.
+        // Built with the plant, so that the first moment under the lamp does not stop to make them.
         GetWarmParticleSystem();
+        _ = Nurture.nurtureConfiguration;
     }
 
     public override void Tick()

@@ -26,6 +26,17 @@ public sealed class NutritionController : WorkStationController, ITickable
     internal static NutritionController Current =>
         GameManager.Instance.GetCurrentSceneController<NutritionController>() ?? throw new InvalidOperationException("This is not the nutrition station");
 
+    // The crumbs of chewing and of spitting out are made now, while the station loads, rather than at the first bite.
+    public override void Setup()
+    {
+        base.Setup();
+        if (FindParticleSystemHub() is { } particles)
+        {
+            particles.chewingParticles.Setup();
+            particles.pukeParticles.Setup();
+        }
+    }
+
     public override void SetCurrentPlant(int plantID)
     {
         base.SetCurrentPlant(plantID);

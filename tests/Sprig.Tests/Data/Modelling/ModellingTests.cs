@@ -116,6 +116,24 @@ public sealed class ModellingTests
     }
 
     [Fact]
+    public void Small_parts_of_a_model_seen_only_from_afar_may_give_up_more_rows()
+    {
+        // A tuft of bent needles beside a large ball, far over its budget, as the side of a potted stem is.
+        var needle = Shape.Tube(Spline.Arc(0.4f, 60), _ => 0.02f, open: true).Segments(3, 8);
+        var tuft = Shape.Repeat(10, i => needle.Turn(y: 36 * i)) + Shape.Ball(1.5f).Segments(16, 10).Move(0, 2);
+        Mesh Cut(int fewestRows) => new Model { Budget = 1, FewestRows = fewestRows }.Add(tuft).ToMesh();
+        int NeedleTriangles(Mesh mesh) => mesh.Triangles.Chunk(3).Count(corners => mesh.Positions[corners[0]].Y < 0.45f);
+
+        var usual = Cut(fewestRows: 4);
+        var sparse = Cut(fewestRows: 2);
+
+        Assert.Equal(usual.Triangles, new Model { Budget = 1 }.Add(tuft).ToMesh().Triangles);
+        Assert.Equal(10 * 3 * 4 * 2, NeedleTriangles(usual));
+        Assert.Equal(10 * 3 * 2 * 2, NeedleTriangles(sparse));
+        Assert.Equal(usual.TriangleCount - NeedleTriangles(usual), sparse.TriangleCount - NeedleTriangles(sparse));
+    }
+
+    [Fact]
     public void A_gradient_hands_over_from_a_swatch_to_a_fixed_colour_and_weights_follow_the_chain()
     {
         var paint = Paint.Upward(Swatch.Petal, 0xFF0000).Even();

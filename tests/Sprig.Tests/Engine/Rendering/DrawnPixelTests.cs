@@ -29,6 +29,27 @@ public sealed class DrawnPixelTests
     }
 
     [Fact]
+    public void A_letter_shows_in_its_colour_and_lets_what_is_behind_show_through_its_hole()
+    {
+        using var game = Start(scene =>
+        {
+            Sets.Card(scene, Materials.Flat(Blue), -Vector3.UnitZ, size: 10);
+            scene.AddChild("Letter").Add(new TextRenderer { Font = Fonts.Rounded, Size = 6, Color = Red, Text = "O", SharedMaterial = Materials.Text() });
+        });
+        var letter = game.Find<TextRenderer>().Bounds;
+
+        // Across the middle of the O: blue, its red stroke, blue in its hole, its stroke again, and blue.
+        var picture = Studio.Screenshot(0.25f);
+        var middle = Camera.All[0].WorldToViewport(letter.Center);
+        int row = (int)(middle.Y * picture.Height);
+        string seen = string.Concat(Enumerable.Range(0, picture.Width)
+            .Select(column => picture.GetPixel(column, row).Rgb)
+            .Select(color => color.X > 0.8f && color.Z < 0.2f ? 'r' : color.Z > 0.8f && color.X < 0.2f ? 'b' : '?'))
+            .Replace("?", "");
+        Assert.Matches("^b+r+b+r+b+$", seen);
+    }
+
+    [Fact]
     public void A_skinned_mesh_is_drawn_where_its_bones_are_and_a_changed_mesh_is_drawn_changed()
     {
         using var game = Start(scene => Sets.SkinnedCard(scene, Materials.Unlit()));

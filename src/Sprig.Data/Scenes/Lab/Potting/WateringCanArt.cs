@@ -36,7 +36,9 @@ internal static class WateringCanArt
             returnHeightCurve = new Curve([new(0, 0, 0, 3.5f), new(0.5f, 1), new(0.76f, 0, -7, 1.4f), new(0.87f, 0.07f), new(1, 0, -1, 0)]),
             returnRotationCurve = Curve.Smooth((0, 0), (0.5f, 1.1f), (0.76f, 1), (1, 1)),
             draggingSpeedX = Curve.Linear((0, -1), (0.5f, 0), (1, 1)),
-            draggingSpeedY = Curve.Linear((0, -1), (0.5f, 0), (1, 1)),
+            // The can rests high on the screen, so the finger that lifts it must not push the view up already: only
+            // the outer eighth of the screen pushes, above or below.
+            draggingSpeedY = Curve.Linear((0, -1), (0.12f, -0.4f), (0.5f, 0), (0.88f, 0.4f), (1, 1)),
         });
         can.particles.Node.Add(new WateringCanParticles { can = can });
         return can;
