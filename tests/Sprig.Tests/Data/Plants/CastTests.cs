@@ -101,6 +101,30 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Every_kind_stands_inside_the_glass_of_either_cross_breeding_bottle()
+    {
+        using var game = PlayedGame.AtBreeder();
+        var save = GameManager.Instance.applicationDataManager;
+        var breeder = game.Breeder;
+        bool Idle() => breeder.CurrentState == CrossBreedController.State.Idle;
+        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        {
+            breeder.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
+            game.WaitUntil(Idle, limit: 8, what: "the machine is idle");
+            if (game.PartnerKind != kind)
+                breeder.ChangeCrossBreedPlant(kind);
+            game.WaitUntil(() => Idle() && game.PartnerKind == kind, limit: 8, what: $"{kind} stands in the second bottle");
+            game.Wait(1.5f);
+            foreach (var (plant, side) in new[] { (game.Plant, "first"), (breeder.crossBreedPlant!, "second") })
+            {
+                var bottle = plant.Node.FindInParents<CrossBreedContainer>()!.Node.Parent!;
+                var (reach, part) = GlassReach(plant.Node, bottle);
+                Assert.True(reach < 1, $"{kind}'s {part} reaches {reach:0.00} of the way to the {side} bottle's glass");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_pair_of_kinds_crosses_into_a_well_formed_plant_that_is_built_alike_from_its_record()
     {
         using var stage = new PlantStage();
@@ -197,6 +221,21 @@ public sealed class CastTests
         var points = stage.Put(kind).attachmentPoints.GetAttachmentPoints();
         Assert.Equal(AttachmentPointType.Blob, points[points.Length / 2].type);
         Assert.False(points[points.Length / 2].HasAccessory());
+    }
+
+    // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body and
+    // face count, as posed now, and the part that reaches furthest is named. Trimmings are left to the eye for now.
+    private static (float Reach, string Part) GlassReach(Node plant, Node bottle)
+    {
+        var toBottle = Matrix4x4.Invert(bottle.WorldMatrix, out var inverse) ? inverse : throw new InvalidOperationException("The bottle is squashed flat");
+        return Renderer.EnabledIn(plant).OfType<MeshRenderer>()
+            .Where(renderer => renderer.Mesh is { VertexCount: > 0 } && !renderer.Node.Name.EndsWith("Blob") && !renderer.Node.Name.EndsWith("Branch")).Select(renderer =>
+        {
+            var points = renderer is SkinnedRenderer skinned
+                ? skinned.Bake(toBottle).Positions
+                : renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix * toBottle));
+            return (points.Max(point => BottleArt.Reach(point with { Z = 0 })), renderer.Node.Name);
+        }).MaxBy(part => part.Item1);
     }
 
     private static string ShapeOf(CharacterPlant plant) => string.Join(" ", plant.Node.Tree()
