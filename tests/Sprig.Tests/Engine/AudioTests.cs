@@ -26,6 +26,35 @@ public sealed class AudioTests : IDisposable
         AssertTone(heard, TONE_HERTZ * pitch, new Vector2(left, right));
     }
 
+    // Clips are kept as 16-bit samples at half the output rate, so the mixer must bring them back to the tone they were made
+    // from: any error beyond the rounding to 16 bits would be an interpolation fault that is heard as a dull or gritty top.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    [InlineData(0.75f)]
+    public void A_clip_is_mixed_back_to_its_own_wave_within_a_16_bit_step(float pitch)
+    {
+        var mixer = new Mixer(waitsForClips: true);
+        var tone = new SoundClip("long tone", 1, samples =>
+        {
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = TONE_LEVEL * (float)Math.Sin(Math.Tau * TONE_HERTZ * i / SoundClip.SAMPLE_RATE);
+        });
+        mixer.Start(tone, time: 0, loops: false, volume: 1, pitch, pan: 0);
+        var heard = new Vector2[Mixer.SAMPLE_RATE / 3];
+        mixer.Render(heard);
+
+        // Before its first sample a clip is silent, which bends the first few frames.
+        float worst = 0;
+        for (int i = 8; i < heard.Length; i++)
+        {
+            float wave = TONE_LEVEL * (float)Math.Sin(Math.Tau * TONE_HERTZ * pitch * i / Mixer.SAMPLE_RATE);
+            worst = MathF.Max(worst, MathF.Max(MathF.Abs(heard[i].X - wave), MathF.Abs(heard[i].Y - wave)));
+        }
+
+        Assert.InRange(worst, 0, 1f / short.MaxValue);
+    }
+
     [Fact]
     public void Playback_follows_game_time_and_makes_no_samples_while_nothing_listens()
     {
