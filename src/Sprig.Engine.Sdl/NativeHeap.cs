@@ -10,9 +10,14 @@ namespace Sprig.Engine.Sdl;
 internal static partial class NativeHeap
 {
     private const int MMAP_THRESHOLD = -3;
+    private const int TRIM_THRESHOLD = -1;
 
     // Blocks of this size or more get memory of their own, which goes back to the system as soon as they are freed.
     private const int OWN_MEMORY_FROM_BYTES = 128 * 1024;
+
+    // Fixing the bar above also fixes how little free room the heap keeps at its top, at the same small size: the driver's
+    // scratch memory would then go back to the system and be asked for again every frame, at some milliseconds a frame.
+    private const int KEEP_AT_TOP_BYTES = 64 * 1024 * 1024;
 
     private static bool _isSettled;
 
@@ -23,7 +28,7 @@ internal static partial class NativeHeap
         _isSettled = true;
         try
         {
-            if (Mallopt(MMAP_THRESHOLD, OWN_MEMORY_FROM_BYTES) == 0)
+            if (Mallopt(MMAP_THRESHOLD, OWN_MEMORY_FROM_BYTES) == 0 || Mallopt(TRIM_THRESHOLD, KEEP_AT_TOP_BYTES) == 0)
                 Log.Info("The C library kept its own way with large blocks");
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
