@@ -14,6 +14,31 @@ public static class Studio
     public static Texture Screenshot(float scale = 1) =>
         Develop(renderer => renderer.Capture(Maths.RoundToInt(Screen.Width * scale), Maths.RoundToInt(Screen.Height * scale)));
 
+    /// <summary>The part of the running game's picture that shows a box of the world, with a margin of a fifth of its size.</summary>
+    public static Texture Screenshot(Bounds around, float scale = 1)
+    {
+        var whole = Screenshot(scale);
+        var corners = from x in new[] { around.Min.X, around.Max.X }
+                      from y in new[] { around.Min.Y, around.Max.Y }
+                      from z in new[] { around.Min.Z, around.Max.Z }
+                      select Camera.Main!.WorldToViewport(new Vector3(x, y, z)).XY;
+        var (low, high) = corners.Aggregate((Low: new Vector2(1), High: Vector2.Zero),
+            (box, corner) => (Vector2.Min(box.Low, corner), Vector2.Max(box.High, corner)));
+        var margin = (high - low) * 0.2f;
+        var size = new Vector2(whole.Width, whole.Height);
+        var from = Vector2.Clamp((low - margin) * size, Vector2.Zero, size - Vector2.One);
+        var to = Vector2.Clamp((high + margin) * size, from + Vector2.One, size);
+
+        var part = new Texture((int)(to.X - from.X), (int)(to.Y - from.Y));
+        for (int y = 0; y < part.Height; y++)
+        {
+            for (int x = 0; x < part.Width; x++)
+                part.SetPixel(x, y, whole.GetPixel((int)from.X + x, (int)from.Y + y));
+        }
+
+        return part;
+    }
+
     /// <summary>A node and all below it, alone against a backdrop. The node may be dormant, or live in a running game.</summary>
     public static Texture Portrait(Node subject, Shot? shot = null)
     {
@@ -52,6 +77,36 @@ public static class Studio
         return Sheet.Of(strip, columns);
     }
 
+    /// <summary>
+    /// For each subject, the share of its pixels that the main camera shows in front of the scenery, from 0 (hidden) to 1, or
+    /// null when it is out of the picture. Drawn unsmoothed, so that each pixel either shows the subject or does not.
+    /// </summary>
+    public static float?[] ShownShares(IReadOnlyList<Renderer> scenery, IReadOnlyList<IReadOnlyList<Renderer>> subjects, float scale = 0.5f)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("Nothing looks on: the scene has no main camera");
+        int width = Maths.RoundToInt(Screen.Width * scale), height = Maths.RoundToInt(Screen.Height * scale);
+        using var offscreen = Offscreen.Borrow(multisample: false);
+        byte[] Take(IReadOnlyList<Renderer> renderers) => offscreen.Renderer.Capture(width, height, camera, renderers).Pixels;
+
+        var empty = Take([]);
+        var behind = Take(scenery);
+        return [.. subjects.Select(subject =>
+        {
+            var alone = Take(subject);
+            var together = Take([.. scenery, .. subject]);
+            int drawn = 0, shown = 0;
+            for (int i = 0; i < empty.Length; i += 4)
+            {
+                if (SamePixel(alone, empty, i))
+                    continue;
+                drawn++;
+                shown += SamePixel(together, behind, i) ? 0 : 1;
+            }
+
+            return drawn == 0 ? (float?)null : (float)shown / drawn;
+        })];
+    }
+
     /// <summary>The box around everything that a node and those below it draw.</summary>
     public static Bounds BoundsOf(Node subject) => Renderer.BoundsOf(Renderer.EnabledIn(subject));
 
@@ -73,6 +128,8 @@ public static class Studio
             Log.Logged -= Notice;
         }
     }
+
+    private static bool SamePixel(byte[] a, byte[] b, int at) => a[at] == b[at] && a[at + 1] == b[at + 1] && a[at + 2] == b[at + 2];
 
     private static Camera CameraFor(Bounds box, Shot shot)
     {

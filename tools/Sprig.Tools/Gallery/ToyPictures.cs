@@ -48,6 +48,31 @@ internal static class ToyPictures
         return Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
     }
 
+    /// <summary>
+    /// Kinds, in the lab view, as flowers fly onto each of their free points at once and then at rest. Some kinds by default;
+    /// "toys-flower-kinds:cactus,lily" chooses.
+    /// </summary>
+    [Picture("toys-flower-kinds")]
+    private static void FlowersOnKinds(Album album)
+    {
+        string[] kinds = album.Subjects.Count > 0 ? [.. album.Subjects]
+            : [nameof(PlantTypeID.FlowerLily), nameof(PlantTypeID.FlowerCactus), nameof(PlantTypeID.TreePine), nameof(PlantTypeID.FernAutumn)];
+        var shown = PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type));
+        foreach (var kind in shown.Where(kind => kinds.Any(word => $"{kind}".Contains(word, StringComparison.OrdinalIgnoreCase))))
+        {
+            using var game = PlayedGame.InLab(kind);
+            game.PutToysAside();
+            var plant = game.Plant;
+            var box = Studio.BoundsOf(plant.Node);
+            var flowers = game.PickUpFlowers();
+            var strip = Studio.FilmStrip(game, pictures: 6, secondsApart: 0.3f, () => Studio.Screenshot(box, 0.5f), columns: 6);
+            game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
+            game.WaitForRestPose();
+            var rest = Studio.Screenshot(Studio.BoundsOf(plant.Node));
+            album.Save(Sheet.Of([("flying on", strip), ("at rest", rest)], columns: 1), $"{kind}");
+        }
+    }
+
     [Picture("critters")]
     private static Texture Critters()
     {

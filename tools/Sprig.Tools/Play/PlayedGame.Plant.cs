@@ -41,6 +41,14 @@ public sealed partial class PlayedGame
         return WaitUntil(() => Plant.state == CharacterPlant.State.Idle, limit, "the plant is at rest");
     }
 
+    /// <summary>Plays until the plant stands in its idle loop, reacting to nothing, as a player mostly sees it.</summary>
+    public void WaitForRestPose(float limit = 15)
+    {
+        WaitForRest(limit);
+        WaitUntil(() => Plant.state == CharacterPlant.State.Idle && !Plant.characterReactor.IsReacting()
+            && Plant.characterAnimator.IsIdling() && !Plant.characterAnimator.IsCrossFading(), limit, "the plant idles");
+    }
+
     /// <summary>Takes the plant and carries it to a point in the screen's upper half. The finger stays down.</summary>
     public void LiftPlant(Vector2 to, float seconds = 0.4f, int finger = 0)
     {

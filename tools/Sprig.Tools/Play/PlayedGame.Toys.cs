@@ -25,6 +25,29 @@ public sealed partial class PlayedGame
         Wait(0.5f);
     }
 
+    /// <summary>
+    /// Has the plant pick up a flower for each of its free branch and blob points at once, as if it had stepped by that many.
+    /// A flytrap or a coconut, on which every flower takes the same point, gets one. They are on their way when this returns.
+    /// </summary>
+    public List<AttachingFlower> PickUpFlowers()
+    {
+        var plant = Plant;
+        int free = plant.attachmentPoints.GetAttachmentPoints()
+            .Count(point => point.type is AttachmentPointType.Branch or AttachmentPointType.Blob && point.GetAccessory<Accessory>() is null);
+        int count = AttachingFlower.IsProblematicPlantToAttachFlower(plant) ? 1 : Math.Max(1, free);
+
+        List<AttachingFlower> flowers = [];
+        for (int i = 0; i < count; i++)
+        {
+            var flower = Toys.attachingFlower.Spawn(plant.Node.Position + new Vector3(1.5f, 0, 1), Quaternion.Identity).Get<AttachingFlower>();
+            flower.Setup();
+            flower.TryAttachToPlant(plant);
+            flowers.Add(flower);
+        }
+
+        return flowers;
+    }
+
     /// <summary>Puts a toy where the test wants it, in view and clear of the others.</summary>
     public void MoveToy(Node toy, Vector3 place)
     {
