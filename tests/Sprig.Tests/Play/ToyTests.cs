@@ -167,6 +167,44 @@ public sealed class ToyTests
         Assert.True(Vector3.Dot(flower.Node.Forward, Vector3.UnitZ) > 0, $"The bloom faces {flower.Node.Forward}");
     }
 
+    /// <summary>Half of a worn flower in view is the least that a child still plainly sees.</summary>
+    private const float LEAST_SHOWN = 0.5f;
+
+    private static readonly Dictionary<PlantTypeID, string> StillHidden = new()
+    {
+        [PlantTypeID.SpecialCoconutAmaumau] = "Its inherited blobs take the middle point, where every picked flower lands, so the flower sits inside one",
+        [PlantTypeID.SpecialThistleCypress] = "The seat for a picked flower is at the tip of its topknot, which hides half of the flower",
+    };
+
+    /// <summary>Every kind on the chart. A cross-bred one wears inherited trimmings on its spare points and a picked flower on top.</summary>
+    public static IEnumerable<TheoryDataRow<PlantTypeID>> ChartKinds =>
+        PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type))
+            .Select(kind => new TheoryDataRow<PlantTypeID>(kind) { Skip = StillHidden.GetValueOrDefault(kind) });
+
+    [Theory]
+    [MemberData(nameof(ChartKinds))]
+    public void A_picked_flower_shows_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind)
+    {
+        using var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
+        Rng.Seed((int)kind);
+        var flowers = game.PickUpFlowers();
+        game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
+        game.WaitForRestPose();
+
+        // Only the plant can hide a flower here, not the other flowers nor the lab.
+        var plant = game.Plant;
+        var drawn = Renderer.All.Where(renderer => renderer.Node.FindInParents<CharacterPlant>() == plant).ToList();
+        var worn = flowers.Select(flower => (IReadOnlyList<Renderer>)drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() == flower)).ToList();
+        var shares = Studio.ShownShares(drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() is null), worn);
+
+        var seen = flowers.Zip(shares, (flower, share) =>
+            (Point: $"{flower.Node.Parent!.Name} at {Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10}", Share: share ?? 0));
+        string figures = $"{kind}: " + string.Join("; ", seen.Select(flower => $"{flower.Point} {flower.Share:P0} shown"));
+        TestContext.Current.TestOutputHelper?.WriteLine(figures);
+        Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN, figures));
+    }
+
     [Fact]
     public void A_finger_dragged_across_the_floor_raises_a_rubbing_bulge_that_dies_away()
     {

@@ -68,7 +68,7 @@ internal static class ToyPictures
             var strip = Studio.FilmStrip(game, pictures: 6, secondsApart: 0.3f, () => Studio.Screenshot(box, 0.5f), columns: 6);
             game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
             game.WaitForRestPose();
-            var rest = Studio.Screenshot(Studio.BoundsOf(plant.Node));
+            var rest = Studio.Screenshot(Studio.BoundsOf(plant.Node), 2);
             album.Save(Sheet.Of([("flying on", strip), ("at rest", rest)], columns: 1), $"{kind}");
         }
     }

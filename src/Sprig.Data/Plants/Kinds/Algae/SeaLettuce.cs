@@ -53,7 +53,7 @@ internal sealed class SeaLettuce : PlantKind
             AlgaParts.Bubble(0.3f).Move(0.25f, 4.75f, 0.1f) + AlgaParts.Bubble(0.17f).Move(0.6f, 5.2f, 0)
             + AlgaParts.Bubble(0.24f).Move(-2.2f, 3.7f, 0.2f));
         rig.Head.FloatingBlob(2.3f, 3.8f, 0.3f, size: 2, spare: true).FloatingBlob(-1.7f, 1.5f, 0.6f, size: 2.2f, spare: true);
-        rig.Head.Blob(-0.7f, 2.9f, 0.5f, size: 1.3f, spare: true);
+        rig.Head.Blob(-0.8f, 1.65f, 0.65f, size: 1.3f, spare: true);
         rig.Head.Branch(1.2f, 1.8f, 0.3f, size: 1.4f, spare: true).Branch(-1.2f, 1.8f, 0.3f, size: 1.4f, spare: true);
     }
 

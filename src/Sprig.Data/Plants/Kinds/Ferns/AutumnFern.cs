@@ -50,7 +50,7 @@ internal sealed class AutumnFern : PlantKind
         rig.Head.AddSpringy(fan, pieces: 5, floppy: 0.4f);
         rig.Head.AddSpringy(Fiddlehead(0.55f, 0.3f, 0.095f, rows: 28).Move(0, 2.95f, 0.02f), Young, floppy: 0.7f);
 
-        rig.Head.Blob(0.75f, 2.75f, 0.5f, spare: true).Blob(-0.75f, 2.75f, 0.5f, spare: true).Blob(0, 1.8f, -1.3f, spare: true);
+        rig.Head.Blob(0.75f, 2.75f, 0.5f, spare: true).Blob(-0.75f, 2.75f, 0.5f, spare: true).Blob(0.6f, 1.1f, 0.9f, spare: true);
         rig.Head.Branch(1.4f, 1.5f, 0, aim: new(1, 0, 0.3f), spare: true).Branch(-1.4f, 1.6f, 0, aim: new(-1, 0.1f, 0.3f), spare: true);
     }
 

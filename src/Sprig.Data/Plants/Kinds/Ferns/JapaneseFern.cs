@@ -53,7 +53,7 @@ internal sealed class JapaneseFern : PlantKind
         }
 
         rig.Head.AddSpringy(SilverFrond(1.55f, bow: 8, pairs: 5).Turn(x: -10).Move(0, 3.8f, -0.15f), floppy: 0.45f);
-        rig.Head.Blob(1.1f, 3.3f, 0.4f, spare: true).Blob(-1.1f, 3.3f, 0.4f, spare: true).Blob(0, 3.9f, 0.6f, spare: true);
+        rig.Head.Blob(1, 3.25f, 0.55f, spare: true).Blob(-1, 3.25f, 0.55f, spare: true).Blob(0, 3.4f, 0.8f, spare: true);
 
         // Inherited branches become two pairs of wings.
         foreach (int side in new[] { 1, -1 })

@@ -61,8 +61,8 @@ internal sealed class MaidenhairFern : PlantKind
             rig.Head.AddSpringy(spray.Mirrored(), pieces: 2, floppy: 0.75f);
         }
 
-        rig.Head.Blob(-0.8f, 3.7f, 0.6f, size: 1.2f).Blob(0.8f, 3.7f, 0.6f, spare: true).Blob(0, 3, -1, spare: true);
-        rig.Head.Branch(0, 4, -0.3f, spare: true).Branch(1.1f, 2.9f, -0.2f, spare: true).Branch(-1.1f, 2.9f, -0.2f, spare: true);
+        rig.Head.Blob(-0.8f, 3.7f, 0.6f, size: 1.2f).Blob(0.8f, 3.7f, 0.6f, spare: true).Blob(-0.9f, 2.7f, 0.3f, spare: true);
+        rig.Head.Branch(0, 3.95f, 0.1f, spare: true).Branch(1.1f, 2.9f, -0.2f, spare: true).Branch(-1.1f, 2.9f, -0.2f, spare: true);
     }
 
     // The fans take turns to left and right, and the last one ends the wire.

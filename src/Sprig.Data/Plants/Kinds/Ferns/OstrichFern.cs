@@ -50,7 +50,7 @@ internal sealed class OstrichFern : PlantKind
         rig.Head.Add(head, Swatch.Face.Glowing(0.1f));
         rig.Head.Face(y: 4.14f, eyes: 0.64f, gap: 0.72f, mouth: 0.56f);
 
-        rig.Head.Blob(0, 5, 0.6f, size: 1.2f).Blob(0.8f, 4.6f, 0.4f, spare: true).Blob(-0.8f, 4.6f, 0.4f, spare: true);
+        rig.Head.Blob(0, 5, 0.6f, size: 1.2f).Blob(0.8f, 4.5f, 0.85f, spare: true).Blob(-0.8f, 4.5f, 0.85f, spare: true);
         rig.Body.Branch(1, 2, 0.2f, aim: new(1, 0.2f, 0.2f), spare: true).Branch(-1, 2, 0.2f, aim: new(-1, 0.2f, 0.2f), spare: true);
     }
 

@@ -43,7 +43,7 @@ internal sealed class SkeletonForkFern : PlantKind
         rig.Head.AddSpringy(Fork(0.85f, 0.2f, forks: 3).Turn(z: -26).Move(0.72f, 3.3f).Mirrored(), pieces: 2, floppy: 0.3f);
         rig.Arms(rig.Body, Fork(0.7f, 0.075f, forks: 1).Scale(0.9f), null, shoulder: new(0.4f, 1.8f, 0.1f), raise: 8);
 
-        rig.Head.Blob(0, 3.8f, 0.1f, size: 1.1f).Blob(1.3f, 2.7f, 0, spare: true).Blob(-1.3f, 2.7f, 0, spare: true);
+        rig.Head.Blob(0, 3.8f, 0.1f, size: 1.1f).Blob(1.1f, 2.55f, 0.35f, spare: true).Blob(-1.1f, 2.55f, 0.35f, spare: true);
         rig.Head.Branch(0, 3.6f, -0.5f, size: 1.3f, spare: true).Branch(1.3f, 3, -0.3f, spare: true).Branch(-1.3f, 3, -0.3f, spare: true);
     }
 

@@ -65,8 +65,8 @@ internal sealed class Cactus : PlantKind
             .Move(perch));
 
         rig.Head.Branch(0.7f, 4.6f, 0, size: 0.9f, aim: new(0.7f, 1, 0)).Branch(-1, 4.1f, -0.4f, spare: true)
-            .Branch(0, 3.2f, -1.2f, spare: true);
-        rig.Head.Blob(0.9f, 4.1f, 0.4f, spare: true).Blob(-0.7f, 2.1f, 0.8f, spare: true).Blob(0.2f, 4.9f, -0.4f, spare: true);
+            .Branch(1.05f, 3.6f, 0.1f, spare: true);
+        rig.Head.Blob(1.65f, 3.4f, 0.7f, spare: true).Blob(-1.6f, 2.7f, 0.7f, spare: true).Blob(0.1f, 4.5f, 0.7f, spare: true);
     }
 
     /// <summary>An arm as the cactus grows them in a pot, one to each storey: smaller there, so cut more coarsely.</summary>

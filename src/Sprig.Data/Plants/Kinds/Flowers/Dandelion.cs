@@ -49,7 +49,7 @@ internal sealed class Dandelion : PlantKind
         rig.Head.Add(
             clock.Scatter(46, Parachute(0.62f, 0.36f, hairs: 9), place => IsClearOfFace(place) && place.Normal.Y > -0.7f, 0.25f, seed: 4));
 
-        rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
+        rig.Body.Branch(0.4f, 1.15f, 0.3f, spare: true);
         rig.Head.FloatingBlob(-2.1f, 4.7f, 0.2f, size: 2.4f).FloatingBlob(-1.4f, 5.2f, 0, size: 1.8f)
             .FloatingBlob(2.1f, 4.7f, 0, spare: true);
     }

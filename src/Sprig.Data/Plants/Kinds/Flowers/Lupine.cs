@@ -45,8 +45,8 @@ internal sealed class Lupine : PlantKind
 
         rig.Head.Add(Shape.Ellipsoid(0.98f, 0.85f, 0.84f).Segments(20, 12).Move(0, 2.4f), Swatch.Face.Glowing(0.38f));
         rig.Head.Face(y: 2.46f, eyes: 0.62f, mouth: 0.6f);
-        rig.Head.Branch(-1, 2.5f, -0.2f, spare: true).Branch(1, 2.5f, -0.2f, spare: true).Blob(0, 2.3f, -1, spare: true);
-        rig.Body.Blob(0, 1.3f, 0.7f, size: 0.7f, spare: true).Blob(-0.5f, 1, 0.5f, spare: true).Branch(0, 1.2f, -0.8f, spare: true);
+        rig.Head.Branch(-1, 2.5f, -0.2f, spare: true).Branch(1, 2.5f, -0.2f, spare: true).Blob(0.85f, 2.2f, 0.45f, spare: true);
+        rig.Body.Blob(0.3f, 1.05f, 0.65f, size: 0.7f, spare: true).Blob(-0.5f, 1, 0.5f, spare: true).Branch(0.6f, 1, 0.2f, spare: true);
 
         // Each stretch of the spire rides on the one below, so that its tip whips about.
         var bone = rig.Head;

@@ -46,7 +46,7 @@ internal sealed class Orchid : PlantKind
         static Shape Worn(Shape shape) => shape.Move(Middle);
         rig.Head.Add(Worn(Shape.Ellipsoid(0.9f, 0.8f, 0.55f).Detail(1.3f).Move(0, 0, 0.08f)), Swatch.Face.Glowing(0.42f));
         rig.Head.Face(y: 3.83f, eyes: 0.6f, gap: 0.76f, mouth: 0.5f, drop: 0.5f);
-        rig.Head.Blob(0.6f, 4.7f, 0.3f, spare: true).Blob(-0.5f, 4.8f, 0.3f, size: 0.8f, spare: true)
+        rig.Head.Blob(0.5f, 4.3f, 0.55f, spare: true).Blob(-0.45f, 4.35f, 0.55f, size: 0.8f, spare: true)
             .Branch(0.4f, 4.4f, -0.4f, size: 1.2f, spare: true);
 
         var wing = Freckled(Shape.Leaf(1.95f, 1.95f, curl: 0.3f, LeafOutline.Round, cup: 0.12f, thickness: 0.08f).Detail(1.3f));
@@ -59,7 +59,7 @@ internal sealed class Orchid : PlantKind
         rig.Head.Add(Worn(lip.Move(0, -0.78f, 0.2f)), frill);
         rig.Head.Add(Worn(Shape.Dome(0.55f, 0.3f).Turn(x: -90).Move(0, 0, -0.36f)), Foliage);
         rig.Head.AddSpringy(Spray(), floppy: 0.3f);
-        rig.Body.Blob(0, 2, 0.5f, size: 0.8f, spare: true).Branch(0, 2, -0.5f, spare: true);
+        rig.Body.Blob(0, 2, 0.5f, size: 0.8f, spare: true).Branch(0.35f, 2.05f, 0.2f, spare: true);
     }
 
     private static Shape Spray()

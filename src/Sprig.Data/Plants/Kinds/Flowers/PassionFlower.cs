@@ -44,8 +44,8 @@ internal sealed class PassionFlower : PlantKind
         static Shape Worn(Shape shape) => shape.Move(Middle);
         rig.Head.Add(Worn(Shape.Ellipsoid(0.88f, 0.84f, 0.58f).Segments(20, 12)), Swatch.Face.Glowing(0.35f));
         rig.Head.Face(y: 4.16f, eyes: 0.56f, mouth: 0.6f);
-        rig.Head.Blob(0.8f, 4.8f, 0.3f, size: 0.8f, spare: true).Blob(-0.9f, 3.4f, 0.3f, size: 0.8f, spare: true)
-            .Branch(0, 4.3f, -0.8f, spare: true);
+        rig.Head.Blob(0.5f, 4.4f, 0.6f, size: 0.8f, spare: true).Blob(-0.45f, 3.75f, 0.6f, size: 0.8f, spare: true)
+            .Branch(-0.5f, 4.85f, 0.35f, spare: true);
         rig.Head.Add(Worn(Shape.Dome(0.85f, 0.45f).Turn(x: -90).Move(0, 0, -0.3f)), Foliage);
 
         var bands = Swatch.Petal.WithBand(0, 0.28f, Swatch.Accent.Darker(0.2f)).WithBand(0.28f, 0.48f, 0xFFFFFF).Glowing(0.5f);

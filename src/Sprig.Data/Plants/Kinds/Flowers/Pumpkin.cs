@@ -46,8 +46,8 @@ internal sealed class Pumpkin : PlantKind
         rig.Head.Add(gourd, Paint.Blend(point => Crease(point.U, point.V), Rind, Swatch.Petal.Darker(0.25f).Glowing(0.15f)));
         rig.Head.Face(y: 2.32f, eyes: 0.8f, gap: 1.06f, mouth: 1.05f, drop: 0.68f);
         rig.Head.Branch(1, 3.3f, 0.4f, size: 1.1f, aim: new(0.7f, 1, 0.5f)).Branch(-1.5f, 3, -0.3f, spare: true)
-            .Branch(0, 2.8f, -1.5f, spare: true);
-        rig.Head.Blob(1.6f, 2.9f, 0.5f, spare: true).Blob(-1.5f, 2.8f, 0.7f, spare: true).Blob(0.7f, 3.4f, -0.8f, spare: true);
+            .Branch(-1, 3.15f, 0.55f, spare: true);
+        rig.Head.Blob(1.6f, 2.9f, 0.5f, spare: true).Blob(-1.5f, 2.8f, 0.7f, spare: true).Blob(0.6f, 3.2f, 0.9f, spare: true);
 
         var arm = Shape.Stem(0.45f, radius: 0.11f).Segments(6, 4).Painted(Swatch.Stem) + VineLeaf(0.7f).Move(0, 0.36f);
         rig.Arms(rig.Head, arm, null, shoulder: new(1.65f, 1.75f, 0.2f), raise: 10);

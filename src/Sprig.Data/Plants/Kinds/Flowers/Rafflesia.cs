@@ -56,7 +56,7 @@ internal sealed class Rafflesia : PlantKind
         rig.Head.AddSpringy(
             Worn(Shape.Repeat(5, i => Lobe(i).Move(0, 0.6f).Turn(z: 72 * i)).Scale(1.08f, 0.94f, 1)), pieces: 5, floppy: 0.22f);
 
-        rig.Head.Blob(0.7f, 3.9f, 0.6f, spare: true).Blob(-1.6f, 2.2f, 0.9f, spare: true).Blob(0, 2.4f, -1.4f, size: 1.3f);
+        rig.Head.Blob(0.7f, 3.9f, 0.6f, spare: true).Blob(-0.75f, 1.8f, 0.95f, spare: true).Blob(0, 2.4f, -1.4f, size: 1.3f);
         rig.Head.Branch(0.6f, 3.6f, -0.8f, size: 1.3f, spare: true, aim: new(0.7f, 1, -0.1f));
         rig.Head.Branch(-0.6f, 3.6f, -0.8f, size: 1.3f, spare: true, aim: new(-0.7f, 1, -0.1f));
     }

@@ -41,7 +41,7 @@ internal sealed class Sundew : PlantKind
         rig.Head.Blob(0.1f, 4.1f, 0.6f, spare: true).Blob(0, 3, -0.8f);
         rig.Body.Blob(0, 1.35f, 0.6f, size: 0.8f, spare: true);
         rig.Head.Branch(-0.5f, 3.8f, -0.4f, spare: true).Branch(0.6f, 3.2f, -0.5f, spare: true);
-        rig.Body.Branch(0, 1.3f, -0.6f, spare: true);
+        rig.Body.Branch(-0.5f, 1.15f, 0.3f, spare: true);
 
         rig.Head.Add(Fringe(leaf, u: 0.75f, from: 0.28f, to: 0.93f, count: 15) + Fringe(leaf, u: 0.25f, from: 0.28f, to: 0.42f, count: 4));
         rig.Head.Add(

@@ -52,8 +52,8 @@ internal sealed class Sunflower : PlantKind
         rig.Head.Add(Worn(ray.Scale(1.06f).Rosette(14, radius: 0.92f, phase: 0.5f).Move(0, 0, -0.14f)),
             Rays.Mixed(Swatch.Accent.Glowing(0.4f), 0.4f));
 
-        rig.Body.Blob(0, 1.75f, 0.6f, size: 0.75f).Branch(0, 1.7f, -0.6f, spare: true);
-        rig.Head.Blob(0.95f, 5.1f, 0.5f, spare: true).Blob(-1.1f, 3.5f, 0.5f, spare: true);
+        rig.Body.Blob(0, 1.75f, 0.6f, size: 0.75f).Branch(-0.45f, 1.5f, 0.2f, spare: true);
+        rig.Head.Blob(1, 4.65f, 0.5f, spare: true).Blob(-0.8f, 3.6f, 0.6f, spare: true);
         rig.Head.Branch(-0.4f, 5.2f, 0.4f, spare: true, aim: new(-0.4f, 1, 0.6f))
             .Branch(0.4f, 5.2f, 0.4f, spare: true, aim: new(0.4f, 1, 0.6f));
     }

@@ -45,7 +45,7 @@ internal sealed class Thistle : PlantKind
             [new(0, 2.55f), new(0.8f, 2.8f), new(1.1f, 3.45f), new(0.88f, 4.1f), new(0.52f, 4.45f), new(0.55f, 4.65f), new(0, 4.7f)]);
         rig.Head.Add(globe.Segments(20, 14), Paint.Blend(Hood, Swatch.Face, Swatch.Stem).Glowing(0.25f));
         rig.Head.Face(y: 3.58f, eyes: 0.68f, mouth: 0.6f, drop: 0.56f);
-        rig.Head.Branch(-1, 3.9f, -0.3f, spare: true).Branch(1, 3.9f, -0.3f, spare: true).Branch(0, 3.4f, -1.2f, spare: true);
+        rig.Head.Branch(-1, 3.9f, -0.3f, spare: true).Branch(1, 3.9f, -0.3f, spare: true).Branch(-0.95f, 2.95f, 0.45f, spare: true);
         rig.Head.Blob(0.7f, 4.2f, 0.5f, spare: true).Blob(-0.7f, 4.2f, 0.5f, spare: true);
         rig.Body.Blob(0, 1.55f, 1, size: 0.8f, spare: true);
 

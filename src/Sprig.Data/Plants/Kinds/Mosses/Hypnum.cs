@@ -47,7 +47,7 @@ internal sealed class Hypnum : PlantKind
         rig.Head.Add(Shape.Repeat(3, i => sweep.Turn(z: 48).Move(0.5f + 0.05f * (i % 2), 1.52f + 0.07f * (i % 2), 0.62f - 0.42f * i)).Mirrored());
         rig.StalkEyes(root: new(0.26f, 1.6f, 0.15f), eye: new(0.72f, 3.15f, 0.25f), size: 0.8f, Swatch.Petal, radius: 0.085f);
 
-        rig.Head.Blob(0, 2.1f, 0.6f, size: 1.2f, spare: true).Branch(0, 1.9f, -0.4f, size: 1.4f, aim: Vector3.UnitY, spare: true);
+        rig.Head.Blob(0.45f, 2.1f, 0.9f, size: 1.2f, spare: true).Branch(0, 1.9f, -0.4f, size: 1.4f, aim: Vector3.UnitY, spare: true);
         rig.Body.Blob(1.4f, 1, 0.5f, spare: true).Blob(-1.4f, 1, 0.5f, spare: true);
         rig.Body.Branch(1.4f, 1.2f, -0.3f, size: 1.3f, spare: true).Branch(-1.4f, 1.2f, -0.3f, size: 1.3f, spare: true);
     }

@@ -56,7 +56,7 @@ internal sealed class PeatMoss : PlantKind
         rig.Body.Blob(-1.98f, 1.2f, -0.05f, spare: true).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
         rig.Body.FloatingBlob(0.75f, 3.9f, 0, size: 1.6f);
         rig.Body.Branch(2.3f, 0.8f, -0.3f, spare: true).Branch(-2.3f, 0.8f, -0.3f, spare: true);
-        rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0, 1, -0.5f), spare: true);
+        rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0.2f, 1, 0.35f), spare: true);
     }
 
     /// <summary>A moss head: two whorls of soft rays round a blushing bud. It faces the viewer.</summary>

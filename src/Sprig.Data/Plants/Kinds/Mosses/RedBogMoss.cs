@@ -52,7 +52,7 @@ internal sealed class RedBogMoss : PlantKind
         rig.Head.AddSpringy(Tuft.Scale(1.1f).Turn(x: 25).Move(0, 1.68f, 0.45f));
         rig.Head.Face(y: 1.3f, eyes: 0.66f, gap: 0.8f, mouth: 0.8f, drop: 0.36f);
 
-        rig.Head.Blob(0, 1.8f, -0.6f, size: 1.2f).Blob(0.9f, 1.7f, 0.4f, spare: true).Blob(-0.9f, 1.7f, 0.4f, spare: true);
+        rig.Head.Blob(0, 1.8f, -0.6f, size: 1.2f).Blob(0.75f, 1.6f, 0.75f, spare: true).Blob(-0.75f, 1.6f, 0.75f, spare: true);
         rig.Body.Branch(1.2f, 1.3f, -0.4f, size: 1.45f, aim: new(0.3f, 1, 0)).Branch(-1.3f, 1.3f, -0.4f, size: 1.3f, aim: new(-0.3f, 1, 0));
         rig.Body.Branch(1.8f, 1, -0.3f, size: 1.1f, aim: new(0.3f, 1, 0)).Branch(-1.8f, 1, -0.3f, size: 1.1f, aim: new(-0.5f, 1, 0));
     }

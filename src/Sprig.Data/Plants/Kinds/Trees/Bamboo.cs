@@ -58,8 +58,8 @@ internal sealed class Bamboo : PlantKind
         }
 
         rig.Head.Branch(-0.9f, 5.1f, 0, size: 1.1f, aim: new(-0.7f, 1, 0)).Branch(0.9f, 4.6f, 0.2f, spare: true)
-            .Branch(0, 4.5f, -1, spare: true);
-        rig.Head.Blob(0.5f, 4.8f, 0.8f, spare: true).Blob(-1, 3.2f, 0.1f, spare: true).Blob(1, 3.4f, 0.1f, spare: true);
+            .Branch(-0.8f, 2.6f, 0.35f, spare: true);
+        rig.Head.Blob(0.25f, 4.7f, 0.65f, spare: true).Blob(-0.9f, 3.35f, 0.4f, spare: true).Blob(0.75f, 3.05f, 0.5f, spare: true);
     }
 
     private static Shape Band(float radius, float thickness) => Shape.Ring(radius, thickness).Segments(10, 4).Turn(x: 90).Painted(Knuckle);

@@ -47,8 +47,8 @@ internal sealed class Larch : PlantKind
             spire.Add(Leaflet(0.35f + 0.3f * reach, 0.34f, curl: -0.4f).Around(7, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
         }
 
-        rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-1, 2.7f, 0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
-        spire.Blob(-0.4f, 4.3f, 0.8f, spare: true).Blob(0.3f, 5.1f, 0.5f, spare: true);
+        rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-0.95f, 2.65f, 0.45f, spare: true).Branch(-0.95f, 1.45f, 0.35f, spare: true);
+        spire.Blob(-0.3f, 3.3f, 0.45f, spare: true).Blob(0.15f, 5.65f, 0.35f, spare: true);
         rig.Head.Branch(0.9f, 2.6f, -0.2f, size: 0.8f, spare: true).Branch(-0.9f, 2.5f, -0.3f, size: 0.8f, spare: true);
     }
 

@@ -55,7 +55,7 @@ internal sealed class Pine : PlantKind
 
         hat.Blob(0.9f, 4.5f, 1, size: 0.9f).Blob(-1.2f, 4.3f, 0.8f, spare: true).Branch(1.2f, 4.6f, 0, spare: true)
             .Branch(-1.4f, 3.9f, 0, spare: true);
-        rig.Spine.Blob(-1.4f, 1.6f, 1.4f, spare: true).Branch(0, 2, -2, spare: true);
+        rig.Spine.Blob(-1.4f, 1.6f, 1.4f, spare: true).Branch(1.5f, 1.7f, 1.1f, spare: true);
     }
 
     private static Shape Tier(float radius, float height, int boughs) => Shape.Lathe(

@@ -55,7 +55,7 @@ internal sealed class Willow : PlantKind
         foreach (float angle in new[] { -36, -13, 12, 35 })
             Hang(angle, reach: 1.62f, fall: 0.5f + MathF.Abs(angle) * 0.012f, rise: 0.78f, leaf: 0.9f);
 
-        rig.Head.Blob(1, 4.5f, 1.2f, size: 1.35f).Blob(-1, 4.8f, 0.8f, size: 1.3f, spare: true).Blob(0, 1.3f, 1, spare: true);
+        rig.Head.Blob(1, 4.5f, 1.2f, size: 1.35f).Blob(-0.95f, 4.45f, 1.1f, size: 1.3f, spare: true).Blob(0, 1.3f, 1, spare: true);
         rig.Head.Branch(0, 6, -0.1f, size: 1.1f, spare: true);
         rig.Head.Branch(1.8f, 5, 0.3f, size: 1.3f, spare: true).Branch(-1.8f, 5, 0.3f, size: 1.3f, spare: true);
     }

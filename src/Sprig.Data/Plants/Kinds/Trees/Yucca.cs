@@ -54,9 +54,9 @@ internal sealed class Yucca : PlantKind
         spire.Add(Shape.Repeat(10, i =>
             Bell().Scale(1.05f - 0.04f * i).Turn(x: -42 + i).Move(0, 0, 0.05f).Turn(y: 137.5f * i).Move(0, 5.15f + 0.1f * i, -0.1f)));
 
-        rig.Head.Blob(0.9f, 3.1f, 0.5f, size: 0.8f, spare: true).Blob(-0.9f, 3.1f, 0.5f, size: 0.8f, spare: true)
-            .Blob(0, 1.4f, 1.2f, spare: true);
-        rig.Head.Branch(0, 2.2f, -1.2f, spare: true).Branch(1, 2.8f, -0.5f, spare: true).Branch(-1, 2.8f, -0.5f, spare: true);
+        rig.Head.Blob(0.85f, 3.05f, 0.6f, size: 0.8f, spare: true).Blob(-0.85f, 3.05f, 0.6f, size: 0.8f, spare: true)
+            .Blob(0.6f, 2, 0.85f, spare: true);
+        rig.Head.Branch(0.9f, 1.6f, 0.3f, spare: true).Branch(1, 2.8f, -0.5f, spare: true).Branch(-1, 2.8f, -0.5f, spare: true);
     }
 
     /// <summary>Swords that spring from the origin in every upward direction.</summary>
