@@ -65,11 +65,17 @@ internal static class ToyPictures
             var plant = game.Plant;
             var box = Studio.BoundsOf(plant.Node);
             var flowers = game.PickUpFlowers();
-            var strip = Studio.FilmStrip(game, pictures: 6, secondsApart: 0.3f, () => Studio.Screenshot(box, 0.5f), columns: 6);
+            List<(string, Texture)> frames = [];
+            for (int i = 0; i < 6; i++)
+            {
+                game.Wait(i == 0 ? 0 : 0.3f);
+                frames.Add(($"{i * 0.3f:0.0} s", Studio.Screenshot(box, 1.5f)));
+            }
+
             game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
             game.WaitForRestPose();
-            var rest = Studio.Screenshot(Studio.BoundsOf(plant.Node), 2);
-            album.Save(Sheet.Of([("flying on", strip), ("at rest", rest)], columns: 1), $"{kind}");
+            frames.Add(("at rest", Studio.Screenshot(box, 1.5f)));
+            album.Save(Sheet.Of(frames, columns: 7), $"{kind}");
         }
     }
 
