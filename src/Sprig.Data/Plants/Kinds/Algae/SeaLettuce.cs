@@ -40,10 +40,10 @@ internal sealed class SeaLettuce : PlantKind
         rig.Head.Add(Starfish().Turn(z: 15).LayOn(rig.Head.Front(0.42f, 2.78f).Lifted(0.05f)));
 
         (float Lean, float Length, float Z)[] sheets =
-            [(-72, 2.1f, -0.1f), (70, 2.2f, -0.1f), (-30, 2.8f, -0.45f), (27, 3.1f, -0.55f)];
+            [(-80, 2.4f, -0.1f), (78, 2.5f, -0.1f), (-36, 3.1f, -0.45f), (33, 3.4f, -0.55f)];
         foreach (var (lean, length, z) in sheets)
-            rig.Head.AddSpringy(Sheet(length, spread: 58, waves: 4, rows: 6).Turn(x: -6, z: lean).Move(0, 1.75f, z), floppy: 0.45f);
-        rig.Head.AddSpringy(Sheet(1.2f, spread: 75, waves: 3, rows: 4).Turn(z: 10).Move(0, 2.85f, 0), floppy: 0.6f);
+            rig.Head.AddSpringy(Sheet(length, spread: 42, waves: 4, rows: 6).Turn(x: -6, z: lean).Move(0, 1.75f, z), floppy: 0.45f);
+        rig.Head.AddSpringy(Sheet(1.5f, spread: 50, waves: 3, rows: 4).Turn(x: -10, z: 4).Move(0, 2.8f, -0.3f), floppy: 0.6f);
 
         // Sheets turned toward the sides keep the ruff full when the drop is seen from the side or from behind.
         foreach (float side in new[] { -1f, 1f })
