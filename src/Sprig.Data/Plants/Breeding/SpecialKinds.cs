@@ -23,7 +23,7 @@ internal static class SpecialKinds
             new(Head: 1.1f, Leaves: 0.7f, Tufts: 0.8f, Arms: 0.8f, Blobs: 1.8f, Branches: 2.1f)),
         new(SpecialOakWaterMelonSnow, TreeOak, AlgaeWaterMelonSnow, Happy, new(0x9A6A8E, 0xE9B9B4, 0xFF92BC, 0xFFF5F8),
             new(Size: 0.1f, Body: 0.6f, Head: 1, Eyes: 1, Mouth: 0.6f, Crooked: 0.4f, Branchy: 0.8f, Blobby: 1, Speed: 0.5f),
-            new(Whole: 0.72f, Tufts: 1.12f, Arms: 0.8f, Blobs: 2.4f, Branches: 1.7f, Lift: 0.7f)),
+            new(Whole: 0.72f, Tufts: 0.8f, Arms: 1.2f, Blobs: 2.4f, Branches: 2.2f, Lift: 1.1f)),
         new(SpecialCoconutAmaumau, TreeCoconut, FernAmaumau, Energetic, new(0x7A4A5E, 0xD99A78, 0xF0463C, 0xFFC53D),
             new(Size: 0.1f, Body: 1, Head: 1, Eyes: 0.7f, Mouth: 0.9f, Crooked: 1, Branchy: 0.7f, Blobby: 0.9f, Speed: 0.4f),
             new(Whole: 0.85f, Head: 1.3f, Leaves: 0.62f, Blobs: 1.4f, Branches: 2.1f)),
