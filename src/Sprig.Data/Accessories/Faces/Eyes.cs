@@ -12,9 +12,12 @@ internal static class Eyes
     private const float LOWER_LID = 0.55f;
     private const float UPPER_LID = 0.558f;
 
-    // A seedling's eye, or a potted plant's, is a few pixels across, where ten corners already read as round under the lids.
+    // A potted plant's eye is a few pixels across, where ten corners already read as round under the lids.
     // The dark pupil on the white shows its outline most, and keeps a few more.
     private const int SMALL_SIDES = 10;
+
+    // A seedling is nearly all eyes and is shown close in the cloning station, so its outline needs more corners.
+    private const int SEEDLING_SIDES = 16;
     private const int FEWEST_PUPIL_SIDES = 12;
 
     private static readonly Paint Ink = Paint.Hex(0x24122E).Matte().Glowing(0.6f);
@@ -29,10 +32,10 @@ internal static class Eyes
         new(AccessoryID.Eye05, Iris: 0x4A2A4E, IrisRadius: 0.21f, PupilShare: 0.7f, Height: 1.02f, Liner: 5),
         new(AccessoryID.Eye06, Iris: 0xB070F0, IrisRadius: 0.345f, PupilShare: 0.58f, Height: 1.14f),
         new(AccessoryID.AlgaeEye01, Iris: 0x2CC4BC, IrisRadius: 0.3f, PupilShare: 0.66f, Height: 1.03f, Depth: 0.85f, Liner: 5),
-        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: SMALL_SIDES),
-        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: SMALL_SIDES),
-        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: SMALL_SIDES),
-        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: SMALL_SIDES),
+        new(AccessoryID.SeedlingEye01, Iris: 0x7A3F5E, IrisRadius: 0.33f, Sides: SEEDLING_SIDES),
+        new(AccessoryID.SeedlingEye02, Iris: 0x46C26A, IrisRadius: 0.34f, Height: 1.18f, Sides: SEEDLING_SIDES),
+        new(AccessoryID.SeedlingEye03, Iris: 0xE89A2E, IrisRadius: 0.33f, Height: 1, Sides: SEEDLING_SIDES),
+        new(AccessoryID.SeedlingEye04, Iris: 0x49A8F5, IrisRadius: 0.34f, Depth: 0.8f, Sides: SEEDLING_SIDES),
     ];
 
     public static AccessoryBlueprint Blueprint(EyeStyle style) => new()

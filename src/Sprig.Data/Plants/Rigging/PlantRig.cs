@@ -17,7 +17,7 @@ internal sealed partial class PlantRig
     public PlantRig(PlantKind kind)
     {
         Kind = kind;
-        Budget = kind.IsSeedling ? 1500 : 4500;
+        Budget = kind.IsSeedling ? 3000 : 4500;
 
         var hips = new Vector3(0, Stance.Crawls ? 0 : Stance.Length, 0);
         _bodyJoint = Skeleton.Add("squash").Add("root_jnt_phys", hips);

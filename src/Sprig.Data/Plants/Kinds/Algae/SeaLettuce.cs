@@ -40,14 +40,14 @@ internal sealed class SeaLettuce : PlantKind
         rig.Head.Add(Starfish().Turn(z: 15).LayOn(rig.Head.Front(0.42f, 2.78f).Lifted(0.05f)));
 
         (float Lean, float Length, float Z)[] sheets =
-            [(-72, 2.1f, -0.1f), (70, 2.2f, -0.1f), (-30, 2.8f, -0.45f), (27, 3.1f, -0.55f)];
+            [(-80, 2.4f, -0.1f), (78, 2.5f, -0.1f), (-36, 3.1f, -0.45f), (33, 3.4f, -0.55f)];
         foreach (var (lean, length, z) in sheets)
-            rig.Head.AddSpringy(Sheet(length, spread: 58, waves: 4, rows: 6).Turn(x: -6, z: lean).Move(0, 1.75f, z), floppy: 0.45f);
-        rig.Head.AddSpringy(Sheet(1.2f, spread: 75, waves: 3, rows: 4).Turn(z: 10).Move(0, 2.85f, 0), floppy: 0.6f);
+            rig.Head.AddSpringy(Sheet(length, spread: 42, waves: 4, rows: 6).Turn(x: -6, z: lean).Move(0, 1.75f, z), floppy: 0.45f);
+        rig.Head.AddSpringy(Sheet(1.5f, spread: 50, waves: 3, rows: 4).Turn(x: -16, z: 4).Move(0, 2.7f, -0.6f), floppy: 0.6f);
 
         // Sheets turned toward the sides keep the ruff full when the drop is seen from the side or from behind.
         foreach (float side in new[] { -1f, 1f })
-            rig.Head.AddSpringy(Sheet(2.3f, spread: 56, waves: 4, rows: 5).Turn(x: -6, z: 38 * side).Turn(y: 62 * side).Move(0, 1.75f, -0.35f), floppy: 0.45f);
+            rig.Head.AddSpringy(Sheet(2.3f, spread: 56, waves: 4, rows: 5).Turn(x: -6, z: 38 * side).Turn(y: -62 * side).Move(0, 1.75f, -0.35f), floppy: 0.45f);
 
         rig.Head.Spring(pivot: new(0, 2, 0), toward: new(0, 4.5f, 0), floppy: 0.5f).AddJelly(
             AlgaParts.Bubble(0.3f).Move(0.25f, 4.75f, 0.1f) + AlgaParts.Bubble(0.17f).Move(0.6f, 5.2f, 0)

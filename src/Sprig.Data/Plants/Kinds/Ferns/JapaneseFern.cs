@@ -45,10 +45,11 @@ internal sealed class JapaneseFern : PlantKind
         rig.Head.Add(hair.Segments(44, 7).Turn(x: -42).Scale(1.06f, 0.92f, 0.92f).Move(0, 2.7f, -0.02f), Plum);
         rig.Head.Add(Shape.Ball(0.34f).Move(0, 3.76f, -0.2f), Plum);
 
-        (float Length, float Lean, float Bow, float Turn)[] fronds = [(2.9f, 48, 118, 0), (2.3f, 20, 70, 24)];
-        foreach (var (length, lean, bow, turn) in fronds)
+        // The fronds rise from the topknot, arch over and hang their tips down all round, like the ribs of a parasol.
+        (float Length, float Lean, float Bow, float Turn, int Pairs)[] fronds = [(3.1f, 14, 168, 0, 9), (2.8f, 12, 165, 55, 8), (2.4f, 10, 160, 120, 7)];
+        foreach (var (length, lean, bow, turn, pairs) in fronds)
         {
-            var frond = SilverFrond(length, bow, pairs: 9).Turn(x: -8, y: turn, z: -lean).Move(0.1f, 3.75f, -0.25f - turn / 120);
+            var frond = SilverFrond(length, bow, pairs).Turn(z: -lean).Turn(y: turn).Move(0.1f, 3.8f, -0.2f);
             rig.Head.AddSpringy(frond.Mirrored(), pieces: 2, floppy: 0.45f);
         }
 

@@ -24,9 +24,9 @@ internal sealed class RedBogMoss : PlantKind
     public override Shape Blob => Tuft.Scale(0.8f);
 
     public override Shape Branch =>
-        Shape.Stem(1, lean: 0.2f, radius: 0.04f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
-        + (Shape.Ball(0.15f).Segments(9, 6).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.1f, 0.1f).Move(0, 0.11f).Painted(Swatch.Accent))
-            .Turn(z: -20).Move(0.22f, 1.08f);
+        Shape.Stem(0.72f, lean: 0.12f, radius: 0.05f).Painted(Paint.Along(Swatch.Petal, Swatch.Accent))
+        + (Shape.Ball(0.2f).Segments(10, 7).Painted(Swatch.Stem.Glossy()) + Shape.Dome(0.13f, 0.12f).Move(0, 0.15f).Painted(Swatch.Accent))
+            .Turn(z: -14).Move(0.13f, 0.84f);
 
     protected override void Model(PlantRig rig)
     {

@@ -17,5 +17,5 @@ internal abstract class Seedling : PlantKind
         Gait = Gait.Bouncy with { Speed = 5.4f, Lift = 0.5f, Bob = 0.12f, Sway = 9 };
     }
 
-    protected static Shape Bootee(float size) => Shape.Ellipsoid(size, size * 0.72f, size * 1.35f).Segments(10, 6).Move(0, size * 0.62f, size * 0.4f);
+    protected static Shape Bootee(float size) => Shape.Ellipsoid(size, size * 0.72f, size * 1.35f).Segments(14, 8).Move(0, size * 0.62f, size * 0.4f);
 }
