@@ -22,7 +22,7 @@ internal sealed class Larch : PlantKind
 
     public override Shape Blob => Cone(Swatch.Accent.Glowing(0.15f)).Scale(0.62f, 0.5f, 0.62f);
 
-    public override Shape Branch => Twig(0.65f, 0.045f) + Tuft(0.5f, 7, 220).Move(0, 0.62f);
+    public override Shape Branch => Twig(0.65f, 0.045f) + Tuft(0.5f, 9, 220).Move(0, 0.62f);
 
     protected override void Model(PlantRig rig)
     {
@@ -44,7 +44,7 @@ internal sealed class Larch : PlantKind
         foreach (var (y, reach, count, phase) in whorls)
         {
             spire.AddSpringy(Bough(reach).Around(count, phase: phase).Move(0, y), pieces: count, floppy: 0.3f);
-            spire.Add(Leaflet(0.35f + 0.3f * reach, 0.34f, curl: -0.4f).Around(7, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
+            spire.Add(Needle(0.45f + 0.3f * reach).Around(9, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
         }
 
         rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-1, 2.7f, 0.2f, spare: true).Branch(0, 2, -1.2f, spare: true);
@@ -53,14 +53,17 @@ internal sealed class Larch : PlantKind
     }
 
     private static Shape Tuft(float length, int needles, float spread) =>
-        Leaflet(length, length * 0.3f, outline: LeafOutline.Oval, rows: 3).Painted(Gold).Fan(needles, spread, outerScale: 0.8f);
+        Needle(length).Fan(needles, spread, outerScale: 0.8f);
+
+    // Soft and narrow, so that a bunch of them reads as a tuft of needles rather than leaves.
+    private static Shape Needle(float length) => Leaflet(length, 0.14f, curl: -0.5f, LeafOutline.Oval, rows: 3).Painted(Gold);
 
     // It reaches toward -z, dips and turns up at the tip, with its fringe hanging to either side.
     private static Shape Bough(float reach)
     {
         var path = Spline.Through(Vector3.Zero, new(0, -0.2f * reach, -0.5f * reach), new(0, -0.1f * reach, -reach));
-        int strands = 1 + (int)(reach * 1.6f);
-        var strand = Leaflet(0.5f + 0.2f * reach, 0.36f, curl: -0.6f).Painted(Gold);
+        int strands = 1 + (int)(reach * 2);
+        var strand = Needle(0.55f + 0.2f * reach);
         var fringe = Shape.Repeat(strands, i =>
         {
             float along = (i + 1.2f) / (strands + 0.4f);
