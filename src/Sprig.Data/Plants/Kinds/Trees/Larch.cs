@@ -31,11 +31,11 @@ internal sealed class Larch : PlantKind
         rig.Legs(radius: 0.17f, Limbs, RootFoot(0.19f), Swatch.Stem.Lighter(0.12f));
 
         rig.Head.Add(Furrowed(
-            [new(0, 1), new(0.62f, 1.15f), new(0.95f, 1.8f), new(0.84f, 2.6f), new(0.38f, 3.35f), new(0.14f, 3.9f)], furrows: 14,
-            depth: 0.08f));
-        rig.Head.Face(y: 2.25f, eyes: 0.64f, mouth: 0.52f, drop: 0.56f);
+            [new(0, 1), new(0.56f, 1.1f), new(0.78f, 1.5f), new(0.76f, 2.3f), new(0.52f, 3), new(0.26f, 3.6f), new(0.12f, 3.95f)],
+            furrows: 12, depth: 0.08f));
+        rig.Head.Face(y: 2.3f, eyes: 0.58f, mouth: 0.5f, drop: 0.54f);
         var arm = Shape.Stem(0.75f, lean: -0.15f, radius: 0.09f).Segments(6, 6).Painted(Limbs) + Tuft(0.45f, 5, 150).Move(-0.15f, 0.72f);
-        rig.Arms(rig.Head, arm, null, shoulder: new(0.78f, 1.75f, 0.05f), raise: -15);
+        rig.Arms(rig.Head, arm, null, shoulder: new(0.66f, 1.75f, 0.05f), raise: -15);
 
         var spire = rig.Head.Spring(pivot: new(0, 3.1f, 0), toward: new(0, 5, 0), floppy: 0.15f);
         spire.Add(Shape.Rod(new(0, 3.4f, 0), new(0, 5.55f, 0), 0.24f, 0.07f).Segments(8, 5), Swatch.Face.Mixed(Swatch.Stem, 0.5f));
