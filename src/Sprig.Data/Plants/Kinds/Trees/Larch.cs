@@ -56,14 +56,14 @@ internal sealed class Larch : PlantKind
         Needle(length).Fan(needles, spread, outerScale: 0.8f);
 
     // Soft and narrow, so that a bunch of them reads as a tuft of needles rather than leaves.
-    private static Shape Needle(float length) => Leaflet(length, 0.14f, curl: -0.5f, LeafOutline.Oval, rows: 3).Painted(Gold);
+    private static Shape Needle(float length) => Leaflet(length, 0.18f, curl: -0.5f, LeafOutline.Oval, rows: 3).Painted(Gold);
 
     // It reaches toward -z, dips and turns up at the tip, with its fringe hanging to either side.
     private static Shape Bough(float reach)
     {
         var path = Spline.Through(Vector3.Zero, new(0, -0.2f * reach, -0.5f * reach), new(0, -0.1f * reach, -reach));
         int strands = 1 + (int)(reach * 2);
-        var strand = Needle(0.55f + 0.2f * reach);
+        var strand = Needle(0.7f + 0.25f * reach);
         var fringe = Shape.Repeat(strands, i =>
         {
             float along = (i + 1.2f) / (strands + 0.4f);
@@ -71,6 +71,6 @@ internal sealed class Larch : PlantKind
                 .Move(path.At(along) + new Vector3(0, 0.07f, 0));
         });
         return Shape.Tube(path, t => 0.07f - 0.03f * t, open: true).Segments(4, 4).Painted(Gold) + fringe.Mirrored()
-            + Tuft(0.55f, 4, 100).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
+            + Tuft(0.7f, 6, 150).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
     }
 }
