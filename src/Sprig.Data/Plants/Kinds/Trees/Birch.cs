@@ -5,7 +5,7 @@ namespace Sprig.Data;
 /// <summary>A leggy, eager youngster in white bark and striped stockings, forked like a fawn's antlers and dangling catkins.</summary>
 internal sealed class Birch : PlantKind
 {
-    private const int TWIGS = 6;
+    private const int TWIGS = 5;
 
     private static readonly Paint White = Swatch.Face.Glowing(0.2f);
 
@@ -29,7 +29,7 @@ internal sealed class Birch : PlantKind
 
     protected override void Model(PlantRig rig)
     {
-        rig.Budget = 4700;
+        rig.Budget = 4900;
         rig.Flesh.Occlusion = 0.55f;
         rig.Joints(spine: 1.6f, head: 1.9f);
         rig.Legs(radius: 0.16f, Paint.Bands(7, White, Swatch.Stem), footPaint: Swatch.Stem.Glossy(0.8f));
@@ -74,9 +74,9 @@ internal sealed class Birch : PlantKind
     // The end of a limb, tufted with a few leaves standing up, where its twigs spring from.
     private static Shape Knot(float size) =>
         Shape.Ball(0.14f).Segments(7, 5).Painted(Foliage)
-        + Leaf(0.7f * size, rows: 3).Move(0, 0.05f).Turn(x: -12).Around(7, tilt: 58, phase: 0.3f).Move(0, 0.02f)
-        + Leaf(0.62f * size, rows: 3).Around(4, tilt: 22, phase: 0.5f).Move(0, 0.06f)
-        + Leaf(0.66f * size, rows: 3).Around(6, radius: 0.08f, tilt: 150).Move(0, 0.02f);
+        + Leaf(0.7f * size, rows: 4).Move(0, 0.05f).Turn(x: -12).Around(5, tilt: 58, phase: 0.3f).Move(0, 0.02f)
+        + Leaf(0.62f * size, rows: 4).Around(3, tilt: 22, phase: 0.5f).Move(0, 0.06f)
+        + Leaf(0.66f * size, rows: 4).Around(4, radius: 0.08f, tilt: 150).Move(0, 0.02f);
 
     // Fine dark twigs arch out of the end of a limb and weep, each hung with a few small leaves far enough apart for the sky to show.
     private static Shape Spray(float size, float turn)
@@ -93,7 +93,7 @@ internal sealed class Birch : PlantKind
             var leaves = Shape.Repeat(LEAVES, j =>
             {
                 float along = 0.22f + 0.78f * j / (LEAVES - 1);
-                return Leaf(0.6f * size * (1.05f - 0.3f * along), rows: 3).Turn(z: 180 + (j % 2 == 0 ? 38 : -38)).Move(path.At(along));
+                return Leaf(0.66f * size * (1.05f - 0.3f * along), rows: 3).Turn(z: 180 + (j % 2 == 0 ? 38 : -38)).Move(path.At(along));
             });
             return (twig + leaves).Turn(y: turn + 360f * i / TWIGS + 12 * Shape.Wobble(i + 7));
         });
