@@ -69,7 +69,7 @@ internal sealed class Birch : PlantKind
     }
 
     private static Shape Leaf(float length, int rows = 5) =>
-        Leaflet(length, length * 0.8f, curl: -0.4f, LeafOutline.Heart, rows).Painted(Leaves.Glowing(0.3f));
+        Leaflet(length, length * 0.86f, curl: -0.4f, LeafOutline.Pointed, rows).Painted(Leaves.Glowing(0.3f));
 
     // The end of a limb, tufted with a few leaves standing up, where its twigs spring from.
     private static Shape Knot(float size) =>
