@@ -22,7 +22,7 @@ internal sealed class Larch : PlantKind
 
     public override Shape Blob => Cone(Swatch.Accent.Glowing(0.15f)).Scale(0.62f, 0.5f, 0.62f);
 
-    public override Shape Branch => Twig(0.65f, 0.045f) + Tuft(0.5f, 7, 220).Move(0, 0.62f);
+    public override Shape Branch => Twig(0.65f, 0.045f) + Tuft(0.5f, 9, 220).Move(0, 0.62f);
 
     protected override void Model(PlantRig rig)
     {
@@ -31,11 +31,11 @@ internal sealed class Larch : PlantKind
         rig.Legs(radius: 0.17f, Limbs, RootFoot(0.19f), Swatch.Stem.Lighter(0.12f));
 
         rig.Head.Add(Furrowed(
-            [new(0, 1), new(0.62f, 1.15f), new(0.95f, 1.8f), new(0.84f, 2.6f), new(0.38f, 3.35f), new(0.14f, 3.9f)], furrows: 14,
-            depth: 0.08f));
-        rig.Head.Face(y: 2.25f, eyes: 0.64f, mouth: 0.52f, drop: 0.56f);
+            [new(0, 1), new(0.56f, 1.1f), new(0.78f, 1.5f), new(0.76f, 2.3f), new(0.52f, 3), new(0.26f, 3.6f), new(0.12f, 3.95f)],
+            furrows: 12, depth: 0.08f));
+        rig.Head.Face(y: 2.3f, eyes: 0.58f, mouth: 0.5f, drop: 0.54f);
         var arm = Shape.Stem(0.75f, lean: -0.15f, radius: 0.09f).Segments(6, 6).Painted(Limbs) + Tuft(0.45f, 5, 150).Move(-0.15f, 0.72f);
-        rig.Arms(rig.Head, arm, null, shoulder: new(0.78f, 1.75f, 0.05f), raise: -15);
+        rig.Arms(rig.Head, arm, null, shoulder: new(0.66f, 1.75f, 0.05f), raise: -15);
 
         var spire = rig.Head.Spring(pivot: new(0, 3.1f, 0), toward: new(0, 5, 0), floppy: 0.15f);
         spire.Add(Shape.Rod(new(0, 3.4f, 0), new(0, 5.55f, 0), 0.24f, 0.07f).Segments(8, 5), Swatch.Face.Mixed(Swatch.Stem, 0.5f));
@@ -44,7 +44,7 @@ internal sealed class Larch : PlantKind
         foreach (var (y, reach, count, phase) in whorls)
         {
             spire.AddSpringy(Bough(reach).Around(count, phase: phase).Move(0, y), pieces: count, floppy: 0.3f);
-            spire.Add(Leaflet(0.35f + 0.3f * reach, 0.34f, curl: -0.4f).Around(7, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
+            spire.Add(Needle(0.45f + 0.3f * reach).Around(9, tilt: 118, phase: 0.5f).Move(0, y + 0.3f), Gold);
         }
 
         rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-0.95f, 2.65f, 0.45f, spare: true).Branch(-0.95f, 1.45f, 0.35f, spare: true);
@@ -53,14 +53,17 @@ internal sealed class Larch : PlantKind
     }
 
     private static Shape Tuft(float length, int needles, float spread) =>
-        Leaflet(length, length * 0.3f, outline: LeafOutline.Oval, rows: 3).Painted(Gold).Fan(needles, spread, outerScale: 0.8f);
+        Needle(length).Fan(needles, spread, outerScale: 0.8f);
+
+    // Soft and narrow, so that a bunch of them reads as a tuft of needles rather than leaves.
+    private static Shape Needle(float length) => Leaflet(length, 0.18f, curl: -0.5f, LeafOutline.Oval, rows: 3).Painted(Gold);
 
     // It reaches toward -z, dips and turns up at the tip, with its fringe hanging to either side.
     private static Shape Bough(float reach)
     {
         var path = Spline.Through(Vector3.Zero, new(0, -0.2f * reach, -0.5f * reach), new(0, -0.1f * reach, -reach));
-        int strands = 1 + (int)(reach * 1.6f);
-        var strand = Leaflet(0.5f + 0.2f * reach, 0.36f, curl: -0.6f).Painted(Gold);
+        int strands = 1 + (int)(reach * 2);
+        var strand = Needle(0.7f + 0.25f * reach);
         var fringe = Shape.Repeat(strands, i =>
         {
             float along = (i + 1.2f) / (strands + 0.4f);
@@ -68,6 +71,6 @@ internal sealed class Larch : PlantKind
                 .Move(path.At(along) + new Vector3(0, 0.07f, 0));
         });
         return Shape.Tube(path, t => 0.07f - 0.03f * t, open: true).Segments(4, 4).Painted(Gold) + fringe.Mirrored()
-            + Tuft(0.55f, 4, 100).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
+            + Tuft(0.7f, 6, 150).Aim(new(0, 0.7f, -1), Vector3.UnitX).Move(path.At(0.97f));
     }
 }

@@ -62,9 +62,10 @@ internal static class TreeParts
     /// <summary>A cone of overlapping scales, 1 high, standing on the origin.</summary>
     public static Shape Cone(Paint paint)
     {
-        // Three tiers, each rounded enough over its scales to read as a cone close up.
-        var scales = Shape.Lathe([new(0, 0), new(0.36f, 0.16f), new(0.42f, 0.34f), new(0, 0.42f)], ribs: 6, depth: 0.25f, droop: -0.1f)
-            .Segments(12, 5).Painted(Paint.Along(paint.Darker(0.3f), paint, paint.Lighter(0.4f)));
+        // Three tiers, each rounded enough over its scales to read as a cone close up. Three cuts to a scale keep its end
+        // blunt, and the ends dip a little, as a cone's scales do.
+        var scales = Shape.Lathe([new(0, 0), new(0.36f, 0.16f), new(0.42f, 0.34f), new(0, 0.42f)], ribs: 5, depth: 0.3f, droop: 0.02f)
+            .Segments(15, 4).Painted(Paint.Along(paint.Darker(0.3f), paint, paint.Lighter(0.4f)));
         float[] sizes = [1, 0.82f, 0.5f];
         return Shape.Repeat(sizes.Length, i => scales.Scale(sizes[i], 1, sizes[i]).Turn(y: 30 * i).Move(0, 0.25f * i));
     }
