@@ -62,8 +62,8 @@ internal sealed class Birch : PlantKind
         }
 
         var catkin = Blob.Scale(1.1f).Turn(z: 180);
-        rig.Head.Springs[0].AddSpringy(catkin.Move(1.68f, 4.15f, 0.25f), floppy: 0.9f).Blob(1.6f, 5.4f, 0.7f, spare: true);
-        rig.Head.Springs[1].AddSpringy(catkin.Move(-1.62f, 4.35f, 0.3f), floppy: 0.9f).Blob(-1.55f, 5.5f, 0.85f, spare: true);
+        rig.Head.Springs[0].AddSpringy(catkin.Move(1.68f, 4.15f, 0.25f), floppy: 0.9f).Blob(1.6f, 5.1f, 1.1f, spare: true);
+        rig.Head.Springs[1].AddSpringy(catkin.Move(-1.62f, 4.35f, 0.3f), floppy: 0.9f).Blob(-1.7f, 4.2f, 0.8f, spare: true);
         rig.Head.Branch(-0.9f, 3.4f, 0, size: 0.7f).Branch(0.9f, 3.3f, -0.2f, spare: true).Branch(-0.7f, 1.85f, 0.4f, spare: true);
         rig.Head.Blob(0.1f, 4, 0.7f, spare: true);
     }
