@@ -170,18 +170,13 @@ public sealed class ToyTests
     /// <summary>Half of a worn flower in view is the least that a child still plainly sees.</summary>
     private const float LEAST_SHOWN = 0.5f;
 
-    private static readonly Dictionary<PlantTypeID, string> StillHidden = new()
-    {
-        [PlantTypeID.SpecialThistleCypress] = "The seat for a picked flower is at the tip of its topknot, which hides half of the flower",
-    };
-
     /// <summary>
     /// Every kind on the chart, and a few cross-breeds of the kinds on which every flower takes the middle point. A cross-bred
     /// plant wears inherited trimmings on its spare points and a picked flower on top.
     /// </summary>
     public static IEnumerable<TheoryDataRow<PlantTypeID, PlantTypeID>> ChartKinds =>
         PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type))
-            .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None) { Skip = StillHidden.GetValueOrDefault(kind) })
+            .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None))
             .Concat([new(PlantTypeID.TreeCoconut, PlantTypeID.FernAmaumau), new(PlantTypeID.FlowerVenusFlytrap, PlantTypeID.TreeCoconut)]);
 
     [Theory]
