@@ -170,22 +170,27 @@ public sealed class ToyTests
     /// <summary>Half of a worn flower in view is the least that a child still plainly sees.</summary>
     private const float LEAST_SHOWN = 0.5f;
 
-    private static readonly Dictionary<PlantTypeID, string> StillHidden = new()
-    {
-        [PlantTypeID.SpecialCoconutAmaumau] = "Its inherited blobs take the middle point, where every picked flower lands, so the flower sits inside one",
-        [PlantTypeID.SpecialThistleCypress] = "The seat for a picked flower is at the tip of its topknot, which hides half of the flower",
-    };
-
-    /// <summary>Every kind on the chart. A cross-bred one wears inherited trimmings on its spare points and a picked flower on top.</summary>
-    public static IEnumerable<TheoryDataRow<PlantTypeID>> ChartKinds =>
+    /// <summary>
+    /// Every kind on the chart, and a few cross-breeds of the kinds on which every flower takes the middle point. A cross-bred
+    /// plant wears inherited trimmings on its spare points and a picked flower on top.
+    /// </summary>
+    public static IEnumerable<TheoryDataRow<PlantTypeID, PlantTypeID>> ChartKinds =>
         PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type))
-            .Select(kind => new TheoryDataRow<PlantTypeID>(kind) { Skip = StillHidden.GetValueOrDefault(kind) });
+            .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None))
+            .Concat([new(PlantTypeID.TreeCoconut, PlantTypeID.FernAmaumau), new(PlantTypeID.FlowerVenusFlytrap, PlantTypeID.TreeCoconut)]);
 
     [Theory]
     [MemberData(nameof(ChartKinds))]
-    public void A_picked_flower_shows_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind)
+    public void A_picked_flower_shows_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
     {
         using var game = PlayedGame.InLab(kind);
+        if (partner != PlantTypeID.None)
+        {
+            GameManager.Instance.applicationDataManager.SetCurrentPlantId(game.RecordCrossBreed(kind, partner));
+            game.Restart(SceneController.LAB_SCENE);
+            game.WaitForPlant();
+        }
+
         game.PutToysAside();
         Rng.Seed((int)kind);
         var flowers = game.PickUpFlowers();
@@ -200,7 +205,8 @@ public sealed class ToyTests
 
         var seen = flowers.Zip(shares, (flower, share) =>
             (Point: $"{flower.Node.Parent!.Name} at {Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10}", Share: share ?? 0));
-        string figures = $"{kind}: " + string.Join("; ", seen.Select(flower => $"{flower.Point} {flower.Share:P0} shown"));
+        string who = partner == PlantTypeID.None ? $"{kind}" : $"{kind} crossed with {partner}";
+        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Point} {flower.Share:P0} shown"));
         TestContext.Current.TestOutputHelper?.WriteLine(figures);
         Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN, figures));
     }

@@ -52,6 +52,17 @@ internal sealed partial class Bone
         return this;
     }
 
+    /// <summary>
+    /// A bare seat on the surface nearest to a place, of no trimming's type, so that nothing inherited ever fills it: a kind
+    /// whose picked flowers all go to one point keeps that point here.
+    /// </summary>
+    public Bone FlowerSeat(float x, float y, float z)
+    {
+        var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.04f);
+        Seat(seat, AttachmentPointType.None, size: 1, spare: true, node => node.Add(new AttachmentPoint()));
+        return this;
+    }
+
     /// <summary>A blob that drifts in the air about a place, at half its size, as bubbles and spores do.</summary>
     public Bone FloatingBlob(float x, float y, float z, float size = 2, bool spare = false)
     {
@@ -87,7 +98,8 @@ internal sealed partial class Bone
         var front = MathF.Abs(place.Normal.Z) > 0.95f ? -Vector3.UnitY : Vector3.UnitZ;
         var rotation = Rotations.Look(place.Normal, -front);
         var seat = jointNear(place.Position).Add(new Joint("seat", place.Position) { Rotation = rotation });
-        var point = seat.Add(new Joint($"{type.ToString().ToLowerInvariant()}_point_{rig.NextNumber()}", place.Position)
+        string holds = type == AttachmentPointType.None ? "flower" : type.ToString().ToLowerInvariant();
+        var point = seat.Add(new Joint($"{holds}_point_{rig.NextNumber()}", place.Position)
         {
             Rotation = rotation,
             Size = size,

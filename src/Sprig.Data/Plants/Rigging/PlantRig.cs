@@ -54,6 +54,12 @@ internal sealed partial class PlantRig
     /// <summary>The arm on the +x side, growing from the origin; empty when the kind has none.</summary>
     public Shape Arm { get; private set; } = Shape.Empty;
 
+    /// <summary>
+    /// Where a picked flower sits once the plant's points are all taken, on the head; by default its pate, or else its very top.
+    /// It must be higher than every joint, since the plant's highest free node is what wears that flower.
+    /// </summary>
+    public Vector3? CrownSeat { get; set; }
+
     /// <summary>The plain plant's height, with all that it wears.</summary>
     public float Height { get; private set; }
 
@@ -196,6 +202,14 @@ internal sealed partial class PlantRig
     // The highest free node wears the flower that the plant picks up, so one is put on its pate, or else on its very top.
     private void AddCrownSeat(Vector3 pate)
     {
+        if (CrownSeat is { } seat)
+        {
+            if (Skeleton.Tree.Any(joint => joint.Position.Y >= seat.Y))
+                throw new InvalidOperationException($"{Kind.Name}'s crown seat at {seat} is not above all of its joints");
+            _headTwin.Add("crown", seat);
+            return;
+        }
+
         if (Skeleton.Tree.All(joint => joint.Position.Y < pate.Y))
         {
             _headTwin.Add("crown", pate);

@@ -212,15 +212,35 @@ public sealed class CastTests
         Assert.Equal(hues.Order(), hues);
     }
 
+    // Every picked flower on these kinds goes to the middle point, so no trimming may sit there: not the kind's own, not a
+    // cross-breed's inherited ones, however many generations have piled them up, and not a special kind's.
     [Theory]
     [InlineData(PlantTypeID.FlowerVenusFlytrap)]
     [InlineData(PlantTypeID.TreeCoconut)]
-    public void The_middle_point_is_kept_bare_for_a_picked_flower(PlantTypeID kind)
+    public void The_middle_point_is_kept_bare_for_a_picked_flower_on_the_kind_and_all_its_cross_breeds(PlantTypeID kind)
     {
         using var stage = new PlantStage();
-        var points = stage.Put(kind).attachmentPoints.GetAttachmentPoints();
-        Assert.Equal(AttachmentPointType.Blob, points[points.Length / 2].type);
-        Assert.False(points[points.Length / 2].HasAccessory());
+        AssertBareMiddle(stage.Put(kind), $"{kind}");
+        foreach (var special in SpecialKinds.All.Where(special => special.A == kind))
+            AssertBareMiddle(stage.Put(special.Type), $"{special.Type}");
+
+        foreach (var partner in PlantKinds.All.Where(other => !other.IsSeedling).Select(other => other.Type))
+        {
+            var child = stage.PutCross(kind, partner);
+            AssertBareMiddle(child, $"{kind} crossed with {partner}");
+            // The partner's blobs still show elsewhere on the child.
+            var inherited = child.saveData.crossBreedData.blobAccessories;
+            if (inherited.Count > 0)
+                Assert.Contains(child.attachmentPoints.GetAttachmentPoints(), point => point.accessoryID == inherited[0]);
+            AssertBareMiddle(stage.CrossAgain(partner), $"{kind} crossed twice with {partner}");
+        }
+
+        static void AssertBareMiddle(CharacterPlant plant, string who)
+        {
+            var points = plant.attachmentPoints.GetAttachmentPoints();
+            var middle = points[Math.Min(points.Length - 1, points.Length / 2)];
+            Assert.False(middle.HasAccessory(), $"{who} wears {middle.accessoryID} on {middle.Node.Name}, where its flowers land");
+        }
     }
 
     // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body and

@@ -61,6 +61,9 @@ internal sealed class Thistle : PlantKind
             .AddSpringy(strand.Around(18, radius: 0.4f, tilt: 34, jitter: 0.25f).Move(crown), pieces: 6, floppy: 0.3f)
             .Add(
             (strand.Scale(1.08f).Around(12, 0.28f, tilt: 15, jitter: 0.25f) + strand.Scale(1.12f).Around(6, 0.12f, tilt: -2)).Move(crown));
+
+        // A flower on its pate would be lost in the hair, so one is worn on the front of the topknot's tips.
+        rig.CrownSeat = new Vector3(0, 5.35f, 0.35f);
     }
 
     private static float Hood(PaintPoint point) => MathF.Max(4 * point.Height - 2.7f, 1 - 2 * point.Position.Z);

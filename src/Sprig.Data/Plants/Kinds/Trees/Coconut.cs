@@ -55,8 +55,8 @@ internal sealed class Coconut : PlantKind
         var heart = HeadMiddle + new Vector3(-0.18f, 0.95f, -0.1f);
         rig.Head.Add(Shape.Ellipsoid(0.45f, 0.36f, 0.42f).Segments(10, 5).Move(heart), Swatch.Petal);
 
-        // A picked flower always lands on the middle one of this kind's points, so the fifth of the nine is left bare.
-        rig.Head.Blob(-1.2f, 4.8f, 0.75f, size: 1.05f).Blob(0.55f, 4.35f, 0.6f, spare: true);
+        // A picked flower always lands on the middle one of this kind's points, so the fifth of the nine is a bare seat.
+        rig.Head.Blob(-1.2f, 4.8f, 0.75f, size: 1.05f).FlowerSeat(0.55f, 4.35f, 0.6f);
         rig.Head.Blob(-0.72f, 4.9f, 1, size: 1.1f).Blob(-0.25f, 4.95f, 0.6f, size: 1.05f);
         rig.Head.Branch(-1.7f, 4.4f, -0.2f, spare: true, aim: new(-0.7f, 1, 0));
         rig.Head.Branch(0.4f, 4.4f, -0.2f, spare: true, aim: new(0.9f, 1, 0));
