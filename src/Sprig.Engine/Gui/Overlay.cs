@@ -6,6 +6,15 @@ namespace Sprig.Engine;
 /// </summary>
 public static class Overlay
 {
+    /// <summary>
+    /// The embedded shader file, in this assembly, that a shader of a <see cref="Shaded"/> material includes: the quad's
+    /// vertex stage and, for its fragment stage, "fragColor" and <c>quadCoverage()</c>, which rounds the corners and clips.
+    /// </summary>
+    public const string QUAD_SHADER_FILE = "OverlayQuad.glsl";
+
+    /// <summary>The text of <see cref="QUAD_SHADER_FILE"/>.</summary>
+    public static string QuadShaderSource { get; } = ReadText(QUAD_SHADER_FILE);
+
     private const int MAX_KEPT_TEXTS = 512;
 
     private static readonly Mesh Quad = UnitQuad();
@@ -47,8 +56,8 @@ public static class Overlay
     }
 
     /// <summary>
-    /// Covers a rectangle with a material of the caller's, whose shader follows the overlay's: a unit quad placed by
-    /// "uModel" in clip space, "aUv" from the bottom left, and "_Shape" and "_Clip" as the overlay sets them.
+    /// Covers a rectangle with a material of the caller's, whose shader includes <see cref="QUAD_SHADER_FILE"/>: a unit quad
+    /// placed by "uModel" in clip space, "aUv" from the bottom left, and "_Shape" and "_Clip" as the overlay sets them.
     /// </summary>
     public static void Shaded(Rect rect, Material material, float cornerRadius = 0)
     {
@@ -114,9 +123,13 @@ public static class Overlay
         return quad;
     }
 
-    private static string ReadShader()
+    // The overlay's own shader, with the quad that it shares with the materials of callers put in.
+    private static string ReadShader() =>
+        ReadText("Overlay.glsl").Replace($"#include \"{QUAD_SHADER_FILE}\"", QuadShaderSource, StringComparison.Ordinal);
+
+    private static string ReadText(string file)
     {
-        using var reader = new StreamReader(typeof(Overlay).Assembly.GetManifestResourceStream("Overlay.glsl")!);
+        using var reader = new StreamReader(typeof(Overlay).Assembly.GetManifestResourceStream(file)!);
         return reader.ReadToEnd();
     }
 }
