@@ -24,6 +24,7 @@ public static class Overlay
     private static readonly List<DrawItem> Drawn = [];
     private static readonly List<Material> Materials = [];
     private static readonly Dictionary<(Font, string, TextAlign, Vector2), DynamicMesh> Texts = [];
+    private static readonly Dictionary<char, string> CharacterTexts = [];
 
     /// <summary>While set, what is asked for is cut off outside this rectangle. Each frame starts without one.</summary>
     public static Rect? Clip { get; set; }
@@ -53,6 +54,23 @@ public static class Overlay
         }
 
         Add(mesh, Matrix4x4.CreateScale(size, size, 1), position, font.Texture, color, Vector4.Zero);
+    }
+
+    /// <summary>
+    /// Writes a text that changes often, such as a figure, character by character from the position rightward, centred on
+    /// its height: each character is laid out once, so a new value makes no garbage. Gives where the text ends.
+    /// </summary>
+    public static Vector2 Characters(Font font, ReadOnlySpan<char> text, Vector2 position, float size, Color color)
+    {
+        foreach (char character in text)
+        {
+            if (!CharacterTexts.TryGetValue(character, out string? single))
+                CharacterTexts[character] = single = character.ToString();
+            Text(font, single, position, size, color, TextAlign.Left, new Vector2(0, 0.5f));
+            position.X += font.Advance(character) * size / font.Size;
+        }
+
+        return position;
     }
 
     /// <summary>

@@ -10,11 +10,17 @@ public sealed class MemoryMeter : NeedleGauge
 
     public float memoryPercent = float.NaN;
 
+    private long _reserved;
+    private int _collections = -1;
+
     protected override void Read()
     {
-        long reserved = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        if (reserved > 0)
-            memoryPercent = Math.Clamp(GC.GetTotalMemory(forceFullCollection: false) / (float)reserved, 0, 1);
+        // The reserved size is the one noted at the last collection, so it is fetched again, at a little garbage, only after another.
+        int collections = GC.CollectionCount(0);
+        if (collections != _collections)
+            (_reserved, _collections) = (GC.GetGCMemoryInfo().TotalCommittedBytes, collections);
+        if (_reserved > 0)
+            memoryPercent = Math.Clamp(GC.GetTotalMemory(forceFullCollection: false) / (float)_reserved, 0, 1);
     }
 
     protected override float Goal() =>
