@@ -1,4 +1,5 @@
 using System.Reflection;
+using Sprig.Desktop.Bridge;
 using Vimo.Outpost;
 
 namespace Sprig.Desktop;

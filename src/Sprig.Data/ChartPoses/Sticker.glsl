@@ -1,19 +1,14 @@
 // A cut-out picture that leaves the depth buffer alone where it is clear.
 
-#include "Vertex.glsl"
-
-VARYING vec2 vUv;
+#include "Painted.glsl"
 
 #ifdef VERTEX
 void main() {
-    Vertex v = worldVertex();
-    vUv = v.uv;
-    vColor = v.color;
-    project(v.position);
+    emitPainted(worldVertex());
 }
 #else
 void main() {
-    fragColor = texture(_MainTex, vUv) * vColor;
+    fragColor = painted();
     if (fragColor.a < 0.25)
         discard;
 }

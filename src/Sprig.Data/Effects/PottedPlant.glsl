@@ -35,9 +35,6 @@ vec3 sway(vec3 fromPot) {
 void main() {
     Vertex v = swapColors(worldVertex());
     v.position += sway(v.position - _PottedPlantPosition.xyz);
-#ifdef GLASSY
-    v = glassy(v);
-#endif
     emitPlant(v);
 }
 #else

@@ -2,11 +2,7 @@
 
 #ifdef VERTEX
 void main() {
-    Vertex v = swell(swapColors(worldVertex()));
-#ifdef GLASSY
-    v = glassy(v);
-#endif
-    emitPlant(v);
+    emitPlant(swell(swapColors(worldVertex())));
 }
 #else
 void main() {

@@ -32,7 +32,7 @@ public static partial class Shaders
     /// </summary>
     public static Shader Load(string file, RenderState? state = null, string? name = null, params string[] defines)
     {
-        string source = string.Concat(defines.Select(define => $"#define {define}\n")) + Expand(file, []);
+        string source = string.Concat(defines.Select(define => $"#define {define}\n")) + Source(file);
         return new Shader(name ?? Path.GetFileNameWithoutExtension(file), source)
         {
             State = state ?? RenderState.Opaque,
@@ -50,8 +50,13 @@ public static partial class Shaders
         return Load("Plant.glsl", RenderState.Transparent with { Stencil = stencil }, name, "GLASSY");
     }
 
+    /// <summary>An embedded shader file with its includes put in, each once. The overlay's quad comes from the engine.</summary>
+    internal static string Source(string file) => Expand(file, []);
+
     private static string Expand(string file, HashSet<string> included) =>
-        included.Add(file) ? IncludeLine().Replace(Embedded.Text(file), line => Expand(line.Groups[1].Value, included)) : "";
+        included.Add(file) ? IncludeLine().Replace(Text(file), line => Expand(line.Groups[1].Value, included)) : "";
+
+    private static string Text(string file) => file == Overlay.QUAD_SHADER_FILE ? Overlay.QuadShaderSource : Embedded.Text(file);
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex IncludeLine();

@@ -41,8 +41,11 @@ Vertex swell(Vertex v) {
     return v;
 }
 
-// Finishes a plant's vertex in world space.
+// Finishes a plant's vertex in world space, see-through where the shader is glassy.
 void emitPlant(Vertex v) {
+#ifdef GLASSY
+    v = glassy(v);
+#endif
     float height = (_PlantWorld2Object * vec4(v.position, 1.0)).y;
     float green = clamp((v.color.g - max(v.color.r, v.color.b)) * 4.0, 0.0, 1.0);
     float reach = 1.0 - smoothstep(_TintStart - 1.0, _TintStart + 1.0, height);

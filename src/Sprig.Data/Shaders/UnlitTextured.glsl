@@ -1,17 +1,11 @@
-#include "Vertex.glsl"
-
-VARYING vec2 vUv;
+#include "Painted.glsl"
 
 #ifdef VERTEX
 void main() {
-    Vertex v = worldVertex();
-    vUv = v.uv;
-    vColor = v.color;
-    project(v.position);
+    emitPainted(worldVertex());
 }
 #else
 void main() {
-    fragColor = texture(_MainTex, vUv) * vColor;
-    fragColor.rgb = mix(fragColor.rgb, _TintColor.rgb, _TintAmount);
+    fragColor = paintedAndTinted();
 }
 #endif

@@ -94,6 +94,17 @@ public sealed class ClipPlayer : Component
     /// <summary>Fades one clip to a weight and leaves the others as they are. Weights above 1 in all are shared out.</summary>
     public void Blend(string name, float weight = 1, float seconds = 0.3f) => Named(name)?.FadeTo(weight, seconds);
 
+    /// <summary>
+    /// Finds now what each clip moves, and takes the rest pose from the tree as it stands, rather than as each clip first plays.
+    /// A pooled object does this when it is made, so that its first life makes no garbage.
+    /// </summary>
+    public void Prepare()
+    {
+        _mixer ??= new PoseMixer(Node, leavesLastPose: true);
+        foreach (ClipPlayback playback in _playbacks)
+            _mixer.Prepare(playback.Clip);
+    }
+
     /// <summary>Stops every clip where it is, and drops the queue.</summary>
     public void Stop()
     {

@@ -67,12 +67,14 @@ internal sealed class PoseMixer(Node root, bool leavesLastPose)
             FindMatching(child, start, end, found);
     }
 
+    /// <summary>Binds a clip's tracks to the nodes they move, as its first <see cref="Add"/> would.</summary>
+    public void Prepare(Clip clip) => BindingsOf(clip);
+
     public void Add(Clip clip, float time, float weight)
     {
         if (weight <= 0)
             return;
-        if (!_bindings.TryGetValue(clip, out (ClipTrack Track, Slot Slot)[]? bindings))
-            _bindings[clip] = bindings = Bind(clip);
+        (ClipTrack Track, Slot Slot)[] bindings = BindingsOf(clip);
 
         foreach ((ClipTrack track, Slot slot) in bindings)
         {
@@ -125,6 +127,13 @@ internal sealed class PoseMixer(Node root, bool leavesLastPose)
         if (leavesLastPose && !slot.WasKeyed)
             slot.Backdrop = property.Read(slot.Target);
         property.Write(slot.Target, property.Mix(slot.Sum, slot.Backdrop, 1 - slot.Weight));
+    }
+
+    private (ClipTrack Track, Slot Slot)[] BindingsOf(Clip clip)
+    {
+        if (!_bindings.TryGetValue(clip, out (ClipTrack Track, Slot Slot)[]? bindings))
+            _bindings[clip] = bindings = Bind(clip);
+        return bindings;
     }
 
     private (ClipTrack, Slot)[] Bind(Clip clip)

@@ -6,6 +6,15 @@ namespace Sprig.Engine;
 /// </summary>
 public static class Overlay
 {
+    /// <summary>
+    /// The embedded shader file, in this assembly, that a shader of a <see cref="Shaded"/> material includes: the quad's
+    /// vertex stage and, for its fragment stage, "fragColor" and <c>quadCoverage()</c>, which rounds the corners and clips.
+    /// </summary>
+    public const string QUAD_SHADER_FILE = "OverlayQuad.glsl";
+
+    /// <summary>The text of <see cref="QUAD_SHADER_FILE"/>.</summary>
+    public static string QuadShaderSource { get; } = ReadText(QUAD_SHADER_FILE);
+
     private const int MAX_KEPT_TEXTS = 512;
 
     private static readonly Mesh Quad = UnitQuad();
@@ -15,6 +24,7 @@ public static class Overlay
     private static readonly List<DrawItem> Drawn = [];
     private static readonly List<Material> Materials = [];
     private static readonly Dictionary<(Font, string, TextAlign, Vector2), DynamicMesh> Texts = [];
+    private static readonly Dictionary<char, string> CharacterTexts = [];
 
     /// <summary>While set, what is asked for is cut off outside this rectangle. Each frame starts without one.</summary>
     public static Rect? Clip { get; set; }
@@ -47,8 +57,25 @@ public static class Overlay
     }
 
     /// <summary>
-    /// Covers a rectangle with a material of the caller's, whose shader follows the overlay's: a unit quad placed by
-    /// "uModel" in clip space, "aUv" from the bottom left, and "_Shape" and "_Clip" as the overlay sets them.
+    /// Writes a text that changes often, such as a figure, character by character from the position rightward, centred on
+    /// its height: each character is laid out once, so a new value makes no garbage. Gives where the text ends.
+    /// </summary>
+    public static Vector2 Characters(Font font, ReadOnlySpan<char> text, Vector2 position, float size, Color color)
+    {
+        foreach (char character in text)
+        {
+            if (!CharacterTexts.TryGetValue(character, out string? single))
+                CharacterTexts[character] = single = character.ToString();
+            Text(font, single, position, size, color, TextAlign.Left, new Vector2(0, 0.5f));
+            position.X += font.Advance(character) * size / font.Size;
+        }
+
+        return position;
+    }
+
+    /// <summary>
+    /// Covers a rectangle with a material of the caller's, whose shader includes <see cref="QUAD_SHADER_FILE"/>: a unit quad
+    /// placed by "uModel" in clip space, "aUv" from the bottom left, and "_Shape" and "_Clip" as the overlay sets them.
     /// </summary>
     public static void Shaded(Rect rect, Material material, float cornerRadius = 0)
     {
@@ -114,9 +141,13 @@ public static class Overlay
         return quad;
     }
 
-    private static string ReadShader()
+    // The overlay's own shader, with the quad that it shares with the materials of callers put in.
+    private static string ReadShader() =>
+        ReadText("Overlay.glsl").Replace($"#include \"{QUAD_SHADER_FILE}\"", QuadShaderSource, StringComparison.Ordinal);
+
+    private static string ReadText(string file)
     {
-        using var reader = new StreamReader(typeof(Overlay).Assembly.GetManifestResourceStream("Overlay.glsl")!);
+        using var reader = new StreamReader(typeof(Overlay).Assembly.GetManifestResourceStream(file)!);
         return reader.ReadToEnd();
     }
 }

@@ -32,6 +32,9 @@ public abstract class Collider : Component
 
     internal SolidShape? Shape { get; set; }
 
+    /// <summary>The shape that the collider had on a body before it left it, kept to be taken up again.</summary>
+    internal SolidShape? SpareShape { get; set; }
+
     /// <summary>Casts a ray against this collider alone. A disabled collider, or one that holds the ray's start, is missed.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {

@@ -3,6 +3,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Sprig.Engine;
 
@@ -14,6 +15,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
     private readonly List<RigidBody> _bodies = [];
     private readonly HashSet<(Collider, Collider)> _ignored = [];
     private readonly ContactReports _reports = new();
+
+    // The solver's bodies that left it with nothing joined to them, parked as shapeless statics to be handed out again, so
+    // that a pooled object switched on and off makes no garbage.
+    private readonly Stack<SolverBody> _spareProxies = new();
     private World? _solver;
 
     public List<Collider> Colliders { get; } = [];
@@ -46,8 +51,15 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
 
         while (proxy.Shapes.Count > 0)
             Detach(((SolidShape)proxy.Shapes[0]).Collider);
-        proxy.World.Remove(proxy);
         body.Proxy = null;
+        if (proxy.Constraints.Count > 0)
+        {
+            proxy.World.Remove(proxy);
+            return;
+        }
+
+        proxy.MotionType = MotionType.Static;
+        _spareProxies.Push(proxy);
     }
 
     public void IgnorePair(Collider a, Collider b, bool ignore)
@@ -111,9 +123,15 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
             return;
 
         if (proxy.MotionType == MotionType.Static)
+        {
             proxy.World.Remove(proxy);
+        }
         else
+        {
             proxy.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.SpareShape = shape;
+        }
+
         collider.Shape = null;
     }
 
@@ -137,7 +155,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
         foreach (var spring in Springs)
             spring.Pull();
         foreach (var body in _bodies)
-            body.CopyTo(solver);
+            body.CopyTo(solver, _spareProxies);
         foreach (var collider in Colliders)
             CopyTo(solver, collider);
         foreach (var hinge in Hinges)
@@ -167,7 +185,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
         if (!isAttached || collider.Shape?.Filter != (collider.Node.Layer, collider.PassesThrough))
         {
             Detach(collider);
-            collider.Shape = new SolidShape(collider) { Solid = solid };
+            collider.Shape = TakeShape(collider);
+            collider.Shape.Solid = solid;
             (proxy ?? CreateScenery(solver)).AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         }
         else if (collider.Shape is { } shape && !shape.Solid.IsCloseTo(solid))
@@ -179,7 +198,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDis
         }
     }
 
-    private static Jitter2.Dynamics.RigidBody CreateScenery(World solver)
+    private static SolidShape TakeShape(Collider collider)
+    {
+        var spare = collider.SpareShape;
+        collider.SpareShape = null;
+        return spare != null && spare.Filter == (collider.Node.Layer, collider.PassesThrough) ? spare : new SolidShape(collider);
+    }
+
+    private static SolverBody CreateScenery(World solver)
     {
         var proxy = solver.CreateRigidBody();
         proxy.MotionType = MotionType.Static;

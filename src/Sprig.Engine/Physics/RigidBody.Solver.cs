@@ -44,10 +44,11 @@ public sealed partial class RigidBody
         AngularVelocity = Vector3.Zero;
     }
 
-    internal void CopyTo(World solver)
+    /// <summary>Hands the body's state to its proxy in the solver, taking a spare proxy, or making one, if it has none.</summary>
+    internal void CopyTo(World solver, Stack<SolverBody> spares)
     {
         var isNew = Proxy == null;
-        var proxy = Proxy ??= solver.CreateRigidBody();
+        var proxy = Proxy ??= spares.TryPop(out var spare) ? spare : solver.CreateRigidBody();
         var motion = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (proxy.MotionType != motion)
         {

@@ -6,12 +6,21 @@ public abstract class Renderer : Component
     private static readonly List<Renderer> Running = [];
 
     private Material? _ownMaterial;
+    private Material? _sharedMaterial;
 
     /// <summary>Every enabled renderer of the running game.</summary>
     public static IReadOnlyList<Renderer> All => Running;
 
     /// <summary>The material drawn with, which other renderers may be using too. Nothing is drawn without one.</summary>
-    public Material? SharedMaterial { get; set; }
+    public Material? SharedMaterial
+    {
+        get => _sharedMaterial;
+        set
+        {
+            _sharedMaterial = value;
+            OnMaterialGiven(value);
+        }
+    }
 
     /// <summary>
     /// Reading gives a material that only this renderer uses, copied from the shared one on first use.
@@ -29,6 +38,11 @@ public abstract class Renderer : Component
             return _ownMaterial;
         }
         set => SharedMaterial = value;
+    }
+
+    /// <summary>Called as the renderer is given a material, so that one that keeps its own look of it can make that look then.</summary>
+    protected virtual void OnMaterialGiven(Material? material)
+    {
     }
 
     /// <summary>Within one queue, lower orders are drawn first, whatever their distance.</summary>

@@ -19,6 +19,7 @@ public sealed class Font : IFontMetrics
     private readonly SKFont _font;
     private readonly SKShaper _shaper;
     private readonly GlyphAtlas _atlas;
+    private readonly Dictionary<char, int> _advances = [];
 
     /// <summary>Reads a TrueType or OpenType file.</summary>
     public Font(byte[] file)
@@ -50,7 +51,11 @@ public sealed class Font : IFontMetrics
     public int Advance(char character)
     {
         lock (_lock)
-            return HasGlyph(character) ? (int)MathF.Round(_font.MeasureText(character.ToString())) : 0;
+        {
+            if (!_advances.TryGetValue(character, out int advance))
+                _advances[character] = advance = HasGlyph(character) ? (int)MathF.Round(_font.MeasureText(character.ToString())) : 0;
+            return advance;
+        }
     }
 
     /// <summary>The width and height of a text as it is drawn, in ems.</summary>

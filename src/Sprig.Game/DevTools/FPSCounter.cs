@@ -9,9 +9,10 @@ public sealed class FPSCounter : Component
     private const float POOR_RATE = 10;
     private const float LINE_GAP = 20;
 
-    // The game is drawn at one quality only.
-    private const int QUALITY_LEVEL = 0;
+    // The game is drawn at one quality only, level 0.
+    private const string FIXED_LABEL = " Fixed Q: 0";
 
+    private static readonly string[] DecimalFormats = [.. Enumerable.Range(0, 11).Select(decimals => "F" + decimals.ToString(CultureInfo.InvariantCulture))];
     private static readonly Color Good = Color.Hex(0x4CC85A);
     private static readonly Color Middling = Color.Hex(0xE5483C);
     private static readonly Color Poor = Color.Hex(0xF2D03B);
@@ -41,8 +42,6 @@ public sealed class FPSCounter : Component
     public string? sMS;
 
     private FrameTimer _timer;
-    private string _rateLine = "";
-    private string _fixedLine = "";
 
     /// <summary>Green at 30 and more, red below that, yellow at 10 and less.</summary>
     public static Color ColorFor(float rate) => rate >= GOOD_RATE ? Good : rate > POOR_RATE ? Middling : Poor;
@@ -68,8 +67,23 @@ public sealed class FPSCounter : Component
     protected override void OnLateFrame()
     {
         Vector2 topLeft = new(startRect.X, Screen.Height - startRect.Y - startRect.Height / 2);
-        Line(_rateLine, topLeft, updateColor ? color : Color.White);
-        Line(_fixedLine, topLeft - new Vector2(0, LINE_GAP), updateColor ? fixedColor : Color.White);
+        Vector2 below = topLeft - new Vector2(0, LINE_GAP);
+        Band(topLeft);
+        Band(below);
+
+        // Before the first figures the bands stand empty.
+        if (sMS == null)
+            return;
+
+        Color rateColor = updateColor ? color : Color.White;
+        Vector2 pen = Overlay.Characters(font, sFPS, topLeft, textSize, rateColor);
+        pen = Overlay.Characters(font, " FPS ", pen, textSize, rateColor);
+        pen = Overlay.Characters(font, sMS, pen, textSize, rateColor);
+        Overlay.Characters(font, " ms", pen, textSize, rateColor);
+
+        Color fixedRateColor = updateColor ? fixedColor : Color.White;
+        pen = Overlay.Characters(font, sFFPS, below, textSize, fixedRateColor);
+        Overlay.Characters(font, FIXED_LABEL, pen, textSize, fixedRateColor);
     }
 
     // Before the first full period there is nothing to show, so the first figures wait for it.
@@ -85,23 +99,18 @@ public sealed class FPSCounter : Component
 
     private void TakeFigures()
     {
-        string decimals = "F" + Math.Clamp(nbDecimal, 0, 10).ToString(CultureInfo.InvariantCulture);
+        string decimals = DecimalFormats[Math.Clamp(nbDecimal, 0, 10)];
         float rate = accum / frames;
         float fixedRate = fixedFrames > 0 ? fixedAccum / fixedFrames : 0;
         sMS = (frames / accum * 1000).ToString("F1", CultureInfo.InvariantCulture);
         sFPS = rate.ToString(decimals, CultureInfo.InvariantCulture);
         sFFPS = fixedRate.ToString(decimals, CultureInfo.InvariantCulture);
-        _rateLine = sFPS + " FPS " + sMS + " ms";
-        _fixedLine = sFFPS + " Fixed Q: " + QUALITY_LEVEL.ToString(CultureInfo.InvariantCulture);
         color = ColorFor(rate);
         fixedColor = ColorFor(fixedRate);
         (accum, frames, fixedAccum, fixedFrames) = (0, 0, 0, 0);
     }
 
-    private void Line(string text, Vector2 at, Color shade)
-    {
-        // A soft dark band behind, so that the figures read over any part of a scene.
+    // A soft dark band behind a line, so that the figures read over any part of a scene.
+    private void Band(Vector2 at) =>
         Overlay.Fill(new Rect(at.X - 8, at.Y - textSize * 0.55f, startRect.Width, textSize * 1.1f), Color.Hex(0x2B1838, 0.55f), textSize * 0.4f);
-        Overlay.Text(font, text, at, textSize, shade, TextAlign.Left);
-    }
 }

@@ -22,6 +22,10 @@ public sealed class VertGraphUpdater : Component
     {
         mat = Node.Get<ShadedPicture>().Material;
         _slots = [.. Enumerable.Range(0, graphPoints).Select(index => (ShaderId)(arrayName + index.ToString(CultureInfo.InvariantCulture)))];
+
+        // Every slot starts empty, as an unset one reads, and so takes its place now rather than in the middle of play.
+        foreach (ShaderId slot in _slots)
+            mat.Set(slot, 0f);
     }
 
     protected override void OnFrame()

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Sprig.Desktop;
+using Sprig.Desktop.Bridge;
 
 namespace Sprig.Tests;
 

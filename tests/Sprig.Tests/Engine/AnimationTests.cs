@@ -169,6 +169,26 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(1, X, 0.01f);
     }
 
+    [Fact]
+    public void A_prepared_player_plays_its_clips_from_rest_and_makes_no_garbage_the_first_time()
+    {
+        ClipPlayer player = _root.Add(new ClipPlayer(At("near", 2), Clip.Once("grow", 0.2f).Scale(ARM, (0.2f, 3))));
+        player.Prepare();
+        _game.Step();
+        long bytes = 0;
+        _game.Measured += (_, frameBytes) => bytes += frameBytes;
+
+        player.Play("near");
+        _game.Wait(0.3f);
+        Assert.Equal(2, X);
+        player.CrossFade("grow", 0.1f);
+        _game.Wait(0.5f);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(3, _arm.LocalScale.X);
+        Assert.Equal(0, X, 0.01f);
+    }
+
     private static Clip At(string name, float x) => Clip.Loop(name, 1).MoveX(ARM, (0, x));
 
     private static Action<Listener> Note(string call) => listener => listener.Calls.Add(call);

@@ -23,6 +23,37 @@ public sealed class RigidBodyTests : IDisposable
         Near.Equal(new Vector3(3, 0.5f, 0), box.Position, 0.05f);
     }
 
+    [Fact]
+    public void A_box_switched_off_and_dropped_again_lands_as_it_first_did_and_makes_almost_no_garbage()
+    {
+        RigidBody box = Body(new Vector3(3, 5.5f, 0), new BoxCollider());
+        Witness witness = box.Node.Add(new Witness());
+        witness.Contacts.Capacity = 8;
+        Vector3 firstLanding = Drop();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Vector3 secondLanding = Drop();
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Near.Equal(firstLanding, secondLanding, 0.001f);
+        Near.Equal(new Vector3(3, 0.5f, 0), secondLanding, 0.05f);
+        Assert.Equal(2, witness.Contacts.Count);
+
+        // The solver itself spends a few dozen bytes as a shape and a body leave it.
+        Assert.InRange(garbage, 0, 200);
+
+        Vector3 Drop()
+        {
+            box.Node.Active = false;
+            Physics.Simulate();
+            (box.Node.Position, box.Node.Rotation, box.Velocity, box.AngularVelocity) = (new Vector3(3, 5.5f, 0), Quaternion.Identity, Vector3.Zero, Vector3.Zero);
+            box.Node.Active = true;
+            for (int step = 0; step < 180; step++)
+                Physics.Simulate();
+            return box.Position;
+        }
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(150)]

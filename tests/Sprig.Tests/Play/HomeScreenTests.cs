@@ -1,4 +1,4 @@
-using Sprig.Desktop;
+using Sprig.Desktop.Bridge;
 using Vimo.Outpost;
 
 namespace Sprig.Tests;

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using SkiaSharp;
-using Sprig.Desktop;
+using Sprig.Desktop.Bridge;
 using Vimo.Outpost;
 
 namespace Sprig.Tests;

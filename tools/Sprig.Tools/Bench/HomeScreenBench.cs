@@ -1,4 +1,4 @@
-using Sprig.Desktop;
+using Sprig.Desktop.Bridge;
 
 namespace Sprig.Tools;
 

@@ -1,38 +1,17 @@
 // The frame-rate graph: one bar for each point, from the left, coloured by how the rate fares; and a swatch that pulses.
-uniform mat4 uModel;
-uniform vec4 _Shape; // width, height, corner radius and softness, in logical pixels
-uniform vec4 _Clip; // least and greatest corner, in clip space
 uniform float _TintAmount;
 uniform vec4 _Color;
 // SLOTS
 
-VARYING vec2 vUv;
-VARYING vec2 vPlace;
+#include "OverlayQuad.glsl"
 
-#ifdef VERTEX
-in vec3 aPosition;
-in vec2 aUv;
-
-void main() {
-    gl_Position = uModel * vec4(aPosition, 1.0);
-    vUv = aUv;
-    vPlace = gl_Position.xy;
-}
-#else
-out vec4 fragColor;
-
+#ifndef VERTEX
 const vec3 PAPER = vec3(1.0, 0.97, 0.9);
 const vec3 GOOD = vec3(0.36, 0.72, 0.35);
 const vec3 MIDDLING = vec3(0.9, 0.28, 0.24);
 const vec3 POOR = vec3(0.95, 0.82, 0.23);
 
-float corners() {
-    float inside = _Shape.z - length(max(abs(vUv - 0.5) * _Shape.xy - (_Shape.xy * 0.5 - _Shape.z), 0.0));
-    return _Shape.z > 0.0 ? clamp(inside, 0.0, 1.0) : 1.0;
-}
-
 void main() {
-    vec2 unclipped = step(_Clip.xy, vPlace) * step(vPlace, _Clip.zw);
 #ifdef PULSE
     vec3 shade = mix(PAPER, _Color.rgb, _TintAmount);
 #else
@@ -43,6 +22,6 @@ void main() {
     float sixty = 1.0 - smoothstep(0.0, 0.012, abs(vUv.y - 0.5));
     vec3 shade = vUv.y < top ? bar : mix(PAPER, vec3(0.29, 0.21, 0.35), 0.35 * sixty);
 #endif
-    fragColor = vec4(shade, corners() * unclipped.x * unclipped.y);
+    fragColor = vec4(shade, quadCoverage());
 }
 #endif

@@ -28,7 +28,7 @@ internal static class MeterShaders
             slots.Append(CultureInfo.InvariantCulture, $"    if (slot == {i}) return _GraphArray{i};\n");
         slots.Append("    return 0.0;\n}\n");
 
-        string source = defines + Embedded.Text("MeterGraph.glsl").Replace("// SLOTS", slots.ToString(), StringComparison.Ordinal);
+        string source = defines + Shaders.Source("MeterGraph.glsl").Replace("// SLOTS", slots.ToString(), StringComparison.Ordinal);
         return new Shader(name, source) { State = RenderState.OnTop, Queue = RenderQueue.TRANSPARENT };
     }
 }

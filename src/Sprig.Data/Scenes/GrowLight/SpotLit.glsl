@@ -1,7 +1,7 @@
 // A painted surface of the dim grow-light room. While the lamp shines, its light pools where the lamp points, glows
 // round the lamp itself and warms the whole room a little; it shimmers as the lamp's ray does.
 
-#include "Vertex.glsl"
+#include "Painted.glsl"
 
 uniform vec4 _LightDirection;
 uniform vec4 _LightPosition;
@@ -10,16 +10,13 @@ uniform float _wiggleSpeed;
 uniform float _wiggleStrength;
 uniform float _wiggleFreq;
 
-VARYING vec2 vUv;
 VARYING vec3 vWorld;
 
 #ifdef VERTEX
 void main() {
     Vertex v = worldVertex();
-    vUv = v.uv;
     vWorld = v.position;
-    vColor = v.color;
-    project(v.position);
+    emitPainted(v);
 }
 #else
 const vec3 DUSK = vec3(0.66, 0.6, 0.88); // the room with the lamp dark
@@ -28,7 +25,7 @@ const float MOUTH = 0.9; // the beam's radius at the lamp
 const float SPREAD = 0.15; // and its widening per unit of distance
 
 void main() {
-    vec4 painted = texture(_MainTex, vUv) * vColor;
+    vec4 picture = painted();
     vec3 direction = normalize(_LightDirection.xyz + vec3(0.0, -1e-4, 0.0));
     vec3 offset = vWorld - _LightPosition.xyz;
     float along = dot(offset, direction);
@@ -42,6 +39,6 @@ void main() {
 
     vec3 lamp = _TintColor.rgb * _TintColor.a * _LightRange;
     vec3 light = DUSK + WARMTH * _LightRange * 0.6 + lamp * (pool * 0.8 + halo * 0.25);
-    fragColor = vec4(painted.rgb * light + lamp * pool * 0.1, painted.a);
+    fragColor = vec4(picture.rgb * light + lamp * pool * 0.1, picture.a);
 }
 #endif

@@ -1,20 +1,17 @@
 // An unlit picture that is shown as strongly as _Fade says.
 
-#include "Vertex.glsl"
+#include "Painted.glsl"
 
 uniform float _Fade;
-
-VARYING vec2 vUv;
 
 #ifdef VERTEX
 void main() {
     Vertex v = worldVertex();
-    vUv = v.uv;
-    vColor = vec4(v.color.rgb, v.color.a * _Fade);
-    project(v.position);
+    v.color.a *= _Fade;
+    emitPainted(v);
 }
 #else
 void main() {
-    fragColor = texture(_MainTex, vUv) * vColor;
+    fragColor = painted();
 }
 #endif

@@ -18,15 +18,13 @@ public sealed class BodyRotationWhileMovingAnimationCurves
         if (float.IsInfinity(t))
             t = Maths.Sign(t) * GetDuration() * 2;
 
-        return Rotations.Euler(
-            rotationX.Evaluate(t) * (alternateSignOnLegChangeRotationX ? sign : 1),
-            rotationY.Evaluate(t) * (alternateSignOnLegChangeRotationY ? sign : 1),
-            rotationZ.Evaluate(t) * (alternateSignOnLegChangeRotationZ ? sign : 1));
+        return Rotations.Euler(FlaggedCurves.At(t, sign,
+            (rotationX, alternateSignOnLegChangeRotationX), (rotationY, alternateSignOnLegChangeRotationY), (rotationZ, alternateSignOnLegChangeRotationZ)));
     }
 
     public Quaternion EvaluateNormalized(float t, float sign) => Evaluate(Maths.Clamp01(t) * GetDuration(), sign);
 
-    public float ComputeDuration() => MathF.Max(rotationX.Duration, MathF.Max(rotationY.Duration, rotationZ.Duration));
+    public float ComputeDuration() => FlaggedCurves.Duration(rotationX, rotationY, rotationZ);
 
     public float GetDuration() => _duration < 0 ? _duration = ComputeDuration() : _duration;
 

@@ -12,10 +12,8 @@ public sealed class TranslationXYZAnimationCurves
 
     private float _duration = -1;
 
-    public Vector3 Evaluate(float t, float sign) => new(
-        translationX.Evaluate(t) * (alternateSignOnLegChangeRotationX ? sign : 1),
-        translationY.Evaluate(t) * (alternateSignOnLegChangeRotationY ? sign : 1),
-        translationZ.Evaluate(t) * (alternateSignOnLegChangeRotationZ ? sign : 1));
+    public Vector3 Evaluate(float t, float sign) => FlaggedCurves.At(t, sign,
+        (translationX, alternateSignOnLegChangeRotationX), (translationY, alternateSignOnLegChangeRotationY), (translationZ, alternateSignOnLegChangeRotationZ));
 
     public Vector3 EvaluateNormalized(float t, float sign)
     {
@@ -25,7 +23,7 @@ public sealed class TranslationXYZAnimationCurves
         return Evaluate(Maths.Clamp01(t) * _duration, sign);
     }
 
-    public float ComputeDuration() => MathF.Max(translationX.Duration, MathF.Max(translationY.Duration, translationZ.Duration));
+    public float ComputeDuration() => FlaggedCurves.Duration(translationX, translationY, translationZ);
 
     public float Duration() => ComputeDuration();
 

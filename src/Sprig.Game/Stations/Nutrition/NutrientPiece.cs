@@ -37,6 +37,10 @@ public sealed class NutrientPiece : UpdateManagedBehaviour, ISetuppable, ITickab
 
     public void Setup()
     {
+        // The looks' clips are bound while the pool is filled, not as each piece first falls, is eaten or lands.
+        foreach (Node graphics in (ReadOnlySpan<Node>)[fallingGraphics, destroyedGraphics, decayGraphics])
+            graphics.Get<ClipPlayer>()?.Prepare();
+
         // A piece that was made because the pool had run dry is already on its way.
         if (!_handedOut)
             Node.Active = false;

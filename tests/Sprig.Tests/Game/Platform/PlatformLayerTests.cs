@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Sprig.Desktop;
+using Sprig.Desktop.Bridge;
 using Vimo.Build.Runtime;
 using Vimo.Outpost;
 using Vimo.Platform.Runtime;

@@ -1,7 +1,7 @@
 // The lab's painted floor, raised in a soft mound around "_DeformWorldPos" (its w is the mound's height) with spread
 // "_Distance". The mound is lit from the upper left and casts a violet shade on its far side.
 
-#include "Vertex.glsl"
+#include "Painted.glsl"
 
 uniform vec4 _DeformWorldPos = vec4(100.0, 100.0, 100.0, 0.0);
 uniform float _Distance = 0.01;
@@ -9,8 +9,6 @@ uniform float _Distance = 0.01;
 // The picture's coordinates from the floor's x and z: u = x * _FloorUv.x + _FloorUv.y, v = z * _FloorUv.z + _FloorUv.w. Taken
 // from where a point lies, so that the patch a bulge raises shows the floor beneath it wherever it goes.
 uniform vec4 _FloorUv = vec4(0.0, 0.0, 0.0, 0.0);
-
-VARYING vec2 vUv;
 
 #ifdef VERTEX
 void main() {
@@ -29,13 +27,12 @@ void main() {
     // Where the mound meets the floor it sits in a soft violet shade, deeper the higher it stands.
     float foot = 4.0 * bump * (1.0 - bump) * clamp(_DeformWorldPos.w, 0.0, 1.0);
     shade *= mix(vec3(1.0), vec3(0.7, 0.58, 0.82), foot);
-    vUv = vec2(v.position.x * _FloorUv.x + _FloorUv.y, v.position.z * _FloorUv.z + _FloorUv.w);
-    vColor = vec4(v.color.rgb * shade, v.color.a);
-    project(v.position);
+    v.uv = vec2(v.position.x * _FloorUv.x + _FloorUv.y, v.position.z * _FloorUv.z + _FloorUv.w);
+    v.color.rgb *= shade;
+    emitPainted(v);
 }
 #else
 void main() {
-    fragColor = texture(_MainTex, vUv) * vColor;
-    fragColor.rgb = mix(fragColor.rgb, _TintColor.rgb, _TintAmount);
+    fragColor = paintedAndTinted();
 }
 #endif

@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>The pictures of the three home-screen buttons: a gear, a grown-up with a child, and a gift.</summary>
 internal static class TileIcons

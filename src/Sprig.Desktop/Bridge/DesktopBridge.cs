@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vimo.Outpost;
 
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// Answers on a desktop what the game asks of a phone: device facts, the home-screen buttons, the settings screen, web

@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>Follows the fingers of one screen and tells where each touch began and where it ended.</summary>
 internal sealed class Taps

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// Fetches the picture that a promotion names and frames it as a home-screen button, away from the main thread. Only a web

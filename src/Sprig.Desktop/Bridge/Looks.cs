@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>The colours, sizes and shapes shared by the screens that the desktop shows over the game.</summary>
 internal static class Looks

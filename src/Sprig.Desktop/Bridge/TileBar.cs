@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// The three buttons that the device would draw over the home screen. A click that begins and ends on a shown button is

@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>The short film before the title: a seed in a pot sprouts two leaves and the name grows beside it. A click skips it.</summary>
 internal sealed class IntroMovie

@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// A page shown in the window in place of a web view: the bundled page for parents, or any other address as plain text,

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// The settings screen that the device would show: a row for each setting the library lists, holding the stored value or

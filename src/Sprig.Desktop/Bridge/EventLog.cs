@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>
 /// Keeps what the game would report, analytics, attribution and crash details, as JSON lines in a file of its own folder.

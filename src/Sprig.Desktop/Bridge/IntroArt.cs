@@ -1,4 +1,4 @@
-namespace Sprig.Desktop;
+namespace Sprig.Desktop.Bridge;
 
 /// <summary>The painted pieces of the intro film: a clay pot, a leaf and a stem, each shaded darker below and warmer above.</summary>
 internal static class IntroArt
