@@ -106,6 +106,9 @@ public static class Stage
 
         _next = null;
         Clear(keptToo: false);
+
+        // The screen is black between the scenes.
+        WarmUp.TidyOnceFinished();
         Build(load.SceneIndex);
         load.IsDone = true;
     }
