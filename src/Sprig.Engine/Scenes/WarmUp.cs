@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Sprig.Engine;
@@ -14,7 +13,7 @@ public static class WarmUp
     private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
     private static readonly ConcurrentDictionary<Assembly, Type[]> Classes = new();
 
-    private static int sTidied;
+    private static int sHasAnswered;
 
     /// <summary>Completes when all the work is done; at once if none was started.</summary>
     public static Task Finished { get; private set; } = Task.CompletedTask;
@@ -22,23 +21,14 @@ public static class WarmUp
     /// <summary>Starts a catalog's work, leaving some cores free for drawing.</summary>
     public static void Start(Catalog catalog)
     {
-        sTidied = 0;
+        sHasAnswered = 0;
         var queue = new ConcurrentQueue<Action>(catalog.WarmUps);
         int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         Finished = Task.WhenAll(Enumerable.Range(0, workers).Select(_ => Task.Run(() => Work(queue))));
     }
 
-    /// <summary>
-    /// Once the work is done, gives back the room that its spent buffers left between what it made, in one collection that
-    /// stops every thread for some milliseconds: call it where a pause goes unseen. Does nothing on later calls.
-    /// </summary>
-    public static void TidyOnceFinished()
-    {
-        if (!Finished.IsCompleted || Interlocked.Exchange(ref sTidied, 1) != 0)
-            return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
+    /// <summary>Whether the work is done and this has not yet answered so since it started: true once a start.</summary>
+    internal static bool HasJustFinished() => Finished.IsCompleted && Interlocked.Exchange(ref sHasAnswered, 1) == 0;
 
     /// <summary>
     /// Adds work that compiles the method bodies of some assemblies, a type at a time, so that the first touch of a toy
