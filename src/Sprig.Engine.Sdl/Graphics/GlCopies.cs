@@ -26,6 +26,8 @@ internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
 
     public int Count => _entries.Count;
 
+    public bool Holds(TResource resource) => _entries.ContainsKey(resource.Id);
+
     /// <summary>Whether the picture being drawn is the first of a new scene.</summary>
     public bool IsSceneStart => _picture == _sceneStart && _picture > 0;
 

@@ -62,6 +62,9 @@ public sealed unsafe class GlRenderer
     /// <summary>How many meshes and textures have a copy on the GPU.</summary>
     public int LiveObjects => _meshes.Count + _textures.Count;
 
+    /// <summary>Whether a copy of the texture is held on the GPU.</summary>
+    internal bool Holds(Texture texture) => _textures.Holds(texture);
+
     /// <summary>Draws the running game into a hidden picture and waits until it is done.</summary>
     public void DrawOffscreen(int width, int height)
     {
