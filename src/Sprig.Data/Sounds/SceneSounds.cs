@@ -9,9 +9,20 @@ public static class SceneSounds
     // Hose, spray, filling, waves, drain and ambience can all run together.
     private const int WATER_TANK_LOOP_SOURCES = 8;
 
+    // The stations' and the chart's ambiences are long, and each is heard in its own scene alone: one is made on the way in,
+    // behind the fade, and let go on the way out. The lab's music is kept, for every visit comes back to it.
+    private static readonly SoundScene[] AmbientRooms =
+        [SoundScene.WaterTank, SoundScene.Nutrition, SoundScene.GrowLight, SoundScene.Cloning, SoundScene.CrossBreeding, SoundScene.Chart];
+
+    /// <summary>The clips that are made on entering their scene rather than ahead.</summary>
+    internal static IEnumerable<SoundClip> MadeOnEntry => AmbientRooms.SelectMany(room => Ambience(room).Clips);
+
     /// <summary>Adds the sound player and the hubs under a node, and returns what the scene's controller is to be given.</summary>
     public static (SceneAudioHub Hub, SALoop Ambience) AddTo(Node parent, SoundScene scene)
     {
+        if (Audio.Output is not null)
+            KeepAmbienceOf(scene);
+
         var player = AddPlayer(parent);
         if (scene is SoundScene.Cloning or SoundScene.WaterTank)
             player.LoopSrcCount = scene == SoundScene.Cloning ? CLONING_LOOP_SOURCES : WATER_TANK_LOOP_SOURCES;
@@ -19,6 +30,20 @@ public static class SceneSounds
         var hub = player.Node.Add(Hub(scene));
         hub.general = player.Node.Add(GeneralSounds.Hub());
         return (hub, Ambience(scene));
+    }
+
+    private static void KeepAmbienceOf(SoundScene scene)
+    {
+        foreach (var room in AmbientRooms)
+        {
+            foreach (var clip in Ambience(room).Clips)
+            {
+                if (room == scene)
+                    clip.PrepareInBackground();
+                else
+                    clip.Forget();
+            }
+        }
     }
 
     /// <summary>Adds the sound player alone, for a scene without a controller.</summary>

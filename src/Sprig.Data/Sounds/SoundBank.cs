@@ -30,14 +30,17 @@ public static class SoundBank
         return holders.SelectMany(SoundsIn).Distinct();
     }
 
-    /// <summary>Makes every clip ahead, unless nothing is listening. One at a time, since music needs a lot of room to be made in.</summary>
+    /// <summary>
+    /// Makes every clip ahead, unless nothing is listening, but for those that their scene makes. One at a time, since music
+    /// needs a lot of room to be made in.
+    /// </summary>
     public static void Prepare()
     {
         if (Audio.Output is null)
             return;
 
         long collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var clip in All().SelectMany(sound => sound.Clips))
+        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry))
         {
             clip.Prepare();
 

@@ -8,7 +8,8 @@ internal interface IGlCopy<in TResource> : IDisposable
 
 /// <summary>
 /// Keeps GPU copies up to date, and frees each when its owner is released or collected, or has long gone undrawn, or was
-/// left behind by a change of scene: what the new scene has not drawn in its first second belongs to the old one.
+/// left behind by a change of scene: what the new scene does not draw in its first picture goes before that picture is
+/// drawn, and what it has not drawn in its first second belongs to the old one.
 /// </summary>
 internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
     where TResource : GpuResource
@@ -25,6 +26,11 @@ internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
 
     public int Count => _entries.Count;
 
+    public bool Holds(TResource resource) => _entries.ContainsKey(resource.Id);
+
+    /// <summary>Whether the picture being drawn is the first of a new scene.</summary>
+    public bool IsSceneStart => _picture == _sceneStart && _picture > 0;
+
     public TCopy CopyOf(TResource resource)
     {
         if (!_entries.TryGetValue(resource.Id, out var entry))
@@ -34,6 +40,28 @@ internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
             entry.Copy.Upload(resource);
         (entry.Version, entry.LastDrawn) = (resource.Version, _picture);
         return entry.Copy;
+    }
+
+    /// <summary>Counts a copy as drawn in this picture, without drawing or uploading it.</summary>
+    public void Keep(TResource resource)
+    {
+        if (_entries.TryGetValue(resource.Id, out var entry))
+            entry.LastDrawn = _picture;
+    }
+
+    /// <summary>
+    /// Frees every copy that has not been kept or drawn since the scene began. Called at a new scene's first picture, before
+    /// it uploads its own copies, so that the old scene's and the new one's are never held together.
+    /// </summary>
+    public void FreeLeftBehind()
+    {
+        foreach (var (id, entry) in _entries)
+        {
+            if (entry.LastDrawn >= _sceneStart)
+                continue;
+            entry.Copy.Dispose();
+            _entries.Remove(id);
+        }
     }
 
     /// <summary>Called before each picture.</summary>

@@ -62,6 +62,9 @@ public sealed unsafe class GlRenderer
     /// <summary>How many meshes and textures have a copy on the GPU.</summary>
     public int LiveObjects => _meshes.Count + _textures.Count;
 
+    /// <summary>Whether a copy of the texture is held on the GPU.</summary>
+    internal bool Holds(Texture texture) => _textures.Holds(texture);
+
     /// <summary>Draws the running game into a hidden picture and waits until it is done.</summary>
     public void DrawOffscreen(int width, int height)
     {
@@ -122,6 +125,8 @@ public sealed unsafe class GlRenderer
         Develop(Photograph.NextWaiting());
         BeginPicture();
         SortCameras();
+        if (_meshes.IsSceneStart)
+            FreeOldScene();
         if (_cameras.Count == 0)
             Clear(ClearBufferMask.ColorBufferBit | DEPTH_AND_STENCIL, Color.Black);
 
@@ -145,6 +150,36 @@ public sealed unsafe class GlRenderer
         _meshes.FreeUnwanted();
         _textures.FreeUnwanted();
         _engineValues.Set(TimeId, Clock.Now);
+    }
+
+    // A new scene's first picture uploads nearly all that it shows. What the old scene left behind goes first, but for
+    // what this picture draws too, so that the two scenes' copies do not crowd the memory together.
+    private void FreeOldScene()
+    {
+        foreach (var camera in _cameras)
+        {
+            _list.Fill(camera);
+            foreach (ref readonly var item in _list.Items)
+                Keep(item);
+        }
+
+        foreach (var item in Overlay.Items)
+            Keep(item);
+        _meshes.FreeLeftBehind();
+        _textures.FreeLeftBehind();
+    }
+
+    private void Keep(in DrawItem item)
+    {
+        _meshes.Keep(item.Mesh);
+        var material = item.Material;
+        if (ProgramFor(material.GetPass(item.Pass).Shader, skinned: item.Pose is not null) is not { } program)
+            return;
+        for (int unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            var id = program.Samplers[unit];
+            _textures.Keep(material.GetTexture(id) ?? Shader.Globals.GetTexture(id) ?? Texture.White);
+        }
     }
 
     // By insertion, which keeps cameras of equal depth in their order.

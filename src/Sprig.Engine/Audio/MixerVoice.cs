@@ -7,6 +7,7 @@ internal sealed class MixerVoice
     private const float GLIDE = 1f / (0.005f * Mixer.SAMPLE_RATE);
     private const float INAUDIBLE = 1e-4f;
 
+    private short[]? _samples;
     private double _position;
     private bool _loops;
     private bool _isReleased;
@@ -27,6 +28,7 @@ internal sealed class MixerVoice
     public void Start(SoundClip clip, float time, bool loops, float volume, float pitch, float pan)
     {
         Clip = clip;
+        _samples = null;
         Serial++;
         IsHeld = false;
         _position = (double)time * SoundClip.SAMPLE_RATE % clip.SampleCount;
@@ -53,17 +55,20 @@ internal sealed class MixerVoice
         if (Clip is null)
             return;
 
-        bool isPending = !Clip.IsReady && !waitForClip;
-        if (isPending || ((_isReleased || IsHeld) && _gain.X + _gain.Y < INAUDIBLE))
+        // The voice holds on to the samples it plays, even if the clip lets them go meanwhile.
+        _samples ??= Clip.Ready ?? (waitForClip ? Clip.Made : null);
+        if (_samples is null || ((_isReleased || IsHeld) && _gain.X + _gain.Y < INAUDIBLE))
         {
             if (_isReleased)
-                Clip = null;
+                Free();
             return;
         }
 
-        if (!Advance(Clip.Samples, output))
-            Clip = null;
+        if (!Advance(_samples, output))
+            Free();
     }
+
+    private void Free() => (Clip, _samples) = (null, null);
 
     private bool Advance(ReadOnlySpan<short> samples, Span<Vector2> output)
     {

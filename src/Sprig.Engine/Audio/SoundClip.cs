@@ -1,18 +1,23 @@
 namespace Sprig.Engine;
 
-/// <summary>A mono sound of known length. Its samples are only computed, once, when something is to hear them.</summary>
+/// <summary>
+/// A mono sound of known length. Its samples are only computed when something is to hear them, and a clip that is let go
+/// computes them again, the same, on its next use.
+/// </summary>
 public sealed class SoundClip
 {
     public const int SAMPLE_RATE = 24000;
 
-    private readonly Lazy<short[]> _samples;
+    private readonly Action<float[]> _synthesise;
+    private readonly Lock _making = new();
+    private short[]? _samples;
 
-    /// <param name="synthesise">Fills the silent buffer that it is given, on any thread.</param>
+    /// <param name="synthesise">Fills the silent buffer that it is given, on any thread, the same way each time.</param>
     public SoundClip(string name, float seconds, Action<float[]> synthesise)
     {
         Name = name;
         SampleCount = Math.Max(1, (int)MathF.Round(seconds * SAMPLE_RATE));
-        _samples = new Lazy<short[]>(() => Make(synthesise));
+        _synthesise = synthesise;
     }
 
     public string Name { get; }
@@ -22,26 +27,48 @@ public sealed class SoundClip
     /// <summary>Seconds, at pitch 1.</summary>
     public float Length => (float)SampleCount / SAMPLE_RATE;
 
-    public bool IsReady => _samples.IsValueCreated;
+    public bool IsReady => Ready is not null;
 
     /// <summary>The samples, computed on the spot if they are not ready.</summary>
-    public ReadOnlySpan<short> Samples => _samples.Value;
+    public ReadOnlySpan<short> Samples => Made;
+
+    /// <summary>The samples if they are made, without making them.</summary>
+    internal short[]? Ready => Volatile.Read(ref _samples);
+
+    internal short[] Made
+    {
+        get
+        {
+            if (Ready is { } ready)
+                return ready;
+            lock (_making)
+            {
+                if (_samples is null)
+                    Volatile.Write(ref _samples, Make());
+                return _samples;
+            }
+        }
+    }
 
     /// <summary>Computes the samples ahead of their first use, on the calling thread.</summary>
-    public void Prepare() => _ = _samples.Value;
+    public void Prepare() => _ = Made;
 
-    internal void PrepareInBackground()
+    /// <summary>Computes the samples ahead of their first use, on a worker thread.</summary>
+    public void PrepareInBackground()
     {
         if (!IsReady)
             Task.Run(Prepare);
     }
 
-    private short[] Make(Action<float[]> synthesise)
+    /// <summary>Lets the samples go. A voice that still plays them keeps its own hold on them.</summary>
+    public void Forget() => Volatile.Write(ref _samples, null);
+
+    private short[] Make()
     {
         var buffer = new float[SampleCount];
         try
         {
-            synthesise(buffer);
+            _synthesise(buffer);
         }
         catch (Exception error)
         {

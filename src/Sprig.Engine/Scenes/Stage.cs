@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Sprig.Engine;
 
 /// <summary>The live nodes, and the change from one scene to the next.</summary>
@@ -99,6 +101,22 @@ public static class Stage
         Doomed.RemoveAll(static doomed => doomed.Target.IsDestroyed);
     }
 
+    // The screen is black between the scenes, so the old scene's objects go back to the system now rather than pile up
+    // behind the next scene's, which would raise the most memory that a play takes. The first time that the content made
+    // ahead is done, the room left between what it made by the buffers it spent goes back too.
+    private static void CollectLeftovers()
+    {
+        if (WarmUp.HasJustFinished())
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+    }
+
     internal static void ChangeSceneIfAsked()
     {
         if (_next is not { CanActivate: true } load)
@@ -106,6 +124,8 @@ public static class Stage
 
         _next = null;
         Clear(keptToo: false);
+
+        CollectLeftovers();
         Build(load.SceneIndex);
         load.IsDone = true;
     }

@@ -56,6 +56,35 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_let_go_plays_on_where_it_sounds_and_is_made_again_the_same()
+    {
+        int makings = 0;
+        var tone = new SoundClip("tone", 1, samples =>
+        {
+            makings++;
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = TONE_LEVEL * (float)Math.Sin(Math.Tau * TONE_HERTZ * i / SoundClip.SAMPLE_RATE);
+        });
+        var mixer = new Mixer(waitsForClips: true);
+        mixer.Start(tone, time: 0, loops: true, volume: 1, pitch: 1, pan: 0);
+        var heard = new Vector2[Mixer.SAMPLE_RATE / 2];
+        mixer.Render(heard.AsSpan(0, heard.Length / 2));
+        short[] made = tone.Samples.ToArray();
+
+        tone.Forget();
+        mixer.Render(heard.AsSpan(heard.Length / 2));
+
+        Assert.Equal(1, makings);
+        Assert.False(tone.IsReady);
+
+        // A loop glides in over its first milliseconds.
+        for (int i = Mixer.SAMPLE_RATE / 20; i < heard.Length; i++)
+            Assert.Equal(TONE_LEVEL * MathF.Sin(MathF.Tau * TONE_HERTZ * i / Mixer.SAMPLE_RATE), heard[i].X, 0.001f);
+        Assert.Equal(made, tone.Samples.ToArray());
+        Assert.Equal(2, makings);
+    }
+
+    [Fact]
     public void Playback_follows_game_time_and_makes_no_samples_while_nothing_listens()
     {
         var source = Play(new SoundSource { Clip = Tone(), Pitch = 2 });

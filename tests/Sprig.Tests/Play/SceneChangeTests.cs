@@ -46,6 +46,28 @@ public sealed class SceneChangeTests
         Assert.True(bytes - start.Bytes < 4 << 20, $"The heap went from {start.Bytes >> 10} KB to {bytes >> 10} KB");
     }
 
+    // The floor is painted for the lab alone. Were it still held while the station's first picture uploads its own rooms,
+    // the two scenes would crowd the memory together at every change.
+    [Fact]
+    public void A_new_scene_is_first_drawn_without_what_only_the_old_scene_showed()
+    {
+        using var game = PlayedGame.InLab();
+        using var offscreen = Offscreen.Borrow(multisample: false);
+        GlRenderer renderer = offscreen.Renderer;
+        bool? heldInFirstPicture = null;
+        game.Draw = () =>
+        {
+            renderer.DrawOffscreen(64, 96);
+            if (heldInFirstPicture is null && Stage.SceneName != SceneController.LAB_SCENE)
+                heldInFirstPicture = renderer.Holds(LabFloor.Picture);
+        };
+        game.Step();
+        Assert.True(renderer.Holds(LabFloor.Picture));
+
+        game.GoToStation(StationScenes.WATER_TANK);
+        Assert.False(heldInFirstPicture);
+    }
+
     private static void Visit(PlayedGame game, string room)
     {
         if (room == SceneController.CHART_SCENE)
