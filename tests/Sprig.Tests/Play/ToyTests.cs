@@ -317,6 +317,30 @@ public sealed class ToyTests
     }
 
     [Fact]
+    public void A_ball_let_go_while_the_lab_has_no_plant_falls_rather_than_hanging_in_the_air()
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        game.MoveToy(ball.Node, new Vector3(-3, 1, 6));
+        game.Wait(0.5f);
+        var grip = game.OnScreen(ball.Node.Position);
+        game.Press(grip);
+        game.MoveTo(grip + new Vector2(0, 250), seconds: 0.4f);
+        game.Wait(0.5f);
+        Assert.True(ball.IsDragged);
+        Assert.True(ball.Node.Position.Y > 3, $"The ball was lifted only to {ball.Node.Position}");
+
+        game.Plant.Node.Destroy();
+        float lowest = float.MaxValue;
+        game.Stepped += () => lowest = MathF.Min(lowest, ball.Node.Position.Y);
+        game.Release();
+        game.Wait(1.5f);
+
+        Assert.False(ball.IsDragged);
+        Assert.InRange(lowest, 0, LabLayout.BALL_RADIUS + 0.3f);
+    }
+
+    [Fact]
     public void A_ball_dropped_on_the_plant_surprises_it_and_a_second_hit_before_the_floor_makes_it_jump()
     {
         using var game = PlayedGame.InLab();
