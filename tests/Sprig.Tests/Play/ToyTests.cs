@@ -177,11 +177,38 @@ public sealed class ToyTests
     public static IEnumerable<TheoryDataRow<PlantTypeID, PlantTypeID>> ChartKinds =>
         PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type))
             .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None))
-            .Concat([new(PlantTypeID.TreeCoconut, PlantTypeID.FernAmaumau), new(PlantTypeID.FlowerVenusFlytrap, PlantTypeID.TreeCoconut)]);
+            .Concat(OneSeatCrossBreeds);
+
+    private static readonly TheoryDataRow<PlantTypeID, PlantTypeID>[] OneSeatCrossBreeds =
+        [new(PlantTypeID.TreeCoconut, PlantTypeID.FernAmaumau), new(PlantTypeID.FlowerVenusFlytrap, PlantTypeID.TreeCoconut)];
+
+    /// <summary>The kinds, and cross-breeds of them, on which every picked flower takes the same seat.</summary>
+    public static IEnumerable<TheoryDataRow<PlantTypeID, PlantTypeID>> OneSeatKinds =>
+        new[] { PlantTypeID.TreeCoconut, PlantTypeID.FlowerVenusFlytrap, PlantTypeID.SpecialCoconutAmaumau }
+            .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None)).Concat(OneSeatCrossBreeds);
 
     [Theory]
     [MemberData(nameof(ChartKinds))]
     public void A_picked_flower_shows_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
+    {
+        var (seen, figures) = WearFlowers(kind, partner);
+        Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN, figures));
+    }
+
+    /// <summary>A bloom turned away shows its green back, which no child takes for a flower however much of it is in view.</summary>
+    [Theory]
+    [MemberData(nameof(OneSeatKinds))]
+    public void A_flower_on_a_kind_that_wears_it_on_its_one_seat_shows_its_bloom_to_the_viewer(PlantTypeID kind, PlantTypeID partner)
+    {
+        var (seen, figures) = WearFlowers(kind, partner);
+        Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN && flower.Facing > 0, figures));
+    }
+
+    /// <summary>
+    /// Has the plant pick up a flower for each free point and stand at rest wearing them; for each, how much of it the plant
+    /// leaves in view and how squarely its bloom faces the camera.
+    /// </summary>
+    private static (List<(string Point, float Share, float Facing)> Seen, string Figures) WearFlowers(PlantTypeID kind, PlantTypeID partner)
     {
         using var game = PlayedGame.InLab(kind);
         if (partner != PlantTypeID.None)
@@ -203,12 +230,17 @@ public sealed class ToyTests
         var worn = flowers.Select(flower => (IReadOnlyList<Renderer>)drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() == flower)).ToList();
         var shares = Studio.ShownShares(drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() is null), worn);
 
+        var eye = Camera.Main!.Node.Position;
         var seen = flowers.Zip(shares, (flower, share) =>
-            (Point: $"{flower.Node.Parent!.Name} at {Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10}", Share: share ?? 0));
+        {
+            var bloom = flower.Node.FindInChildren<MeshRenderer>()!;
+            string point = $"{bloom.Mesh?.Name} on {flower.Node.Parent!.Name} at {Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10}";
+            return (point, share ?? 0, Vector3.Dot(bloom.Node.Forward, (eye - bloom.Node.Position).Normalized()));
+        }).ToList();
         string who = partner == PlantTypeID.None ? $"{kind}" : $"{kind} crossed with {partner}";
-        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Point} {flower.Share:P0} shown"));
+        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"));
         TestContext.Current.TestOutputHelper?.WriteLine(figures);
-        Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN, figures));
+        return (seen, figures);
     }
 
     [Fact]
@@ -282,6 +314,30 @@ public sealed class ToyTests
         game.Step(2);
         Assert.False(ball.IsDragged);
         Assert.True(ball.Node.Get<RigidBody>().Velocity.X > 5, $"The ball left at {ball.Node.Get<RigidBody>().Velocity}");
+    }
+
+    [Fact]
+    public void A_ball_let_go_while_the_lab_has_no_plant_falls_rather_than_hanging_in_the_air()
+    {
+        using var game = PlayedGame.InLab();
+        var ball = game.Ball;
+        game.MoveToy(ball.Node, new Vector3(-3, 1, 6));
+        game.Wait(0.5f);
+        var grip = game.OnScreen(ball.Node.Position);
+        game.Press(grip);
+        game.MoveTo(grip + new Vector2(0, 250), seconds: 0.4f);
+        game.Wait(0.5f);
+        Assert.True(ball.IsDragged);
+        Assert.True(ball.Node.Position.Y > 3, $"The ball was lifted only to {ball.Node.Position}");
+
+        game.Plant.Node.Destroy();
+        float lowest = float.MaxValue;
+        game.Stepped += () => lowest = MathF.Min(lowest, ball.Node.Position.Y);
+        game.Release();
+        game.Wait(1.5f);
+
+        Assert.False(ball.IsDragged);
+        Assert.InRange(lowest, 0, LabLayout.BALL_RADIUS + 0.3f);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal static class MonkeyCommand
         finally
         {
             Console.WriteLine($"Seed {seed}: {monkey.MinutesPlayed:F1} minutes, {monkey.Watch.KindsUnlocked} kinds, "
-                + $"reached {string.Join(", ", monkey.Watch.ScenesReached)}");
+                + $"reached {string.Join(", ", monkey.Watch.ScenesReached)}; in the lab set off {string.Join(", ", monkey.Watch.ToysReached)}");
         }
     }
 }

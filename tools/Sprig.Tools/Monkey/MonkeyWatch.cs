@@ -11,6 +11,11 @@ public sealed class MonkeyWatch
 
     public int KindsUnlocked { get; private set; }
 
+    /// <summary>What of the lab's toys and critters the play has set off.</summary>
+    public SortedSet<string> ToysReached { get; } = [];
+
+    private int _mushroomsLying = -1;
+
     public void Check()
     {
         ScenesReached.Add(Stage.SceneName);
@@ -19,6 +24,8 @@ public sealed class MonkeyWatch
             return;
 
         CheckProgress();
+        if (controller is LabController lab)
+            NoteToys(lab);
 
         // The tour keeps the plant under the floor.
         if (controller is not LabController { IsTutorialDueOrPlaying: true } && controller.currentPlant.OrNull() is { } plant)
@@ -44,6 +51,29 @@ public sealed class MonkeyWatch
         if (unlocked < KindsUnlocked)
             throw new PlayFailure($"Progress was lost: {KindsUnlocked} kinds became {unlocked}");
         KindsUnlocked = unlocked;
+    }
+
+    private void NoteToys(LabController lab)
+    {
+        if (ToyManager.Instance is { } toys)
+        {
+            if (toys.Mushrooms.Count < _mushroomsLying)
+                ToysReached.Add("mushroom");
+            _mushroomsLying = toys.Mushrooms.Count;
+            if (lab.currentPlant.OrNull()?.Node.AllInChildren<AttachingFlower>().Any() == true)
+                ToysReached.Add("flower");
+            if (toys.Ball is { IsDragged: true })
+                ToysReached.Add("ball dragged");
+            if (toys.Ball is { Volley: > 0 })
+                ToysReached.Add("ball kicked");
+        }
+
+        if (lab.groundDeformer is { Strength: > 0.1f })
+            ToysReached.Add("floor bulge");
+        if (Storm.Instance?.IsAnimating() == true)
+            ToysReached.Add("lightning");
+        if (Stage.All<Fly>().FirstOrDefault(fly => fly.Node.Active) is { } fly)
+            ToysReached.Add(fly.CurrentState == Fly.State.Eaten ? "fly eaten" : "fly");
     }
 
     // A plant that a cut-scene or a machine is moving may be anywhere.

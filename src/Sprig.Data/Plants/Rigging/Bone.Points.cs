@@ -52,14 +52,33 @@ internal sealed partial class Bone
         return this;
     }
 
+    /// <summary>How far up at least a bare flower seat faces.</summary>
+    private const float SEAT_LEAST_RISE = 0.45f;
+
     /// <summary>
     /// A bare seat on the surface nearest to a place, of no trimming's type, so that nothing inherited ever fills it: a kind
-    /// whose picked flowers all go to one point keeps that point here.
+    /// whose picked flowers all go to one point keeps that point here. A flower that the game turns half about on its seat
+    /// (as it does on a flytrap) wants a seat turned half about the other way, so that its bloom still faces out of the plant.
     /// </summary>
-    public Bone FlowerSeat(float x, float y, float z)
+    public Bone FlowerSeat(float x, float y, float z, bool halfTurned = false)
     {
-        var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.04f);
-        Seat(seat, AttachmentPointType.None, size: 1, spare: true, node => node.Add(new AttachmentPoint()));
+        var seat = Nearest(new Vector3(x, y, z)).Lifted(halfTurned ? 0.1f : -0.04f);
+        Quaternion? turn = null;
+
+        // Tipped up a little, toward the viewer who looks down into the lab; a seat facing level or lower would also have the
+        // game turn a lopsided flower round to show its back.
+        if (!halfTurned && seat.Normal.Y < SEAT_LEAST_RISE)
+            seat = seat with { Normal = (seat.Normal + Vector3.UnitY * (SEAT_LEAST_RISE + 0.1f - seat.Normal.Y)).Normalized() };
+        if (halfTurned)
+        {
+            // Facing into the plant and rolled so that its side points back: the game's half turn, and the quarter turn that it
+            // gives a lopsided flower on top, then both leave the bloom facing out and toward the viewer.
+            var inward = Rotations.AngleAxis(180, Vector3.UnitY) * seat.Normal;
+            var back = (-Vector3.UnitZ - Vector3.Dot(-Vector3.UnitZ, inward) * inward).Normalized();
+            turn = Rotations.Look(inward, Vector3.Cross(back, inward));
+        }
+
+        Seat(seat, AttachmentPointType.None, size: 1, spare: true, node => node.Add(new AttachmentPoint()), turn: turn);
         return this;
     }
 
@@ -93,10 +112,11 @@ internal sealed partial class Bone
 
     // The turn is on a seat of its own, so that springs and genes find the point itself unturned.
     private void Seat(
-        SurfacePoint place, AttachmentPointType type, float size, bool spare, Func<Node, AttachmentPoint> makePoint, float shown = 1)
+        SurfacePoint place, AttachmentPointType type, float size, bool spare, Func<Node, AttachmentPoint> makePoint, float shown = 1,
+        Quaternion? turn = null)
     {
         var front = MathF.Abs(place.Normal.Z) > 0.95f ? -Vector3.UnitY : Vector3.UnitZ;
-        var rotation = Rotations.Look(place.Normal, -front);
+        var rotation = turn ?? Rotations.Look(place.Normal, -front);
         var seat = jointNear(place.Position).Add(new Joint("seat", place.Position) { Rotation = rotation });
         string holds = type == AttachmentPointType.None ? "flower" : type.ToString().ToLowerInvariant();
         var point = seat.Add(new Joint($"{holds}_point_{rig.NextNumber()}", place.Position)

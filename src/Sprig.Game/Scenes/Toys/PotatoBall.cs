@@ -83,8 +83,14 @@ public sealed class PotatoBall : UpdateManagedBehaviour, ITouchReceiver, ISetupp
         }
 
         Drag(_panState);
-        if (GameManager.Instance.currentSceneController?.currentPlant is not { } plant || !plant.IsAlive())
+        var plant = GameManager.Instance.currentSceneController?.currentPlant.OrNull();
+        if (plant is null)
+        {
+            // With no plant to watch it, a finger that lets go still drops the ball.
+            if (_panState.IsEnded())
+                LetGo();
             return;
+        }
 
         float watchTime = Maths.Lerp(2, 5, Vector3.Distance(Node.Position, plant.Node.Position) / 10);
         _lookAtBallWeight = _lookAtBallWeight.MovedTowards(0.5f, 0.1f * Clock.Delta);

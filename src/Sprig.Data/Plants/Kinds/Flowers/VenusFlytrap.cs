@@ -43,8 +43,9 @@ internal sealed class VenusFlytrap : PlantKind
         rig.Head.Add(Shape.Ball(0.47f).Move(0.5f, 4.42f, 0.12f).Mirrored(), Shell);
         rig.Head.Eye(0.5f, 4.48f, 0.76f).Eye(-0.5f, 4.48f, 0.76f);
 
-        // A picked flower always takes the middle one of a flytrap's eight points, so the fifth is a bare seat in plain view.
-        rig.Head.Blob(1.25f, 4.3f, 0.5f, spare: true).FlowerSeat(-1.25f, 4.3f, 0.5f);
+        // A picked flower always takes the middle one of a flytrap's eight points, so the fifth is a bare seat in plain view. The
+        // game turns a flytrap's flower half about, so the seat faces into the trap and the bloom ends facing out.
+        rig.Head.Blob(1.25f, 4.3f, 0.5f, spare: true).FlowerSeat(-1.25f, 4.3f, 0.5f, halfTurned: true);
         rig.Head.Branch(1.2f, 4.4f, -0.4f, spare: true).Branch(-0.9f, 4.3f, -0.9f, spare: true);
         rig.Head.Add(Fringe(trap));
         rig.Body.Branch(0, 1.2f, -0.7f, aim: new(0.2f, 0.5f, -1));
