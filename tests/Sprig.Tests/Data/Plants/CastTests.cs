@@ -107,6 +107,7 @@ public sealed class CastTests
         var save = GameManager.Instance.applicationDataManager;
         var breeder = game.Breeder;
         bool Idle() => breeder.CurrentState == CrossBreedController.State.Idle;
+        var poking = new List<string>();
         foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
         {
             breeder.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
@@ -115,13 +116,27 @@ public sealed class CastTests
                 breeder.ChangeCrossBreedPlant(kind);
             game.WaitUntil(() => Idle() && game.PartnerKind == kind, limit: 8, what: $"{kind} stands in the second bottle");
             game.Wait(1.5f);
-            foreach (var (plant, side) in new[] { (game.Plant, "first"), (breeder.crossBreedPlant!, "second") })
+
+            // Long enough for a drifting trimming to bob through its highest and lowest.
+            var furthest = new Dictionary<string, (float Reach, string Part)>();
+            for (int sample = 0; sample < 30; sample++, game.Step(6))
             {
-                var bottle = plant.Node.FindInParents<CrossBreedContainer>()!.Node.Parent!;
-                var (reach, part) = GlassReach(plant.Node, bottle);
-                Assert.True(reach < 1, $"{kind}'s {part} reaches {reach:0.00} of the way to the {side} bottle's glass");
+                foreach (var (plant, side) in new[] { (game.Plant, "first"), (breeder.crossBreedPlant!, "second") })
+                {
+                    var reach = GlassReach(plant.Node, plant.Node.FindInParents<CrossBreedContainer>()!.Node.Parent!);
+                    if (!furthest.TryGetValue(side, out var before) || reach.Reach > before.Reach)
+                        furthest[side] = reach;
+                }
+            }
+
+            foreach (var (side, (reach, part)) in furthest)
+            {
+                if (reach >= 1)
+                    poking.Add($"{kind}'s {part} reaches {reach:0.00} of the way to the {side} bottle's glass");
             }
         }
+
+        Assert.Empty(poking);
     }
 
     [Fact]
@@ -223,18 +238,25 @@ public sealed class CastTests
         Assert.False(points[points.Length / 2].HasAccessory());
     }
 
-    // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body and
-    // face count, as posed now, and the part that reaches furthest is named. Trimmings are left to the eye for now.
+    // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body, face
+    // and trimmings count, as posed now, and the part that reaches furthest is named. A drifting trimming turns every way about
+    // its point, so the whole of the ball that it sweeps counts.
     private static (float Reach, string Part) GlassReach(Node plant, Node bottle)
     {
         var toBottle = Matrix4x4.Invert(bottle.WorldMatrix, out var inverse) ? inverse : throw new InvalidOperationException("The bottle is squashed flat");
-        return Renderer.EnabledIn(plant).OfType<MeshRenderer>()
-            .Where(renderer => renderer.Mesh is { VertexCount: > 0 } && !renderer.Node.Name.EndsWith("Blob") && !renderer.Node.Name.EndsWith("Branch")).Select(renderer =>
+        return Renderer.EnabledIn(plant).OfType<MeshRenderer>().Where(renderer => renderer.Mesh is { VertexCount: > 0 }).Select(renderer =>
         {
             var points = renderer is SkinnedRenderer skinned
                 ? skinned.Bake(toBottle).Positions
-                : renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix * toBottle));
-            return (points.Max(point => BottleArt.Reach(point with { Z = 0 })), renderer.Node.Name);
+                : [.. renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix * toBottle))];
+            if (renderer.Node.FindInParents<FloatyAttachmentPoint>() is not { } drifting)
+                return (points.Max(point => BottleArt.Reach(point with { Z = 0 })), renderer.Node.Name);
+
+            var pivot = Vector3.Transform(drifting.Node.Position, toBottle);
+            float radius = points.Max(point => Vector3.Distance(point, pivot));
+            return (Enumerable.Range(0, 72).Select(step => step * MathF.Tau / 72)
+                .Max(angle => BottleArt.Reach(pivot with { Z = 0 } + radius * new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0))),
+                $"drifting {renderer.Node.Name}");
         }).MaxBy(part => part.Item1);
     }
 
