@@ -84,20 +84,59 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void Every_kind_warms_up_under_the_grow_light()
+    public void Every_kind_stands_in_sight_under_the_grow_light_and_is_warmed_by_the_lamp_in_sight_above_it()
     {
         using var game = PlayedGame.InGrowLight();
-        var save = GameManager.Instance.applicationDataManager;
-        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        var wrong = new List<string>();
+        foreach (var (who, id) in KindsAndCrosses(game))
         {
-            game.GrowLight.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
-            game.WaitUntil(() => game.Plant.GetPlantType() == kind && game.Plant.GetCharacterSceneController<CharacterGrowLightController>() is not null,
-                limit: 3, what: $"{kind} is under the lamp");
+            var before = game.Plant;
+            game.GrowLight.ChangeCurrentPlant(id);
+            game.WaitUntil(() => game.Plant != before && game.Plant.GetCharacterSceneController<CharacterGrowLightController>() is not null,
+                limit: 3, what: $"{who} is under the lamp");
+            game.Wait(1);
+            wrong.AddRange(Misplaced(who, game.Plant, game.GrowLight.currentCharacterAttachPoint!.Position));
+
             var light = game.Plant.GetCharacterSceneController<CharacterGrowLightController>()!;
             game.ShineOnPlant(() => light.CookedProgress() > 0.2f, limit: 6);
+            if (OutOfSight(game.Lamp.lampCollider.Bounds) is { } lamp)
+                wrong.Add($"the lamp over {who} {lamp}");
+            if (OutOfSight(game.Plant.Node) is { } plant)
+                wrong.Add($"{who} in the light {plant}");
             game.Release();
             game.Wait(1);
         }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_kind_stands_in_sight_in_the_cloning_machine_and_five_seedlings_of_its_family_come_out()
+    {
+        using var game = PlayedGame.InCloner();
+        var wrong = new List<string>();
+        foreach (var (who, id) in KindsAndCrosses(game))
+        {
+            GameManager.Instance.applicationDataManager.SetCurrentPlantId(id);
+            Stage.Load(StationScenes.CLONING);
+            game.Step(2);
+            game.WaitForPlant();
+            game.WaitForStationCamera();
+            var plant = game.Plant;
+
+            // A moss stands on a step, to be level with the way out.
+            var mark = game.Cloner.currentCharacterAttachPoint!.Position;
+            wrong.AddRange(Misplaced(who, plant, plant.blueprint.group == PlantGroupID.Moss ? mark + Vector3.UnitY * 0.5f : mark));
+
+            game.GrowAllSeedlings();
+            game.Wait(1);
+            var seedlings = game.Cloner.patchManager.Patches.Select(patch => patch.GetPlant()).ToList();
+            Assert.Equal(5, SeedlingManager.numberOfSeedlings);
+            Assert.All(seedlings, seedling => Assert.Equal(plant.blueprint.seedlingType, seedling.GetPlantType()));
+            wrong.AddRange(seedlings.Select(seedling => OutOfSight(seedling.Node)).OfType<string>().Select(where => $"a seedling of {who} {where}"));
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Fact]
@@ -136,7 +175,7 @@ public sealed class CastTests
             }
         }
 
-        Assert.Empty(poking);
+        Assert.True(poking.Count == 0, string.Join("\n", poking));
     }
 
     [Fact]
@@ -258,6 +297,45 @@ public sealed class CastTests
                 .Max(angle => BottleArt.Reach(pivot with { Z = 0 } + radius * new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0))),
                 $"drifting {renderer.Node.Name}");
         }).MaxBy(part => part.Item1);
+    }
+
+    /// <summary>Every kind that can be the current plant, and a few cross-breeds of the widest and tallest, as named ids in the save.</summary>
+    private static List<(string Who, int Id)> KindsAndCrosses(PlayedGame game)
+    {
+        var save = GameManager.Instance.applicationDataManager;
+        var kinds = GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling)
+            .Select(kind => ($"{kind.type}", save.UnlockPlant(kind.type, sendTracking: false))).ToList();
+        (PlantTypeID, PlantTypeID)[] crosses =
+            [(PlantTypeID.TreeWillow, PlantTypeID.FlowerDandelion), (PlantTypeID.FlowerSun, PlantTypeID.TreeBaobab), (PlantTypeID.MossGlittering, PlantTypeID.FernOstrich)];
+        return [.. kinds, .. crosses.Select(pair => ($"{pair.Item1} crossed with {pair.Item2}", game.RecordCrossBreed(pair.Item1, pair.Item2)))];
+    }
+
+    /// <summary>What is wrong with where a plant stands: off its mark, or not wholly on the screen.</summary>
+    private static IEnumerable<string> Misplaced(string who, CharacterPlant plant, Vector3 mark)
+    {
+        if (Vector3.Distance(plant.Node.Position, mark) > 0.05f)
+            yield return $"{who} stands at {plant.Node.Position}, not on its mark at {mark}";
+        if (OutOfSight(plant.Node) is { } where)
+            yield return $"{who} {where}";
+    }
+
+    /// <summary>Where what is drawn of something reaches past the edges of the screen, if it does.</summary>
+    private static string? OutOfSight(Node subject) => OutOfSight(Renderer.EnabledIn(subject).OfType<MeshRenderer>()
+        .Where(renderer => renderer.Mesh is { VertexCount: > 0 })
+        .SelectMany(renderer => renderer is SkinnedRenderer skinned
+            ? skinned.Bake(Matrix4x4.Identity).Positions
+            : renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix))));
+
+    private static string? OutOfSight(Bounds box) => OutOfSight(Enumerable.Range(0, 8).Select(corner => new Vector3(
+        (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z)));
+
+    private static string? OutOfSight(IEnumerable<Vector3> points)
+    {
+        var onScreen = points.Select(point => Camera.Main!.WorldToViewport(point)).ToList();
+        var (low, high) = (onScreen.Aggregate(Vector3.Min), onScreen.Aggregate(Vector3.Max));
+        return low.X < 0 || low.Y < 0 || high.X > 1 || high.Y > 1
+            ? $"spans {low.X:0.00} to {high.X:0.00} of the screen's width and {low.Y:0.00} to {high.Y:0.00} of its height, from the bottom"
+            : null;
     }
 
     private static string ShapeOf(CharacterPlant plant) => string.Join(" ", plant.Node.Tree()
