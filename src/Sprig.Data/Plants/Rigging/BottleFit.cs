@@ -59,10 +59,11 @@ internal static class BottleFit
     }
 
     /// <summary>The joints to scale and what to add to each one's scale.</summary>
-    internal static List<(string Joint, float Correction)> Fit(PlantRig rig)
+    private static List<(string Joint, float Correction)> Fit(PlantRig rig)
     {
         var wearers = WearersOf(rig).ToList();
-        float scale = MathF.Min(1, 1 / MARGIN / BodyReach(rig));
+        float scale = 1 / MARGIN / BodyReach(rig);
+        scale = scale < 1 - UNSEEN ? scale : 1;
         while (true)
         {
             var seats = rig.Seats.Select(seat => (seat, Correction: SeatCorrection(seat, wearers, scale))).ToList();
