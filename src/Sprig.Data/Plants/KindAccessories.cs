@@ -28,15 +28,16 @@ internal static class KindAccessories
         };
     }
 
+    public static Mesh MeshOf(PlantKind kind, AttachmentPointType type) => Cached.Mesh(IdOf(kind, type).ToString(), model =>
+    {
+        model.Budget = BUDGET;
+        model.Occlusion = 0.6f;
+        model.Add(ShapeOf(kind, type));
+    });
+
     private static void Fill(Node root, PlantKind kind, AttachmentPointType type)
     {
-        var mesh = Cached.Mesh(root.Name, model =>
-        {
-            model.Budget = BUDGET;
-            model.Occlusion = 0.6f;
-            model.Add(ShapeOf(kind, type));
-        });
-        var renderer = root.Add(new TrimmingRenderer(kind, type) { Mesh = mesh, SharedMaterial = MaterialOf(kind) });
+        var renderer = root.Add(new TrimmingRenderer(kind, type) { Mesh = MeshOf(kind, type), SharedMaterial = MaterialOf(kind) });
         root.Add(new Accessory { colorSwapRenderers = [renderer] });
     }
 

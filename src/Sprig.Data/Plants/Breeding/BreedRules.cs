@@ -11,7 +11,7 @@ internal static class BreedRules
     private const string WHOLE = "^model$", BODY = "^root_jnt_phys$", SPINE = "^spine.*_phys$", HEAD = "^head_jnt_phys$";
     private const string LEAVES = "^(leaf|arm)_.*_phys$", EYES = "^eye_.*point", MOUTH = "^mouth_point";
     private const string BLOBS = "^blob_point", BRANCHES = "^branch_point";
-    private const string TUFTS = "^tuft_.*_phys$", BLADES = "^leaf_.*_phys$", ARMS = "^arm_.*_phys$", SEATS = "^seat$";
+    private const string TUFTS = "^tuft_.*_phys$", BLADES = "^leaf_.*_phys$", ARMS = "^arm_.*_phys$", SEATS = "^seat_";
 
     /// <summary>No limit lets a joint grow by more than this.</summary>
     private const float MOST_GROWTH = 2;
@@ -68,10 +68,12 @@ internal static class BreedRules
     // A plant applies its limits twice as it is set up, each time from its present size, so one below 1 bites twice.
     private static float LimitFor(float factor) => factor < 1 ? MathF.Sqrt(factor) : factor;
 
-    // A giant trimming shares its growth with its seat.
-    private static (string Joints, float Factor)[] Proportions(Figure figure)
+    /// <summary>A giant trimming shares its growth with its seat: this is the seat's.</summary>
+    public static float SeatOf(Figure figure) => MathF.Max(1, MathF.Max(figure.Blobs, figure.Branches) / MOST_GROWTH);
+
+    internal static (string Joints, float Factor)[] Proportions(Figure figure)
     {
-        float seats = MathF.Max(1, MathF.Max(figure.Blobs, figure.Branches) / MOST_GROWTH);
+        float seats = SeatOf(figure);
         return
         [
             (WHOLE, figure.Whole), (HEAD, figure.Head), (TUFTS, figure.Tufts), (BLADES, figure.Leaves), (ARMS, figure.Arms),

@@ -3,6 +3,9 @@ namespace Sprig.Data;
 // The places where a face and trimmings sit. Add the shapes first: each point finds its own seat on them.
 internal sealed partial class Bone
 {
+    /// <summary>How far a branch may spring from the way it grows, in degrees.</summary>
+    internal const float BRANCH_SWING = 30;
+
     private static readonly Paint Blush = Swatch.Face.Mixed(0xFF5C7A, 0.68f).Even().Matte();
 
     /// <summary>Two eyes about (x, y), a mouth below them and rosy cheeks.</summary>
@@ -97,7 +100,7 @@ internal sealed partial class Bone
         seat = seat with { Normal = (aim ?? seat.Normal + Vector3.UnitY * 0.6f).Normalized() };
         Seat(seat, AttachmentPointType.Branch, size, spare, node => node.Add(new JigglyAttachmentPoint
         {
-            jiggleBone = node.Add(new JiggleBone { updateManually = true, bDamping = 0.6f, clampAngle = 30 }),
+            jiggleBone = node.Add(new JiggleBone { updateManually = true, bDamping = 0.6f, clampAngle = BRANCH_SWING }),
         }));
         return this;
     }
@@ -117,9 +120,11 @@ internal sealed partial class Bone
     {
         var front = MathF.Abs(place.Normal.Z) > 0.95f ? -Vector3.UnitY : Vector3.UnitZ;
         var rotation = turn ?? Rotations.Look(place.Normal, -front);
-        var seat = jointNear(place.Position).Add(new Joint("seat", place.Position) { Rotation = rotation });
+        int number = rig.NextNumber();
+        var carrier = jointNear(place.Position);
+        var seat = carrier.Add(new Joint($"seat_{number}", place.Position) { Rotation = rotation });
         string holds = type == AttachmentPointType.None ? "flower" : type.ToString().ToLowerInvariant();
-        var point = seat.Add(new Joint($"{holds}_point_{rig.NextNumber()}", place.Position)
+        var point = seat.Add(new Joint($"{holds}_point_{number}", place.Position)
         {
             Rotation = rotation,
             Size = size,
@@ -129,6 +134,8 @@ internal sealed partial class Bone
                 (attachment.type, attachment.prefilled) = (type, !spare);
             },
         });
+
+        rig.Seats.Add(new TrimmingSeat(seat.Name, type, place.Position, rotation, size, Drifts: shown < 1, spare, rig.Carriers(carrier)));
 
         // The game shrinks what an alga wears.
         shown *= rig.Kind.Family == PlantGroupID.Algae ? 0.7f : 1;

@@ -15,6 +15,8 @@ internal sealed class Joint(string name, Vector3 position)
     /// <summary>Adds the node's components.</summary>
     public Action<Node>? Equip { get; set; }
 
+    public IReadOnlyList<Joint> Children => _children;
+
     public IEnumerable<Joint> Tree => _children.SelectMany(child => child.Tree).Prepend(this);
 
     public Joint Add(Joint child)

@@ -78,6 +78,9 @@ internal sealed partial class PlantRig
     /// <summary>The blobs and branches that the plain plant wears, each in its place.</summary>
     internal List<Shape> Trimmings { get; } = [];
 
+    /// <summary>Every place for a blob or a branch, the spare ones too.</summary>
+    internal List<TrimmingSeat> Seats { get; } = [];
+
     private Stance Stance => Kind.Stance;
 
     /// <summary>Sets the heights at which the spine bends and the head turns. Call it before adding shapes.</summary>
@@ -128,6 +131,25 @@ internal sealed partial class PlantRig
     internal void Wear(Shape shape) => _worn += shape;
 
     internal int NextNumber() => ++_lastNumber;
+
+    /// <summary>A joint and those that it hangs on, up to the root.</summary>
+    internal Joint[] Carriers(Joint joint)
+    {
+        List<Joint> path = [];
+        bool Find(Joint at)
+        {
+            if (at == joint || at.Children.Any(Find))
+            {
+                path.Add(at);
+                return true;
+            }
+
+            return false;
+        }
+
+        Find(Skeleton);
+        return [.. path];
+    }
 
     /// <summary>A model of one bone's shapes, for seating things on them while the kind is modelled.</summary>
     internal Model NewSurface()
@@ -221,3 +243,11 @@ internal sealed partial class PlantRig
         _skinJoints[skin.Weights.X >= skin.Weights.Y ? skin.Bone0 : skin.Bone1].Add("crown", top);
     }
 }
+
+/// <summary>A place for a blob or a branch, in the plant's space; the trimming grows along the turned +z.</summary>
+/// <param name="Joint">The node that carries the point and what it wears.</param>
+/// <param name="Drifts">The trimming drifts about the place, turning every way, instead of growing from it.</param>
+/// <param name="Spare">Only a cross-breed wears something here.</param>
+/// <param name="Carriers">The joints that it hangs on, nearest first.</param>
+internal sealed record TrimmingSeat(
+    string Joint, AttachmentPointType Type, Vector3 Position, Quaternion Rotation, float Size, bool Drifts, bool Spare, Joint[] Carriers);

@@ -84,20 +84,59 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void Every_kind_warms_up_under_the_grow_light()
+    public void Every_kind_stands_in_sight_under_the_grow_light_and_is_warmed_by_the_lamp_in_sight_above_it()
     {
         using var game = PlayedGame.InGrowLight();
-        var save = GameManager.Instance.applicationDataManager;
-        foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
+        var wrong = new List<string>();
+        foreach (var (who, id) in KindsAndCrosses(game))
         {
-            game.GrowLight.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
-            game.WaitUntil(() => game.Plant.GetPlantType() == kind && game.Plant.GetCharacterSceneController<CharacterGrowLightController>() is not null,
-                limit: 3, what: $"{kind} is under the lamp");
+            var before = game.Plant;
+            game.GrowLight.ChangeCurrentPlant(id);
+            game.WaitUntil(() => game.Plant != before && game.Plant.GetCharacterSceneController<CharacterGrowLightController>() is not null,
+                limit: 3, what: $"{who} is under the lamp");
+            game.Wait(1);
+            wrong.AddRange(Misplaced(who, game.Plant, game.GrowLight.currentCharacterAttachPoint!.Position));
+
             var light = game.Plant.GetCharacterSceneController<CharacterGrowLightController>()!;
             game.ShineOnPlant(() => light.CookedProgress() > 0.2f, limit: 6);
+            if (OutOfSight(game.Lamp.lampCollider.Bounds) is { } lamp)
+                wrong.Add($"the lamp over {who} {lamp}");
+            if (OutOfSight(game.Plant.Node) is { } plant)
+                wrong.Add($"{who} in the light {plant}");
             game.Release();
             game.Wait(1);
         }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_kind_stands_in_sight_in_the_cloning_machine_and_five_seedlings_of_its_family_come_out()
+    {
+        using var game = PlayedGame.InCloner();
+        var wrong = new List<string>();
+        foreach (var (who, id) in KindsAndCrosses(game))
+        {
+            GameManager.Instance.applicationDataManager.SetCurrentPlantId(id);
+            Stage.Load(StationScenes.CLONING);
+            game.Step(2);
+            game.WaitForPlant();
+            game.WaitForStationCamera();
+            var plant = game.Plant;
+
+            // A moss stands on a step, to be level with the way out.
+            var mark = game.Cloner.currentCharacterAttachPoint!.Position;
+            wrong.AddRange(Misplaced(who, plant, plant.blueprint.group == PlantGroupID.Moss ? mark + Vector3.UnitY * 0.5f : mark));
+
+            game.GrowAllSeedlings();
+            game.Wait(1);
+            var seedlings = game.Cloner.patchManager.Patches.Select(patch => patch.GetPlant()).ToList();
+            Assert.Equal(5, SeedlingManager.numberOfSeedlings);
+            Assert.All(seedlings, seedling => Assert.Equal(plant.blueprint.seedlingType, seedling.GetPlantType()));
+            wrong.AddRange(seedlings.Select(seedling => OutOfSight(seedling.Node)).OfType<string>().Select(where => $"a seedling of {who} {where}"));
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Fact]
@@ -107,6 +146,7 @@ public sealed class CastTests
         var save = GameManager.Instance.applicationDataManager;
         var breeder = game.Breeder;
         bool Idle() => breeder.CurrentState == CrossBreedController.State.Idle;
+        var poking = new List<string>();
         foreach (var kind in GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type))
         {
             breeder.ChangeCurrentPlant(save.UnlockPlant(kind, sendTracking: false));
@@ -115,13 +155,27 @@ public sealed class CastTests
                 breeder.ChangeCrossBreedPlant(kind);
             game.WaitUntil(() => Idle() && game.PartnerKind == kind, limit: 8, what: $"{kind} stands in the second bottle");
             game.Wait(1.5f);
-            foreach (var (plant, side) in new[] { (game.Plant, "first"), (breeder.crossBreedPlant!, "second") })
+
+            // Long enough for a drifting trimming to bob through its highest and lowest.
+            var furthest = new Dictionary<string, (float Reach, string Part)>();
+            for (int sample = 0; sample < 30; sample++, game.Step(6))
             {
-                var bottle = plant.Node.FindInParents<CrossBreedContainer>()!.Node.Parent!;
-                var (reach, part) = GlassReach(plant.Node, bottle);
-                Assert.True(reach < 1, $"{kind}'s {part} reaches {reach:0.00} of the way to the {side} bottle's glass");
+                foreach (var (plant, side) in new[] { (game.Plant, "first"), (breeder.crossBreedPlant!, "second") })
+                {
+                    var reach = GlassReach(plant.Node, plant.Node.FindInParents<CrossBreedContainer>()!.Node.Parent!);
+                    if (!furthest.TryGetValue(side, out var before) || reach.Reach > before.Reach)
+                        furthest[side] = reach;
+                }
+            }
+
+            foreach (var (side, (reach, part)) in furthest)
+            {
+                if (reach >= 1)
+                    poking.Add($"{kind}'s {part} reaches {reach:0.00} of the way to the {side} bottle's glass");
             }
         }
+
+        Assert.True(poking.Count == 0, string.Join("\n", poking));
     }
 
     [Fact]
@@ -243,19 +297,65 @@ public sealed class CastTests
         }
     }
 
-    // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body and
-    // face count, as posed now, and the part that reaches furthest is named. Trimmings are left to the eye for now.
+    // 1 is on the outline of the glass as the player sees it; what pokes out behind is hidden by the far side. The body, face
+    // and trimmings count, as posed now, and the part that reaches furthest is named. A drifting trimming turns every way about
+    // its point, so the whole of the ball that it sweeps counts.
     private static (float Reach, string Part) GlassReach(Node plant, Node bottle)
     {
         var toBottle = Matrix4x4.Invert(bottle.WorldMatrix, out var inverse) ? inverse : throw new InvalidOperationException("The bottle is squashed flat");
-        return Renderer.EnabledIn(plant).OfType<MeshRenderer>()
-            .Where(renderer => renderer.Mesh is { VertexCount: > 0 } && !renderer.Node.Name.EndsWith("Blob") && !renderer.Node.Name.EndsWith("Branch")).Select(renderer =>
+        return Renderer.EnabledIn(plant).OfType<MeshRenderer>().Where(renderer => renderer.Mesh is { VertexCount: > 0 }).Select(renderer =>
         {
             var points = renderer is SkinnedRenderer skinned
                 ? skinned.Bake(toBottle).Positions
-                : renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix * toBottle));
-            return (points.Max(point => BottleArt.Reach(point with { Z = 0 })), renderer.Node.Name);
+                : [.. renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix * toBottle))];
+            if (renderer.Node.FindInParents<FloatyAttachmentPoint>() is not { } drifting)
+                return (points.Max(point => BottleArt.Reach(point with { Z = 0 })), renderer.Node.Name);
+
+            var pivot = Vector3.Transform(drifting.Node.Position, toBottle);
+            float radius = points.Max(point => Vector3.Distance(point, pivot));
+            return (Enumerable.Range(0, 72).Select(step => step * MathF.Tau / 72)
+                .Max(angle => BottleArt.Reach(pivot with { Z = 0 } + radius * new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0))),
+                $"drifting {renderer.Node.Name}");
         }).MaxBy(part => part.Item1);
+    }
+
+    /// <summary>Every kind that can be the current plant, and a few cross-breeds of the widest and tallest, as named ids in the save.</summary>
+    private static List<(string Who, int Id)> KindsAndCrosses(PlayedGame game)
+    {
+        var save = GameManager.Instance.applicationDataManager;
+        var kinds = GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling)
+            .Select(kind => ($"{kind.type}", save.UnlockPlant(kind.type, sendTracking: false))).ToList();
+        (PlantTypeID, PlantTypeID)[] crosses =
+            [(PlantTypeID.TreeWillow, PlantTypeID.FlowerDandelion), (PlantTypeID.FlowerSun, PlantTypeID.TreeBaobab), (PlantTypeID.MossGlittering, PlantTypeID.FernOstrich)];
+        return [.. kinds, .. crosses.Select(pair => ($"{pair.Item1} crossed with {pair.Item2}", game.RecordCrossBreed(pair.Item1, pair.Item2)))];
+    }
+
+    /// <summary>What is wrong with where a plant stands: off its mark, or not wholly on the screen.</summary>
+    private static IEnumerable<string> Misplaced(string who, CharacterPlant plant, Vector3 mark)
+    {
+        if (Vector3.Distance(plant.Node.Position, mark) > 0.05f)
+            yield return $"{who} stands at {plant.Node.Position}, not on its mark at {mark}";
+        if (OutOfSight(plant.Node) is { } where)
+            yield return $"{who} {where}";
+    }
+
+    /// <summary>Where what is drawn of something reaches past the edges of the screen, if it does.</summary>
+    private static string? OutOfSight(Node subject) => OutOfSight(Renderer.EnabledIn(subject).OfType<MeshRenderer>()
+        .Where(renderer => renderer.Mesh is { VertexCount: > 0 })
+        .SelectMany(renderer => renderer is SkinnedRenderer skinned
+            ? skinned.Bake(Matrix4x4.Identity).Positions
+            : renderer.Mesh!.Positions.Select(point => Vector3.Transform(point, renderer.Node.WorldMatrix))));
+
+    private static string? OutOfSight(Bounds box) => OutOfSight(Enumerable.Range(0, 8).Select(corner => new Vector3(
+        (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z)));
+
+    private static string? OutOfSight(IEnumerable<Vector3> points)
+    {
+        var onScreen = points.Select(point => Camera.Main!.WorldToViewport(point)).ToList();
+        var (low, high) = (onScreen.Aggregate(Vector3.Min), onScreen.Aggregate(Vector3.Max));
+        return low.X < 0 || low.Y < 0 || high.X > 1 || high.Y > 1
+            ? $"spans {low.X:0.00} to {high.X:0.00} of the screen's width and {low.Y:0.00} to {high.Y:0.00} of its height, from the bottom"
+            : null;
     }
 
     private static string ShapeOf(CharacterPlant plant) => string.Join(" ", plant.Node.Tree()
