@@ -165,6 +165,12 @@ public sealed class ToyTests
         Assert.Equal(AttachmentPointType.Branch, point.Get<AttachmentPoint>().type);
         Assert.True(Vector3.Dot(flower.Node.Up, point.Forward) > 0.9f, $"The stalk points along {flower.Node.Up}, out of the plant is {point.Forward}");
         Assert.True(Vector3.Dot(flower.Node.Forward, Vector3.UnitZ) > 0, $"The bloom faces {flower.Node.Forward}");
+
+        // The plant rests turned toward where it walked, and the flower still reads on it from the lab's view.
+        game.WaitForRestPose();
+        var turn = float.RadiansToDegrees(MathF.Atan2(game.Plant.Node.Forward.X, game.Plant.Node.Forward.Z));
+        var (where, share, facing) = Seen(game.Plant, [flower], $"turned {turn:0}").Single();
+        Assert.True(share >= LEAST_SHOWN && facing > 0, $"{where}: {share:P0} shown, facing {facing:0.00}");
     }
 
     /// <summary>Half of a worn flower in view is the least that a child still plainly sees.</summary>
@@ -182,31 +188,18 @@ public sealed class ToyTests
     private static readonly TheoryDataRow<PlantTypeID, PlantTypeID>[] OneSeatCrossBreeds =
         [new(PlantTypeID.TreeCoconut, PlantTypeID.FernAmaumau), new(PlantTypeID.FlowerVenusFlytrap, PlantTypeID.TreeCoconut)];
 
-    /// <summary>The kinds, and cross-breeds of them, on which every picked flower takes the same seat.</summary>
-    public static IEnumerable<TheoryDataRow<PlantTypeID, PlantTypeID>> OneSeatKinds =>
-        new[] { PlantTypeID.TreeCoconut, PlantTypeID.FlowerVenusFlytrap, PlantTypeID.SpecialCoconutAmaumau }
-            .Select(kind => new TheoryDataRow<PlantTypeID, PlantTypeID>(kind, PlantTypeID.None)).Concat(OneSeatCrossBreeds);
-
     [Theory]
     [MemberData(nameof(ChartKinds))]
-    public void A_picked_flower_shows_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
-    {
-        var (seen, figures) = WearFlowers(kind, partner);
-        Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN, figures));
-    }
-
-    /// <summary>A bloom turned away shows its green back, which no child takes for a flower however much of it is in view.</summary>
-    [Theory]
-    [MemberData(nameof(OneSeatKinds))]
-    public void A_flower_on_a_kind_that_wears_it_on_its_one_seat_shows_its_bloom_to_the_viewer(PlantTypeID kind, PlantTypeID partner)
+    public void A_picked_flower_shows_its_bloom_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
     {
         var (seen, figures) = WearFlowers(kind, partner);
         Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN && flower.Facing > 0, figures));
     }
 
     /// <summary>
-    /// Has the plant pick up a flower for each free point and stand at rest wearing them; for each, how much of it the plant
-    /// leaves in view and how squarely its bloom faces the camera.
+    /// Has the plant pick up a flower for each free point and stand at rest wearing them; for each, at each resting turn, how
+    /// much of it the plant leaves in view and how squarely its bloom faces the camera. A bloom turned away shows its green
+    /// back, which no child takes for a flower however much of it is in view.
     /// </summary>
     private static (List<(string Point, float Share, float Facing)> Seen, string Figures) WearFlowers(PlantTypeID kind, PlantTypeID partner)
     {
@@ -224,23 +217,39 @@ public sealed class ToyTests
         game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
         game.WaitForRestPose();
 
-        // Only the plant can hide a flower here, not the other flowers nor the lab.
+        // A plant that walked to a flower rests turned toward where it went, up to as far as it ever turns from the viewer, so
+        // a worn flower must read at either end of that turn as well as squarely. A moss never turns.
         var plant = game.Plant;
-        var drawn = Renderer.All.Where(renderer => renderer.Node.FindInParents<CharacterPlant>() == plant).ToList();
-        var worn = flowers.Select(flower => (IReadOnlyList<Renderer>)drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() == flower)).ToList();
-        var shares = Studio.ShownShares(drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() is null), worn);
-
-        var eye = Camera.Main!.Node.Position;
-        var seen = flowers.Zip(shares, (flower, share) =>
+        List<(string, float, float)> seen = [];
+        foreach (float turn in new[] { 0, -plant.maxYRotation, plant.maxYRotation }.Distinct())
         {
-            var bloom = flower.Node.FindInChildren<MeshRenderer>()!;
-            string point = $"{bloom.Mesh?.Name} on {flower.Node.Parent!.Name} at {Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10}";
-            return (point, share ?? 0, Vector3.Dot(bloom.Node.Forward, (eye - bloom.Node.Position).Normalized()));
-        }).ToList();
+            // A plant at rest keeps whatever turn its walk left it with.
+            plant.Node.Rotation = Rotations.AngleAxis(turn, Vector3.UnitY);
+            game.Wait(0.5f);
+            seen.AddRange(Seen(plant, flowers, $"turned {turn}"));
+        }
+
         string who = partner == PlantTypeID.None ? $"{kind}" : $"{kind} crossed with {partner}";
         string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"));
         TestContext.Current.TestOutputHelper?.WriteLine(figures);
         return (seen, figures);
+    }
+
+    /// <summary>For each worn flower, how much of it the plant leaves in view and how squarely its bloom faces the camera.</summary>
+    private static IEnumerable<(string Point, float Share, float Facing)> Seen(CharacterPlant plant, List<AttachingFlower> flowers, string pose)
+    {
+        // Only the plant can hide a flower here, not the other flowers nor the lab.
+        var drawn = Renderer.All.Where(renderer => renderer.Node.FindInParents<CharacterPlant>() == plant).ToList();
+        var worn = flowers.Select(flower => (IReadOnlyList<Renderer>)drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() == flower)).ToList();
+        var shares = Studio.ShownShares(drawn.FindAll(renderer => renderer.Node.FindInParents<AttachingFlower>() is null), worn);
+        var eye = Camera.Main!.Node.Position;
+        return flowers.Zip(shares, (flower, share) =>
+        {
+            var bloom = flower.Node.FindInChildren<MeshRenderer>()!;
+            var at = Vector3.Round(plant.Node.ToLocal(flower.Node.Position) * 10) / 10;
+            string point = $"{bloom.Mesh?.Name} on {flower.Node.Parent!.Name} at {at} {pose}";
+            return (point, share ?? 0, Vector3.Dot(bloom.Node.Forward, (eye - bloom.Node.Position).Normalized()));
+        }).ToList();
     }
 
     [Fact]

@@ -45,7 +45,12 @@ internal static class ToyPictures
         var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
         game.TapBeside(flower.Node);
         game.WaitUntil(() => !flower.Available(), limit: 10);
-        return Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
+        var strip = Studio.FilmStrip(game, pictures: 12, secondsApart: 0.15f, () => Studio.Screenshot(0.4f), columns: 6);
+
+        // Close up as the plant rests after its walk, still turned the way it went.
+        game.WaitForRestPose();
+        var worn = Studio.Screenshot(Studio.BoundsOf(game.Plant.Node), 1.5f);
+        return Sheet.Of([("walking to it", strip), ("worn at rest", worn)], columns: 2);
     }
 
     /// <summary>
@@ -76,6 +81,37 @@ internal static class ToyPictures
             game.WaitForRestPose();
             frames.Add(("at rest", Studio.Screenshot(box, 1.5f)));
             album.Save(Sheet.Of(frames, columns: 7), $"{kind}");
+        }
+    }
+
+    /// <summary>
+    /// Kinds wearing a flower on each free point, at rest squarely and turned as far as a walk leaves them either way. Some kinds
+    /// by default; "toys-flower-turned:cactus,lily" chooses.
+    /// </summary>
+    [Picture("toys-flower-turned")]
+    private static void FlowersOnTurnedKinds(Album album)
+    {
+        string[] kinds = album.Subjects.Count > 0 ? [.. album.Subjects]
+            : [nameof(PlantTypeID.FlowerLily), nameof(PlantTypeID.FlowerCactus), nameof(PlantTypeID.TreeLarch), nameof(PlantTypeID.TreeBirch)];
+        var shown = PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type));
+        foreach (var kind in shown.Where(kind => kinds.Any(word => $"{kind}".Contains(word, StringComparison.OrdinalIgnoreCase))))
+        {
+            using var game = PlayedGame.InLab(kind);
+            game.PutToysAside();
+            var plant = game.Plant;
+            var box = Studio.BoundsOf(plant.Node);
+            var flowers = game.PickUpFlowers();
+            game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
+            game.WaitForRestPose();
+            List<(string, Texture)> frames = [];
+            foreach (float turn in new[] { -plant.maxYRotation, 0, plant.maxYRotation })
+            {
+                plant.Node.Rotation = Rotations.AngleAxis(turn, Vector3.UnitY);
+                game.Wait(0.5f);
+                frames.Add(($"turned {turn:0}", Studio.Screenshot(box, 1.5f)));
+            }
+
+            album.Save(Sheet.Of(frames, columns: 3), $"{kind}");
         }
     }
 

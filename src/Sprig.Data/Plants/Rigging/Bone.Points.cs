@@ -47,16 +47,54 @@ internal sealed partial class Bone
         return this;
     }
 
-    /// <summary>A seat for a blob, on the surface nearest to a place. A spare one stays bare until a cross-breed fills it.</summary>
+    /// <summary>
+    /// A seat for a blob, on the surface nearest to a place. A spare one stays bare until a cross-breed fills it or the plant
+    /// picks up a flower, so it faces the viewer as much as the plant's own trimmings face out.
+    /// </summary>
     public Bone Blob(float x, float y, float z, float size = 1, bool spare = false)
     {
         var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.04f);
-        Seat(seat, AttachmentPointType.Blob, size, spare, node => node.Add(new AttachmentPoint()));
+        Seat(spare ? TowardViewer(seat) : seat, AttachmentPointType.Blob, size, spare, node => node.Add(new AttachmentPoint()));
         return this;
     }
 
-    /// <summary>How far up at least a bare flower seat faces.</summary>
-    private const float SEAT_LEAST_RISE = 0.45f;
+    /// <summary>How far up at least a bare seat faces: a little, or the game turns a lopsided flower round.</summary>
+    private const float SEAT_LEAST_RISE = 0.25f;
+
+    /// <summary>The widest angle, in degrees, that a bare branch seat grows round from the viewer.</summary>
+    private const float BRANCH_WIDEST_TURN = 70;
+
+    /// <summary>How far up at least a kind's one flower seat faces, since its flower is worn on cross-breeds that lean too.</summary>
+    private const float ONE_SEAT_LEAST_RISE = 0.55f;
+
+    /// <summary>About the radius of a worn flower's bloom: a seat turned from the surface sits out by as much as its rim dips.</summary>
+    private const float BLOOM_REACH = 0.4f;
+
+    /// <summary>The widest angle, in degrees, that a bare seat faces round from the viewer.</summary>
+    private const float SEAT_WIDEST_TURN = 40;
+
+    /// <summary>
+    /// A bare seat turned to face the viewer, who looks down into the lab: round toward the front and tipped up. A plant at
+    /// rest is turned toward where it last walked, and a flower on a seat that faced out sideways, back or down would then
+    /// show its back or the side of its bloom. It stands out as far as it was turned, so that its rim stays out of the plant.
+    /// </summary>
+    private static SurfacePoint TowardViewer(
+        SurfacePoint seat, float leastRise = SEAT_LEAST_RISE, float widest = SEAT_WIDEST_TURN, float reach = BLOOM_REACH)
+    {
+        // A thin sheet's or a spike's normal may point either way; one that points back in toward the middle of the plant is
+        // that of the sheet's far side, and the seat faces straight out from the middle instead.
+        var level = seat.Normal with { Y = 0 };
+        var outward = seat.Position with { Y = 0 };
+        if (Vector3.Dot(level, outward) < 0)
+            level = outward;
+        float round = level.LengthSquared() < 1e-6f ? 0 : MathF.Atan2(level.X, level.Z);
+        round = Math.Clamp(round, -float.DegreesToRadians(widest), float.DegreesToRadians(widest));
+        float rise = MathF.Max(MathF.Asin(Math.Clamp(seat.Normal.Y, -1, 1)), MathF.Asin(leastRise));
+        var (sinRound, cosRound) = MathF.SinCos(round);
+        var facing = new Vector3(sinRound * MathF.Cos(rise), MathF.Sin(rise), cosRound * MathF.Cos(rise));
+        float turned = MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow(Math.Clamp(Vector3.Dot(facing, seat.Normal), 0, 1), 2)));
+        return new SurfacePoint(seat.Position + facing * (reach * turned), facing);
+    }
 
     /// <summary>
     /// A bare seat on the surface nearest to a place, of no trimming's type, so that nothing inherited ever fills it: a kind
@@ -68,10 +106,9 @@ internal sealed partial class Bone
         var seat = Nearest(new Vector3(x, y, z)).Lifted(halfTurned ? 0.1f : -0.04f);
         Quaternion? turn = null;
 
-        // Tipped up a little, toward the viewer who looks down into the lab; a seat facing level or lower would also have the
-        // game turn a lopsided flower round to show its back.
-        if (!halfTurned && seat.Normal.Y < SEAT_LEAST_RISE)
-            seat = seat with { Normal = (seat.Normal + Vector3.UnitY * (SEAT_LEAST_RISE + 0.1f - seat.Normal.Y)).Normalized() };
+        // A seat facing level or lower would also have the game turn a lopsided flower round to show its back.
+        if (!halfTurned)
+            seat = TowardViewer(seat, ONE_SEAT_LEAST_RISE);
         if (halfTurned)
         {
             // Facing into the plant and rolled so that its side points back: the game's half turn, and the quarter turn that it
@@ -98,6 +135,10 @@ internal sealed partial class Bone
     {
         var seat = Nearest(new Vector3(x, y, z)).Lifted(-0.06f);
         seat = seat with { Normal = (aim ?? seat.Normal + Vector3.UnitY * 0.6f).Normalized() };
+
+        // A bare one grows no further back than out to the side, so that what it carries stays in view of the viewer.
+        if (spare)
+            seat = TowardViewer(seat, leastRise: -1, widest: BRANCH_WIDEST_TURN, reach: 0);
         Seat(seat, AttachmentPointType.Branch, size, spare, node => node.Add(new JigglyAttachmentPoint
         {
             jiggleBone = node.Add(new JiggleBone { updateManually = true, bDamping = 0.6f, clampAngle = BRANCH_SWING }),

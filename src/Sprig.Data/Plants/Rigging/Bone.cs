@@ -30,6 +30,16 @@ internal sealed partial class Bone(PlantRig rig, Func<Vector3, Joint> jointNear,
         return this;
     }
 
+    /// <summary>
+    /// Adds small things that stand off the bone's shapes, such as prickles: they move with it, but nothing is seated on them,
+    /// since a seat on one would face whichever way that spike's side happens to.
+    /// </summary>
+    public Bone AddStuck(Shape shape, Paint? paint = null)
+    {
+        rig.Flesh.Add(Keep(shape, paint), skin: skin());
+        return this;
+    }
+
     /// <summary>Adds a see-through shape, such as an alga's jelly. A face is seated on it too.</summary>
     public Bone AddJelly(Shape shape, Paint? paint = null)
     {

@@ -50,7 +50,7 @@ internal sealed class Horsetail : PlantKind
         }
 
         bone.Add(Cone(studs: 16).Move(0, y - 0.08f));
-        rig.Head.Blob(0.85f, 2.85f, 0.5f, spare: true).Blob(-0.85f, 2.85f, 0.5f, spare: true).Blob(0, 3.2f, 1, spare: true);
+        rig.Head.Blob(0.85f, 2.85f, 0.5f, spare: true).Blob(-0.85f, 2.85f, 0.5f, spare: true).Blob(0, 3.05f, 1, spare: true);
         rig.Head.Branch(1, 2.15f, 0, aim: new(1, 0.5f, 0.2f), spare: true).Branch(-1, 2.15f, 0, aim: new(-1, 0.5f, 0.2f), spare: true);
     }
 

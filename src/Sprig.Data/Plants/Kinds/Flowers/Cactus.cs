@@ -54,7 +54,7 @@ internal sealed class Cactus : PlantKind
         var column = Shape.Surface(Column).Segments(RIBS * 4, 16);
         rig.Head.Add(column, Paint.Blend(point => 0.75f * Crease(point.U, point.V), Hide, Swatch.Stem.Darker(0.2f)).Glowing(0.16f));
         rig.Head.Face(y: 3.42f, eyes: 0.74f, mouth: 0.7f, drop: 0.62f);
-        rig.Head.Add(Shape.Repeat(RIBS * 4, i => PricklesOn(column, rib: i % RIBS, row: i / RIBS)));
+        rig.Head.AddStuck(Shape.Repeat(RIBS * 4, i => PricklesOn(column, rib: i % RIBS, row: i / RIBS)));
 
         rig.Arms(rig.Head, Arm(18, 22, prickles: 7), null, shoulder: new(0.8f, 2.4f, 0), raise: 0, floppy: 0.12f);
 

@@ -46,13 +46,16 @@ internal sealed class Daisy : PlantKind
         rig.Head.Add(button.Detail(1.25f), Pollen);
         rig.Head.Face(y: 2.92f, eyes: 0.6f, gap: 0.76f, mouth: 0.62f, drop: 0.54f);
         rig.Head.Blob(0.4f, 3.6f, 0.55f, spare: true).Blob(0.9f, 3.3f, 0.4f, spare: true).Blob(-0.9f, 3.3f, 0.4f, spare: true);
-        rig.Head.Branch(0, 3.9f, -0.1f, spare: true).Branch(0.3f, 3.3f, -0.9f, spare: true);
+        rig.Head.Branch(0, 3.9f, -0.1f, spare: true).Branch(0.55f, 3.6f, -0.3f, spare: true);
         rig.Head.Add(button.Scatter(40, Shape.Dome(0.06f, 0.03f).Segments(8, 1), IsOnScalp, jitter: 0.6f),
             Swatch.Face.Mixed(0xF58A1E, 0.6f).Glowing(0.4f));
         rig.Arms(rig.Head, Shape.Leaf(1.1f, 0.46f, curl: 0.4f, LeafOutline.Round), Foliage, shoulder: new(0.9f, 2.45f, 0.1f), raise: 24);
 
         var bunch = Shape.Stem(0.75f, lean: 0.12f, radius: 0.055f).Painted(Swatch.Stem) + Bloom().Turn(y: 14).Move(0.12f, 0.8f, 0.06f);
         rig.Head.AddSpringy(bunch.Turn(z: -28).Move(0.48f, 3.48f).Mirrored(), pieces: 2, floppy: 0.6f);
+
+        // A little to the front of the pate, so that a flower there stays clear of the trimmings round the top of a cross-breed.
+        rig.CrownSeat = new Vector3(0, 3.72f, 0.18f);
     }
 
     private static bool IsOnScalp(SurfacePoint place) => place.Normal.Y > 0.3f + 0.6f * place.Normal.Z;

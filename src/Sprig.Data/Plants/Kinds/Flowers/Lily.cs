@@ -49,7 +49,7 @@ internal sealed class Lily : PlantKind
         bloom.AddSpringy(Worn(stamen.Around(5, tilt: 8, jitter: 0.3f)), pieces: 5, floppy: 0.8f);
 
         rig.Head.Branch(-0.8f, 3, 0, size: 0.85f, aim: new(-1, 0.35f, 0.3f));
-        rig.Head.Branch(0.8f, 3, -0.2f, spare: true).Branch(-0.85f, 1.4f, 0.7f, spare: true);
+        rig.Head.Branch(0.85f, 3, 0.1f, spare: true).Branch(-0.85f, 1.4f, 0.7f, spare: true);
         rig.Head.Blob(0.8f, 3.1f, 0.55f, size: 0.9f).Blob(-1.05f, 2.55f, 0.45f, spare: true).Blob(1.05f, 2.5f, 0.45f, spare: true);
     }
 

@@ -39,8 +39,8 @@ internal sealed class Sundew : PlantKind
         rig.Head.Add(leaf, Paint.Along(Swatch.Stem, Swatch.Face, Swatch.Face, Swatch.Accent, Swatch.Petal).Glowing(0.3f));
         rig.Head.Face(y: 2.9f, eyes: 0.64f, mouth: 0.72f, drop: 0.58f);
         rig.Head.Blob(0.1f, 4.1f, 0.6f, spare: true).Blob(0, 3, -0.8f);
-        rig.Body.Blob(0, 1.35f, 0.6f, size: 0.8f, spare: true);
-        rig.Head.Branch(-0.5f, 3.8f, -0.4f, spare: true).Branch(0.6f, 3.2f, -0.5f, spare: true);
+        rig.Body.Blob(0, 1.2f, 0.6f, size: 0.8f, spare: true);
+        rig.Head.Branch(-0.5f, 3.8f, -0.4f, spare: true).Branch(0.65f, 3.4f, -0.1f, spare: true);
         rig.Body.Branch(-0.5f, 1.15f, 0.3f, spare: true);
 
         rig.Head.Add(Fringe(leaf, u: 0.75f, from: 0.28f, to: 0.93f, count: 15) + Fringe(leaf, u: 0.25f, from: 0.28f, to: 0.42f, count: 4));
