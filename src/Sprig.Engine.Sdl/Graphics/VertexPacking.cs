@@ -47,9 +47,9 @@ internal readonly record struct VertexField(GlMesh.Attribute Attribute, VertexFo
 
 /// <summary>
 /// Lays a mesh's vertices out one after another, each with all its arrays side by side in the smallest format that holds
-/// them without a visible loss: positions stay floats, directions take ten bits a component, colours and shares a byte,
-/// texture places and bone weights 16 bits. An array with a value outside a small format's range keeps its floats.
-/// The GPU's copy of a mesh then takes about a third of the room of plain floats.
+/// them without a visible loss: positions stay floats, directions take ten bits a component, colours, shares and
+/// surfaces a byte, texture places and bone weights 16 bits. An array with a value outside a small format's range keeps its
+/// floats. The GPU's copy of a mesh then takes about a third of the room of plain floats.
 /// </summary>
 internal static unsafe class VertexPacking
 {
@@ -77,7 +77,7 @@ internal static unsafe class VertexPacking
         if (mesh.Swatches.Length > 0)
             Add(fields, ref fieldCount, GlMesh.Attribute.Swatches, FitsShares(mesh.Swatches.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 4);
         if (mesh.Surfaces.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Surface, FitsShares(mesh.Surfaces.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 3);
+            Add(fields, ref fieldCount, GlMesh.Attribute.Surface, VertexFormat.Coarse, 3);
         if (mesh.Skin.Length > 0)
         {
             bool fits = true;
@@ -182,6 +182,7 @@ internal static unsafe class VertexPacking
         return true;
     }
 
+    // For arrays of floats alone.
     private static bool FitsShares<T>(ReadOnlySpan<T> values) where T : unmanaged
     {
         var floats = System.Runtime.InteropServices.MemoryMarshal.Cast<T, float>(values);
