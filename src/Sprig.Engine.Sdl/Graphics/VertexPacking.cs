@@ -49,7 +49,7 @@ internal readonly record struct VertexField(GlMesh.Attribute Attribute, VertexFo
 /// Lays a mesh's vertices out one after another, each with all its arrays side by side in the smallest format that holds
 /// them without a visible loss: positions stay floats, directions take ten bits a component, colours, shares and
 /// surfaces a byte, texture places and bone weights 16 bits. An array with a value outside a small format's range keeps its
-/// floats. The GPU's copy of a mesh then takes about a third of the room of plain floats.
+/// floats. A plant's vertex, which has every array, then takes 44 bytes in place of 96.
 /// </summary>
 internal static unsafe class VertexPacking
 {
