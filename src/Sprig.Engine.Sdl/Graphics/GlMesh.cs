@@ -1,8 +1,9 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Sprig.Engine.Sdl;
 
-/// <summary>A mesh on the GPU: its vertex arrays one after another in one buffer, and its indices in another.</summary>
+/// <summary>A mesh on the GPU: its vertices packed side by side in one buffer, and its indices in another.</summary>
 internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
 {
     private readonly uint _layout = gl.GenVertexArray();
@@ -30,29 +31,40 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
         gl.VertexAttrib4((uint)Attribute.Swatches, 0f, 0, 0, 0);
     }
 
+    /// <summary>Whether the indices were uploaded as 16 or 32 bits each.</summary>
+    public DrawElementsType IndexType { get; private set; } = DrawElementsType.UnsignedInt;
+
     public void Bind() => gl.BindVertexArray(_layout);
 
     public void Upload(Mesh mesh)
     {
         var usage = mesh is DynamicMesh ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
-        int count = mesh.VertexCount;
-        int stride = SizeOf(mesh.Positions) + SizeOf(mesh.Normals) + SizeOf(mesh.Uvs) + SizeOf(mesh.Colors)
-            + SizeOf(mesh.Swatches) + SizeOf(mesh.Surfaces) + SizeOf(mesh.Skin);
-
         Bind();
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Triangles.AsSpan(0, mesh.IndexCount), usage);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(stride * count), null, usage);
+        UploadIndices(mesh, usage);
 
-        nint offset = 0;
-        AppendFloats(Attribute.Position, mesh.Positions, count, ref offset);
-        AppendFloats(Attribute.Normal, mesh.Normals, count, ref offset);
-        AppendFloats(Attribute.Uv, mesh.Uvs, count, ref offset);
-        AppendFloats(Attribute.Color, mesh.Colors, count, ref offset);
-        AppendFloats(Attribute.Swatches, mesh.Swatches, count, ref offset);
-        AppendFloats(Attribute.Surface, mesh.Surfaces, count, ref offset);
-        AppendSkin(mesh.Skin, count, offset);
+        Span<VertexField> fields = stackalloc VertexField[VertexPacking.MAX_FIELDS];
+        int stride = VertexPacking.Plan(mesh, fields, out int fieldCount);
+        fields = fields[..fieldCount];
+        int size = stride * mesh.VertexCount;
+        void* bytes = NativeMemory.Alloc((nuint)Math.Max(1, size));
+        try
+        {
+            VertexPacking.Write(mesh, fields, stride, new Span<byte>(bytes, size));
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, bytes, usage);
+        }
+        finally
+        {
+            NativeMemory.Free(bytes);
+        }
+
+        for (var attribute = Attribute.Position; attribute <= Attribute.Weights; attribute++)
+            gl.DisableVertexAttribArray((uint)attribute);
+        foreach (var field in fields)
+        {
+            gl.EnableVertexAttribArray((uint)field.Attribute);
+            gl.VertexAttribPointer((uint)field.Attribute, field.GlComponents, field.GlType, field.IsNormalized, (uint)stride, (void*)field.Offset);
+        }
     }
 
     public void Dispose()
@@ -62,37 +74,29 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
         gl.DeleteBuffer(_indices);
     }
 
-    private static int SizeOf<T>(T[] values) where T : unmanaged => values.Length == 0 ? 0 : sizeof(T);
-
-    private void AppendFloats<T>(Attribute attribute, T[] values, int count, ref nint offset) where T : unmanaged
+    // Most meshes have fewer vertices than 16 bits can count, and their indices then take half the room.
+    private void UploadIndices(Mesh mesh, BufferUsageARB usage)
     {
-        if (!Switch(attribute, values.Length > 0))
+        var indices = mesh.Triangles.AsSpan(0, mesh.IndexCount);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        if (mesh.VertexCount > ushort.MaxValue + 1)
+        {
+            IndexType = DrawElementsType.UnsignedInt;
+            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, usage);
             return;
+        }
 
-        gl.BufferSubData<T>(BufferTargetARB.ArrayBuffer, offset, values.AsSpan(0, count));
-        gl.VertexAttribPointer((uint)attribute, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, (void*)offset);
-        offset += sizeof(T) * count;
-    }
-
-    private void AppendSkin(BoneWeights[] skin, int count, nint offset)
-    {
-        Switch(Attribute.Weights, skin.Length > 0);
-        if (!Switch(Attribute.Bones, skin.Length > 0))
-            return;
-
-        uint stride = (uint)sizeof(BoneWeights);
-        nint weights = offset + sizeof(BoneWeights) - sizeof(Vector4);
-        gl.BufferSubData<BoneWeights>(BufferTargetARB.ArrayBuffer, offset, skin.AsSpan(0, count));
-        gl.VertexAttribPointer((uint)Attribute.Bones, 4, VertexAttribPointerType.UnsignedByte, false, stride, (void*)offset);
-        gl.VertexAttribPointer((uint)Attribute.Weights, 4, VertexAttribPointerType.Float, false, stride, (void*)weights);
-    }
-
-    private bool Switch(Attribute attribute, bool on)
-    {
-        if (on)
-            gl.EnableVertexAttribArray((uint)attribute);
-        else
-            gl.DisableVertexAttribArray((uint)attribute);
-        return on;
+        IndexType = DrawElementsType.UnsignedShort;
+        var shorts = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indices.Length), sizeof(ushort));
+        try
+        {
+            for (int i = 0; i < indices.Length; i++)
+                shorts[i] = (ushort)indices[i];
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), shorts, usage);
+        }
+        finally
+        {
+            NativeMemory.Free(shorts);
+        }
     }
 }

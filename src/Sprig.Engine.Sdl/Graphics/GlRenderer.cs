@@ -284,8 +284,9 @@ public sealed unsafe class GlRenderer
         _state.Apply(state);
         _state.SetMirrored(item.Matrix.GetDeterminant() < 0);
 
-        _meshes.CopyOf(item.Mesh).Bind();
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+        var mesh = _meshes.CopyOf(item.Mesh);
+        mesh.Bind();
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, mesh.IndexType, null);
         Triangles += item.Mesh.TriangleCount;
         DrawCalls++;
     }
