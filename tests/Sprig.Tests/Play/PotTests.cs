@@ -128,6 +128,35 @@ public sealed class PotTests
     }
 
     [Fact]
+    public void Seedlings_crowding_in_front_of_the_pots_do_not_keep_a_tap_from_planting_but_the_plant_itself_does()
+    {
+        using var game = PlayedGame.InPottingCorner(5, [], FlowerRafflesia);
+        game.WalkToPots();
+
+        // Set down just in front of the first pot, the plant draws the seedlings up round the pots beside it.
+        var above = (game.OnPot(0) + game.OnPot(1)) / 2;
+        game.Press(game.OnPlant);
+        game.MoveTo(above + new Vector2(0, 200), seconds: 0.8f);
+        game.Wait(0.5f);
+        game.MoveTo(above + new Vector2(0, 80), seconds: 0.3f);
+        game.Wait(0.3f);
+        game.Release();
+        game.Wait(4);
+        bool Covers(CharacterPlant plant, int pot) =>
+            ((TouchLocomotion)plant.locomotion!).IsTouchHittingCharacter(new STTouch { Position = game.OnPot(pot) });
+        Assert.True(Covers(game.Plant, 0), "the plant stands in front of the first pot");
+        Assert.Contains(game.Seedlings, seedling => Covers(seedling, 1));
+
+        game.Tap(game.OnPot(0));
+        game.Wait(1);
+        Assert.Equal(5, game.Seedlings.Count);
+        Assert.False(game.Potted(0).HasPlant);
+
+        game.Tap(game.OnPot(1));
+        game.WaitUntil(() => game.Potted(1).segments.Count == 5, limit: 12);
+    }
+
+    [Fact]
     public void A_touch_on_a_segment_pokes_it_then_its_neighbours_and_still_pans_the_camera()
     {
         using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 6)]);

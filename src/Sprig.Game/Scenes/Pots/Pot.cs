@@ -33,9 +33,15 @@ public sealed class Pot : UpdateManagedBehaviour, ISetuppable, ITickable, ITouch
         _colliderBounds = collider.Bounds;
     }
 
-    public int GetTouchPriority() => 2;
+    /// <summary>
+    /// Above the plants', since the seedlings crowd round the plant, and so round the pots, while they wait: a tap on a
+    /// pot then means the pot, unless it lands on the plant itself.
+    /// </summary>
+    public int GetTouchPriority() => 5;
 
-    public bool ShouldReceiveTouch(STTouch touch) => _controller?.seedlingManager.IsActive() == true && _colliderBounds.IsHitBy(touch.ToRay());
+    public bool ShouldReceiveTouch(STTouch touch) =>
+        _controller is { seedlingManager: var seedlings } lab && seedlings.IsActive() && _colliderBounds.IsHitBy(touch.ToRay())
+        && !(lab.currentPlant.OrNull()?.locomotion is TouchLocomotion plant && plant.IsTouchHittingCharacter(touch));
 
     public void ReceiveTouch(STTouch touch)
     {
