@@ -39,7 +39,7 @@ internal sealed class Marimo : PlantKind
         rig.Head.Add(Shape.Ball(RADIUS).Segments(24, 14).Painted(skin).Move(Middle));
         rig.Head.Face(y: 2.14f, eyes: 0.72f, gap: 0.92f, mouth: 0.52f, drop: 0.52f);
 
-        rig.Head.Blob(-0.85f, 2.5f, 1.05f, size: 2.6f, spare: true).Blob(1, 1.8f, 1.05f, size: 2, spare: true)
+        rig.Head.Blob(-1.25f, 2.85f, 0.7f, size: 2.6f, spare: true).Blob(1, 1.8f, 1.05f, size: 2, spare: true)
             .FloatingBlob(-2.1f, 3.2f, 0, 2.4f, spare: true);
         rig.Head.Branch(1.6f, 2, -0.3f, size: 1.9f, spare: true).Branch(-1.6f, 2.2f, -0.3f, size: 1.9f, spare: true);
 
