@@ -49,6 +49,42 @@ public sealed class ToyTests
         Assert.True(sounds.Count(name => name == "labWaterDrop") >= 5, string.Join(", ", sounds));
     }
 
+    /// <summary>
+    /// A child taps the toy itself, high on a cap or a bloom, where the finger's ray meets the floor well behind the toy; the
+    /// plant must still go to that toy.
+    /// </summary>
+    [Theory]
+    [InlineData("Small")]
+    [InlineData("Medium")]
+    [InlineData("Large")]
+    [InlineData("flower")]
+    public void A_tap_on_a_toy_as_seen_walks_the_plant_to_it_and_sets_it_off(string toyName)
+    {
+        using var game = PlayedGame.InLab();
+        var flower = game.Toys.AvailableFlowers.MaxBy(flower => Vector3.Distance(flower.Node.Position, game.Ball.Node.Position))!;
+        var toy = toyName == "flower" ? flower.Node : game.Mushroom(Enum.Parse<ExplodingMushroom.Size>(toyName)).Node;
+        var seen = toy.TotalBounds();
+        var top = new Vector3(seen.Center.X, Maths.Lerp(seen.Min.Y, seen.Max.Y, 0.75f), seen.Center.Z);
+
+        var sounds = game.SoundsDuring(() =>
+        {
+            game.Tap(game.OnScreen(top));
+            game.WaitUntil(() => toy == flower.Node ? !flower.Available() : !toy.Active, limit: 8);
+            game.Wait(1.6f);
+        });
+
+        if (toy == flower.Node)
+        {
+            Assert.Equal(AttachingFlower.State.Attached, flower.CurrentState);
+            Assert.Equal(game.Plant, flower.Node.FindInParents<CharacterPlant>());
+        }
+        else
+        {
+            Assert.Contains(sounds, sound => sound.StartsWith("labMushroomExplodes_"));
+            Assert.DoesNotContain(game.Toys.Mushrooms, mushroom => mushroom.Node == toy);
+        }
+    }
+
     [Fact]
     public void The_first_visit_lays_one_mushroom_of_each_size_two_flowers_and_the_ball_apart_on_the_floor()
     {
@@ -379,6 +415,7 @@ public sealed class ToyTests
     public void A_plant_that_walks_into_the_ball_kicks_it_and_at_a_wall_it_flies_back_over_the_plant(float x, float plantSide)
     {
         using var game = PlayedGame.InLab();
+        game.PutToysAside(keepBall: true);
         var ball = game.Ball;
         var body = ball.Node.Get<RigidBody>();
         game.WalkPlantTo(new Vector3(x + plantSide * 3.5f, 0, 2));

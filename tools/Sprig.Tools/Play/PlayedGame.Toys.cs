@@ -61,8 +61,11 @@ public sealed partial class PlayedGame
         Step();
     }
 
-    /// <summary>Clears the floor for a test that walks the plant about: the toys go to the far sides and the ball away.</summary>
-    public void PutToysAside()
+    /// <summary>
+    /// Clears the floor for a test that walks the plant about: the toys go to the far sides and, unless kept, the ball away. A toy
+    /// left in the room's middle would take a tap on the floor hidden behind it.
+    /// </summary>
+    public void PutToysAside(bool keepBall = false)
     {
         if (Stage.FindNode("Toys")?.Find<ToyManager>() is not { } toys)
             return;
@@ -70,7 +73,7 @@ public sealed partial class PlayedGame
         int i = 0;
         foreach (var toy in toys.Mushrooms.Select(mushroom => mushroom.Node).Concat(toys.AvailableFlowers.Select(flower => flower.Node)))
             toy.Position = new Vector3((i % 2 == 0 ? 1 : -1) * (11 + i++ / 2 * 1.5f), 0, -0.5f);
-        if (toys.Ball is { } ball)
+        if (!keepBall && toys.Ball is { } ball)
         {
             // Anywhere in the room the ball could catch a touch that passes the plant, or a plant in flight.
             ball.Node.Get<RigidBody>().IsKinematic = true;

@@ -64,8 +64,10 @@ public partial class LabLocomotion : TouchLocomotion
         if (_labController is null || !pan.Touch!.Tapped)
             return;
 
+        // A tap on a toy as it is seen leads to it; a tap on the floor leads to the nearest toy close to that spot, or to the spot.
         var point = pan.CurrentTransformedPosition;
-        SetTarget(ToyManager.Instance?.GetClosestToy(point, TOY_REACH)?.Position ?? point);
+        var toys = ToyManager.Instance;
+        SetTarget((toys?.GetToyUnder(pan.Touch.ToRay()) ?? toys?.GetClosestToy(point, TOY_REACH))?.Position ?? point);
     }
 
     private bool HasLasted(bool condition)

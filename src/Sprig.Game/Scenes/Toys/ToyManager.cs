@@ -160,6 +160,31 @@ public sealed class ToyManager : SingleUpdateManagedBehaviour<ToyManager>, ISetu
         }
     }
 
+    /// <summary>
+    /// The mushroom or flower on the floor that a ray through a finger meets first, or none. A tap high on a cap or a bloom
+    /// meets the floor well behind the toy, yet the child plainly meant the toy.
+    /// </summary>
+    public Node? GetToyUnder(Ray ray)
+    {
+        Node? nearest = null;
+        float limit = float.MaxValue;
+        foreach (var mushroom in _instantiatedMushrooms)
+            Consider(mushroom.Node);
+        foreach (var flower in _availableFlowers)
+        {
+            if (flower.Available())
+                Consider(flower.Node);
+        }
+
+        return nearest;
+
+        void Consider(Node toy)
+        {
+            if (toy.Active && toy.IsHitBy(ray, out float distance) && distance < limit)
+                (nearest, limit) = (toy, distance);
+        }
+    }
+
     /// <summary>Has a toy sprout where a wet plant has dripped, a second from now.</summary>
     public void AddToyFromWetness(Vector3 position)
     {
