@@ -60,10 +60,7 @@ internal static class ToyPictures
     [Picture("toys-flower-kinds")]
     private static void FlowersOnKinds(Album album)
     {
-        string[] kinds = album.Subjects.Count > 0 ? [.. album.Subjects]
-            : [nameof(PlantTypeID.FlowerLily), nameof(PlantTypeID.FlowerCactus), nameof(PlantTypeID.TreePine), nameof(PlantTypeID.FernAutumn)];
-        var shown = PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type));
-        foreach (var kind in shown.Where(kind => kinds.Any(word => $"{kind}".Contains(word, StringComparison.OrdinalIgnoreCase))))
+        foreach (var kind in ChosenKinds(album, PlantTypeID.FlowerLily, PlantTypeID.FlowerCactus, PlantTypeID.TreePine, PlantTypeID.FernAutumn))
         {
             using var game = PlayedGame.InLab(kind);
             game.PutToysAside();
@@ -91,10 +88,7 @@ internal static class ToyPictures
     [Picture("toys-flower-turned")]
     private static void FlowersOnTurnedKinds(Album album)
     {
-        string[] kinds = album.Subjects.Count > 0 ? [.. album.Subjects]
-            : [nameof(PlantTypeID.FlowerLily), nameof(PlantTypeID.FlowerCactus), nameof(PlantTypeID.TreeLarch), nameof(PlantTypeID.TreeBirch)];
-        var shown = PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type));
-        foreach (var kind in shown.Where(kind => kinds.Any(word => $"{kind}".Contains(word, StringComparison.OrdinalIgnoreCase))))
+        foreach (var kind in ChosenKinds(album, PlantTypeID.FlowerLily, PlantTypeID.FlowerCactus, PlantTypeID.TreeLarch, PlantTypeID.TreeBirch))
         {
             using var game = PlayedGame.InLab(kind);
             game.PutToysAside();
@@ -214,5 +208,13 @@ internal static class ToyPictures
         game.Release();
         var after = Studio.FilmStrip(game, pictures: 4, secondsApart: 0.4f, () => Studio.Screenshot(0.6f), columns: 4);
         return Sheet.Of([("dragging", dragging), ("let go", after)], columns: 1);
+    }
+
+    /// <summary>The grown and special kinds whose names hold a word the album was given, or the defaults when it was given none.</summary>
+    private static IEnumerable<PlantTypeID> ChosenKinds(Album album, params PlantTypeID[] defaults)
+    {
+        string[] words = album.Subjects.Count > 0 ? [.. album.Subjects] : [.. defaults.Select(kind => $"{kind}")];
+        var shown = PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => kind.Type).Concat(SpecialKinds.All.Select(kind => kind.Type));
+        return shown.Where(kind => words.Any(word => $"{kind}".Contains(word, StringComparison.OrdinalIgnoreCase)));
     }
 }
