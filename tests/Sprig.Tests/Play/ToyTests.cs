@@ -85,6 +85,71 @@ public sealed class ToyTests
         }
     }
 
+    /// <summary>Every kind that walks on feet, on the chart or from a special cross; a moss glides and takes no steps.</summary>
+    public static IEnumerable<TheoryDataRow<PlantTypeID>> SteppingKinds =>
+        PlantKinds.All.Where(kind => !kind.IsSeedling && kind.Family != PlantGroupID.Moss).Select(kind => kind.Type)
+            .Concat(SpecialKinds.All.Select(kind => kind.Type)).Select(kind => new TheoryDataRow<PlantTypeID>(kind));
+
+    /// <summary>
+    /// A child taps a toy and sees the plant go and stand on it, whatever the kind, however wide. The toys lie where the lab puts
+    /// them: mostly along the front edge of the open floor, where any toy drawn in the middle of the room goes, and one further
+    /// in. Each walk notes where the plant stood when the toy went off, or where it stopped, and its nearest footstep.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SteppingKinds))]
+    public void Every_kind_tapped_onto_a_mushroom_sets_it_off_and_tapped_beside_a_flower_picks_it_up(PlantTypeID kind)
+    {
+        using var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
+        var plant = game.Plant;
+        List<Vector3> steps = [];
+        plant.OnStep += (foot, _) => steps.Add(foot);
+        List<string> figures = [];
+        float front = LabLayout.ToyArea.Max.Y - 0.05f;
+
+        var flower = game.Toys.AvailableFlowers[0];
+        Walk(flower.Node, front, () => game.TapBeside(flower.Node), () => !flower.Available(), "flower");
+        foreach (var (size, z) in new[] { (ExplodingMushroom.Size.Small, front), (ExplodingMushroom.Size.Medium, 3f), (ExplodingMushroom.Size.Large, front) })
+        {
+            var mushroom = game.Mushroom(size);
+            Walk(mushroom.Node, z, () => game.Tap(game.OnScreen(mushroom.Node.TotalBounds().Center)), () => !mushroom.Node.Active, $"{size} mushroom");
+        }
+
+        string report = $"{kind}: " + string.Join("; ", figures);
+        TestContext.Current.TestOutputHelper?.WriteLine(report);
+        Assert.DoesNotContain("stayed", report);
+
+        // Lays the toy a walk away from the resting plant and taps it; a toy that goes off throws the plant, so it lands first.
+        void Walk(Node toy, float z, Action tap, Func<bool> isSetOff, string name)
+        {
+            game.WaitForRest();
+            var from = plant.Node.Position;
+            game.MoveToy(toy, new Vector3(from.X > 0 ? from.X - 5 : from.X + 5, 0, z));
+            var spot = toy.Position;
+            steps.Clear();
+            tap();
+            bool setOff = false;
+            var stood = from;
+            for (float waited = 0; waited < 8 && !setOff; waited += Clock.Delta)
+            {
+                game.Step();
+                setOff = isSetOff();
+                stood = plant.Node.Position;
+                if (!setOff && waited > 1 && plant.state == CharacterPlant.State.Idle && !plant.legs.IsDoingFootstep())
+                    break;
+            }
+
+            var off = (stood - spot).WithY(0);
+            string nearest = steps.Count == 0 ? "none" : $"{steps.Min(step => Vector3.Distance(step, spot)):0.00}";
+            figures.Add($"{name} at z {z:0.0} {(setOff ? "went" : "stayed")}, plant {off.Length():0.00} off ({off.X:0.0}, {off.Z:0.0}), nearest step {nearest}");
+            // A toy left lying could go off under a later walk, which would hide whether that walk's own toy did.
+            if (setOff)
+                game.WaitUntil(() => plant.state == CharacterPlant.State.Idle, limit: 10);
+            else
+                game.MoveToy(toy, new Vector3(-15, 0, -0.5f));
+        }
+    }
+
     [Fact]
     public void The_first_visit_lays_one_mushroom_of_each_size_two_flowers_and_the_ball_apart_on_the_floor()
     {

@@ -111,7 +111,7 @@ public sealed class ToyManager : SingleUpdateManagedBehaviour<ToyManager>, ISetu
         for (int i = 0; i < _instantiatedMushrooms.Count; i++)
         {
             var mushroom = _instantiatedMushrooms[i];
-            if (!mushroom.CheckForTrigger(footstepLocation))
+            if (!mushroom.CheckForTrigger(footstepLocation + HeldBack(mushroom.Node.Position, plant)))
                 continue;
 
             mushroom.ExplosionBoost(plant);
@@ -124,7 +124,7 @@ public sealed class ToyManager : SingleUpdateManagedBehaviour<ToyManager>, ISetu
         for (int i = 0; i < _availableFlowers.Count; i++)
         {
             var flower = _availableFlowers[i];
-            if (!flower.Available() || !flower.CheckForTrigger(footstepLocation))
+            if (!flower.Available() || !flower.CheckForTrigger(footstepLocation + HeldBack(flower.Node.Position, plant)))
                 continue;
 
             flower.TryAttachToPlant(plant);
@@ -133,6 +133,18 @@ public sealed class ToyManager : SingleUpdateManagedBehaviour<ToyManager>, ISetu
             flowerPickupParticles.Play(footstepLocation, Quaternion.Identity, 1);
             return;
         }
+    }
+
+    /// <summary>
+    /// How far the walls keep a plant of this size from standing on a toy: a walk to the toy ends that far short of it, so a
+    /// footstep there counts as if it had come down that much nearer. A plant is kept half its depth off the front wall, and a
+    /// wide one is as deep as it is wide; without this its feet never reach a toy lying along the front of the open floor.
+    /// </summary>
+    private static Vector3 HeldBack(Vector3 toy, CharacterPlant plant)
+    {
+        var nearest = toy;
+        CollisionManager.Instance?.ClampPositionToWalls(ref nearest, plant.localBounds);
+        return (toy - nearest).WithY(0);
     }
 
     /// <summary>The toy nearest to a point and closer than the limit: where a tap beside it walks the plant.</summary>
