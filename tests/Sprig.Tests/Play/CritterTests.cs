@@ -19,14 +19,28 @@ public sealed class CritterTests
         game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
         game.Release();
         var mouth = game.Plant.attachmentPoints.GetAccessories<MouthAccessory>()[0];
+        // Before it sinks in, the fly circles a while about two units over the mouth, where a child sees it being lured.
+        float hovered = 0, longestHover = 0;
+        game.Stepped += () =>
+        {
+            if (fly.CurrentState != Fly.State.Flying)
+                return;
+            float above = fly.Node.Position.Y - mouth.Node.Position.Y;
+            hovered = above is > 1.5f and < 3 ? hovered + Clock.Delta : 0;
+            longestHover = MathF.Max(longestHover, hovered);
+        };
         var sounds = game.SoundsDuring(() => game.WaitUntil(() => fly.CurrentState == Fly.State.Eaten, limit: 15));
+        float eaten = Clock.Now;
         Assert.Contains("flyEaten", sounds);
+        Assert.True(longestHover >= 2, $"The fly hovered over the mouth for at most {longestHover:0.00} s");
 
         // The jaws snap at the fly with their own clips, not the ones they chew food with.
         game.WaitUntil(mouth.IsChewing, limit: 1);
         Assert.NotSame(MouthAnimationGraph.Graph.Find(MouthAccessory.CHEW_OPEN_STATE_ID)!.Motion,
             mouth.animator.Graph.Find(mouth.animator.Current.Id)!.Motion);
         game.WaitUntil(() => fly.CurrentState == Fly.State.Idle, limit: 4);
+        // The jaws chew for a good two seconds before the fly is back, resting somewhere off screen.
+        Assert.InRange(Clock.Now - eaten, 2.4f, 3);
         Assert.False(new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.OnScreen(fly.Node.Position)));
     }
 
