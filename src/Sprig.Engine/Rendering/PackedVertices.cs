@@ -1,0 +1,94 @@
+namespace Sprig.Engine;
+
+/// <summary>
+/// A mesh's vertices side by side in the small formats of <see cref="VertexPacking"/>, and its triangles in 16 bits where
+/// its vertices can be counted so: the layout that the backend uploads as it stands.
+/// </summary>
+public sealed class PackedVertices
+{
+    private PackedVertices(VertexField[] fields, int stride, int vertexCount, byte[] vertices, int[] triangles)
+    {
+        (_fields, Stride, VertexCount, Vertices) = (fields, stride, vertexCount, vertices);
+        if (vertexCount > ushort.MaxValue + 1)
+            WideTriangles = triangles;
+        else
+            ShortTriangles = Array.ConvertAll(triangles, static index => (ushort)index);
+    }
+
+    private readonly VertexField[] _fields;
+
+    public ReadOnlySpan<VertexField> Fields => _fields;
+
+    /// <summary>The bytes from one vertex to the next.</summary>
+    public int Stride { get; }
+
+    public int VertexCount { get; }
+
+    public byte[] Vertices { get; }
+
+    /// <summary>The triangles' indices, when every vertex can be counted in 16 bits; otherwise null.</summary>
+    public ushort[]? ShortTriangles { get; }
+
+    /// <summary>The triangles' indices, when some vertex cannot be counted in 16 bits; otherwise null.</summary>
+    public int[]? WideTriangles { get; }
+
+    public int IndexCount => ShortTriangles?.Length ?? WideTriangles!.Length;
+
+    public bool IsSkinned => Has(VertexAttribute.Bones);
+
+    public static PackedVertices Of(Mesh mesh)
+    {
+        Span<VertexField> fields = stackalloc VertexField[VertexPacking.MAX_FIELDS];
+        int stride = VertexPacking.Plan(mesh, fields, out int fieldCount);
+        var vertices = GC.AllocateUninitializedArray<byte>(stride * mesh.VertexCount);
+        VertexPacking.Write(mesh, fields[..fieldCount], stride, vertices);
+        return new PackedVertices(fields[..fieldCount].ToArray(), stride, mesh.VertexCount, vertices, mesh.Triangles[..mesh.IndexCount]);
+    }
+
+    public bool Has(VertexAttribute attribute)
+    {
+        foreach (var field in Fields)
+        {
+            if (field.Attribute == attribute)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Fresh arrays of everything that was packed; the arrays that the mesh left empty stay empty.</summary>
+    internal void Unpack(Mesh mesh)
+    {
+        var values = new Vector4[VertexCount];
+        T[] Read<T>(VertexAttribute attribute, Func<Vector4, T> convert)
+        {
+            if (!Has(attribute))
+                return [];
+            VertexPacking.Read(Field(attribute), Stride, Vertices, values);
+            return Array.ConvertAll(values, value => convert(value));
+        }
+
+        mesh.Positions = Read(VertexAttribute.Position, static value => value.AsVector3());
+        mesh.Normals = Read(VertexAttribute.Normal, static value => value.AsVector3());
+        mesh.Uvs = Read(VertexAttribute.Uv, static value => value.AsVector2());
+        mesh.Colors = Read(VertexAttribute.Color, static value => new Color(value.X, value.Y, value.Z, value.W));
+        mesh.Swatches = Read(VertexAttribute.Swatches, static value => value);
+        mesh.Surfaces = Read(VertexAttribute.Surface, static value => new Surface(value.X, value.Y, value.Z));
+        var bones = Read(VertexAttribute.Bones, static value => value);
+        mesh.Skin = bones.Length == 0 ? [] : Read(VertexAttribute.Weights, static value => value) is var weights
+            ? [.. bones.Select((bone, i) => new BoneWeights((byte)bone.X, (byte)bone.Y, (byte)bone.Z, (byte)bone.W, weights[i]))]
+            : [];
+        mesh.Triangles = ShortTriangles is { } shorts ? Array.ConvertAll(shorts, static index => (int)index) : [.. WideTriangles!];
+    }
+
+    private VertexField Field(VertexAttribute attribute)
+    {
+        foreach (var field in Fields)
+        {
+            if (field.Attribute == attribute)
+                return field;
+        }
+
+        throw new ArgumentException($"No {attribute} was packed", nameof(attribute));
+    }
+}
