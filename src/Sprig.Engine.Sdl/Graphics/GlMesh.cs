@@ -26,30 +26,22 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
     public void Upload(Mesh mesh)
     {
         var usage = mesh is DynamicMesh ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
+        var packed = mesh.Packed;
         Bind();
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        if (mesh.Packed is { } packed)
-        {
-            gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, packed.Vertices, usage);
-            IndexType = packed.ShortTriangles is null ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
-            if (packed.ShortTriangles is { } shorts)
-                gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, shorts, usage);
-            else
-                gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, packed.WideTriangles, usage);
-            Point(packed.Fields, packed.Stride);
-            return;
-        }
-
         UploadIndices(mesh, usage);
-        Span<VertexField> fields = stackalloc VertexField[VertexPacking.MAX_FIELDS];
-        int stride = VertexPacking.Plan(mesh, fields, out int fieldCount);
-        fields = fields[..fieldCount];
+
+        Span<VertexField> planned = stackalloc VertexField[VertexPacking.MAX_FIELDS];
+        int fieldCount = 0, stride = packed?.Stride ?? VertexPacking.Plan(mesh, planned, out fieldCount);
+        var fields = packed is null ? planned[..fieldCount] : packed.Fields;
         int size = stride * mesh.VertexCount;
         void* bytes = NativeMemory.Alloc((nuint)Math.Max(1, size));
         try
         {
-            VertexPacking.Write(mesh, fields, stride, new Span<byte>(bytes, size));
+            if (packed is null)
+                VertexPacking.Write(mesh, fields, stride, new Span<byte>(bytes, size));
+            else
+                packed.ReadVertices(new Span<byte>(bytes, size));
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, bytes, usage);
         }
         finally
@@ -57,19 +49,6 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
             NativeMemory.Free(bytes);
         }
 
-        Point(fields, stride);
-    }
-
-    public void Dispose()
-    {
-        gl.DeleteVertexArray(_layout);
-        gl.DeleteBuffer(_vertices);
-        gl.DeleteBuffer(_indices);
-    }
-
-    // Tells the GPU where each array lies in a vertex.
-    private void Point(ReadOnlySpan<VertexField> fields, int stride)
-    {
         for (var attribute = VertexAttribute.Position; attribute <= VertexAttribute.Weights; attribute++)
             gl.DisableVertexAttribArray((uint)attribute);
         foreach (var field in fields)
@@ -79,9 +58,27 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
         }
     }
 
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(_layout);
+        gl.DeleteBuffer(_vertices);
+        gl.DeleteBuffer(_indices);
+    }
+
     // Most meshes have fewer vertices than 16 bits can count, and their indices then take half the room.
     private void UploadIndices(Mesh mesh, BufferUsageARB usage)
     {
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        if (mesh.Packed is { } packed)
+        {
+            IndexType = packed.ShortTriangles is null ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
+            if (packed.ShortTriangles is { } packedShorts)
+                gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, packedShorts, usage);
+            else
+                gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, packed.WideTriangles, usage);
+            return;
+        }
+
         var indices = mesh.Triangles.AsSpan(0, mesh.IndexCount);
         if (mesh.VertexCount > ushort.MaxValue + 1)
         {

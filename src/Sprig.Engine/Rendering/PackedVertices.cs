@@ -1,14 +1,19 @@
+using K4os.Compression.LZ4;
+
 namespace Sprig.Engine;
 
 /// <summary>
 /// A mesh's vertices side by side in the small formats of <see cref="VertexPacking"/>, and its triangles in 16 bits where
-/// its vertices can be counted so: the layout that the backend uploads as it stands.
+/// its vertices can be counted so: the layout that the backend uploads. The vertices are kept compressed, for neighbours
+/// share most of their bytes, and are only unpacked for the moment of an upload.
 /// </summary>
 public sealed class PackedVertices
 {
+    private readonly byte[] _vertices;
+
     private PackedVertices(VertexField[] fields, int stride, int vertexCount, byte[] vertices, int[] triangles)
     {
-        (_fields, Stride, VertexCount, Vertices) = (fields, stride, vertexCount, vertices);
+        (_fields, Stride, VertexCount, _vertices) = (fields, stride, vertexCount, vertices);
         if (vertexCount > ushort.MaxValue + 1)
             WideTriangles = triangles;
         else
@@ -24,7 +29,8 @@ public sealed class PackedVertices
 
     public int VertexCount { get; }
 
-    public byte[] Vertices { get; }
+    /// <summary>The size of the unpacked vertices.</summary>
+    public int VertexBytes => Stride * VertexCount;
 
     /// <summary>The triangles' indices, when every vertex can be counted in 16 bits; otherwise null.</summary>
     public ushort[]? ShortTriangles { get; }
@@ -40,9 +46,19 @@ public sealed class PackedVertices
     {
         Span<VertexField> fields = stackalloc VertexField[VertexPacking.MAX_FIELDS];
         int stride = VertexPacking.Plan(mesh, fields, out int fieldCount);
-        var vertices = GC.AllocateUninitializedArray<byte>(stride * mesh.VertexCount);
-        VertexPacking.Write(mesh, fields[..fieldCount], stride, vertices);
-        return new PackedVertices(fields[..fieldCount].ToArray(), stride, mesh.VertexCount, vertices, mesh.Triangles[..mesh.IndexCount]);
+        int size = stride * mesh.VertexCount;
+        using var vertices = new NativeBuffer<byte>(size);
+        using var packed = new NativeBuffer<byte>(LZ4Codec.MaximumOutputSize(size));
+        VertexPacking.Write(mesh, fields[..fieldCount], stride, vertices.Span);
+        int length = LZ4Codec.Encode(vertices.Span, packed.Span, LZ4Level.L00_FAST);
+        return new PackedVertices(fields[..fieldCount].ToArray(), stride, mesh.VertexCount, packed.Span[..length].ToArray(), mesh.Triangles[..mesh.IndexCount]);
+    }
+
+    /// <summary>Unpacks the vertices into a buffer of <see cref="VertexBytes"/>.</summary>
+    public void ReadVertices(Span<byte> vertices)
+    {
+        if (vertices.Length != VertexBytes || LZ4Codec.Decode(_vertices, vertices) != VertexBytes)
+            throw new InvalidDataException($"Packed vertices did not unpack to their {VertexBytes} bytes");
     }
 
     public bool Has(VertexAttribute attribute)
@@ -60,11 +76,13 @@ public sealed class PackedVertices
     internal void Unpack(Mesh mesh)
     {
         var values = new Vector4[VertexCount];
+        var vertices = new byte[VertexBytes];
+        ReadVertices(vertices);
         T[] Read<T>(VertexAttribute attribute, Func<Vector4, T> convert)
         {
             if (!Has(attribute))
                 return [];
-            VertexPacking.Read(Field(attribute), Stride, Vertices, values);
+            VertexPacking.Read(Field(attribute), Stride, vertices, values);
             return Array.ConvertAll(values, value => convert(value));
         }
 

@@ -62,7 +62,9 @@ public sealed class VertexPackingTests
         mesh.Pack();
 
         var packed = Assert.IsType<PackedVertices>(mesh.Packed);
-        Assert.Equal(bytes, packed.Vertices);
+        var unpacked = new byte[packed.VertexBytes];
+        packed.ReadVertices(unpacked);
+        Assert.Equal(bytes, unpacked);
         Assert.Equal(fields, packed.Fields.ToArray());
         Assert.Equal(stride, packed.Stride);
         Assert.Equal([0, 1, 2], packed.ShortTriangles!.Select(index => (int)index));
