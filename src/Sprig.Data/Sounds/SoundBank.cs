@@ -30,8 +30,8 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// Makes every clip ahead, unless nothing is listening, but for those that their scene makes. One at a time, since music
-    /// needs a lot of room to be made in.
+    /// Makes every clip ahead, unless nothing is listening, but for those that their scene makes and the voices, which their
+    /// plants make. One at a time, since music needs a lot of room to be made in.
     /// </summary>
     public static void Prepare()
     {
@@ -39,7 +39,7 @@ public static class SoundBank
             return;
 
         long collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry))
+        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry).Except(ClipsIn(Voices.All())))
         {
             clip.Prepare();
 
