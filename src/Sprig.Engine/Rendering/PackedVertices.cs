@@ -73,30 +73,60 @@ public sealed class PackedVertices
     }
 
     /// <summary>Fresh arrays of everything that was packed; the arrays that the mesh left empty stay empty.</summary>
-    internal void Unpack(Mesh mesh)
+    internal unsafe void Unpack(Mesh mesh)
     {
-        var values = new Vector4[VertexCount];
-        var vertices = new byte[VertexBytes];
-        ReadVertices(vertices);
-        T[] Read<T>(VertexAttribute attribute, Func<Vector4, T> convert)
+        using var vertices = new NativeBuffer<byte>(VertexBytes);
+        ReadVertices(vertices.Span);
+        byte* start = vertices.Pointer;
+
+        mesh.Positions = Read(VertexAttribute.Position, start, &AsVector3);
+        mesh.Normals = Read(VertexAttribute.Normal, start, &AsVector3);
+        mesh.Uvs = Read(VertexAttribute.Uv, start, &AsVector2);
+        mesh.Colors = Read(VertexAttribute.Color, start, &AsColor);
+        mesh.Swatches = Read(VertexAttribute.Swatches, start, &AsItself);
+        mesh.Surfaces = Read(VertexAttribute.Surface, start, &AsSurface);
+        mesh.Skin = ReadSkin(start);
+        mesh.Triangles = ShortTriangles is { } shorts ? Array.ConvertAll(shorts, static index => (int)index) : [.. WideTriangles!];
+    }
+
+    private static Vector3 AsVector3(Vector4 value) => value.AsVector3();
+
+    private static Vector2 AsVector2(Vector4 value) => value.AsVector2();
+
+    private static Color AsColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+
+    private static Vector4 AsItself(Vector4 value) => value;
+
+    private static Surface AsSurface(Vector4 value) => new(value.X, value.Y, value.Z);
+
+    private unsafe T[] Read<T>(VertexAttribute attribute, byte* start, delegate*<Vector4, T> convert)
+    {
+        if (!Has(attribute))
+            return [];
+
+        var field = Field(attribute);
+        var values = GC.AllocateUninitializedArray<T>(VertexCount);
+        byte* at = start + field.Offset;
+        for (int i = 0; i < values.Length; i++, at += Stride)
+            values[i] = convert(VertexPacking.ReadValue(field, at));
+        return values;
+    }
+
+    private unsafe BoneWeights[] ReadSkin(byte* start)
+    {
+        if (!Has(VertexAttribute.Bones))
+            return [];
+
+        var (bones, weights) = (Field(VertexAttribute.Bones), Field(VertexAttribute.Weights));
+        var skin = GC.AllocateUninitializedArray<BoneWeights>(VertexCount);
+        byte* at = start;
+        for (int i = 0; i < skin.Length; i++, at += Stride)
         {
-            if (!Has(attribute))
-                return [];
-            VertexPacking.Read(Field(attribute), Stride, vertices, values);
-            return Array.ConvertAll(values, value => convert(value));
+            byte* bone = at + bones.Offset;
+            skin[i] = new BoneWeights(bone[0], bone[1], bone[2], bone[3], VertexPacking.ReadValue(weights, at + weights.Offset));
         }
 
-        mesh.Positions = Read(VertexAttribute.Position, static value => value.AsVector3());
-        mesh.Normals = Read(VertexAttribute.Normal, static value => value.AsVector3());
-        mesh.Uvs = Read(VertexAttribute.Uv, static value => value.AsVector2());
-        mesh.Colors = Read(VertexAttribute.Color, static value => new Color(value.X, value.Y, value.Z, value.W));
-        mesh.Swatches = Read(VertexAttribute.Swatches, static value => value);
-        mesh.Surfaces = Read(VertexAttribute.Surface, static value => new Surface(value.X, value.Y, value.Z));
-        var bones = Read(VertexAttribute.Bones, static value => value);
-        mesh.Skin = bones.Length == 0 ? [] : Read(VertexAttribute.Weights, static value => value) is var weights
-            ? [.. bones.Select((bone, i) => new BoneWeights((byte)bone.X, (byte)bone.Y, (byte)bone.Z, (byte)bone.W, weights[i]))]
-            : [];
-        mesh.Triangles = ShortTriangles is { } shorts ? Array.ConvertAll(shorts, static index => (int)index) : [.. WideTriangles!];
+        return skin;
     }
 
     private VertexField Field(VertexAttribute attribute)

@@ -126,34 +126,25 @@ public static unsafe class VertexPacking
         }
     }
 
-    private static Vector4 ReadValue(VertexField field, byte* at)
+    /// <summary>One vertex's values of one array, as floats.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Vector4 ReadValue(in VertexField field, byte* at)
     {
-        var value = Vector4.Zero;
-        switch (field.Format)
+        const float FINE_STEP = 1f / ushort.MaxValue, COARSE_STEP = 1f / byte.MaxValue;
+        var floats = (float*)at;
+        var shorts = (ushort*)at;
+        return (field.Format, field.Components) switch
         {
-            case VertexFormat.Floats:
-                for (int c = 0; c < field.Components; c++)
-                    value[c] = ((float*)at)[c];
-                break;
-            case VertexFormat.Direction:
-                uint word = *(uint*)at;
-                value = new Vector4(FromTenBits(word), FromTenBits(word >> 10), FromTenBits(word >> 20), 0);
-                break;
-            case VertexFormat.Fine:
-                for (int c = 0; c < field.Components; c++)
-                    value[c] = ((ushort*)at)[c] / (float)ushort.MaxValue;
-                break;
-            case VertexFormat.Bytes:
-                for (int c = 0; c < field.Components; c++)
-                    value[c] = at[c];
-                break;
-            default:
-                for (int c = 0; c < field.Components; c++)
-                    value[c] = at[c] / (float)byte.MaxValue;
-                break;
-        }
-
-        return value;
+            (VertexFormat.Floats, 2) => new Vector4(floats[0], floats[1], 0, 0),
+            (VertexFormat.Floats, 3) => new Vector4(floats[0], floats[1], floats[2], 0),
+            (VertexFormat.Floats, _) => *(Vector4*)at,
+            (VertexFormat.Direction, _) => new Vector4(FromTenBits(*(uint*)at), FromTenBits(*(uint*)at >> 10), FromTenBits(*(uint*)at >> 20), 0),
+            (VertexFormat.Fine, 2) => new Vector4(shorts[0], shorts[1], 0, 0) * FINE_STEP,
+            (VertexFormat.Fine, _) => new Vector4(shorts[0], shorts[1], shorts[2], shorts[3]) * FINE_STEP,
+            (VertexFormat.Bytes, _) => new Vector4(at[0], at[1], at[2], at[3]),
+            (_, 3) => new Vector4(at[0], at[1], at[2], 0) * COARSE_STEP,
+            _ => new Vector4(at[0], at[1], at[2], at[3]) * COARSE_STEP,
+        };
     }
 
     private static float FromTenBits(uint bits)
