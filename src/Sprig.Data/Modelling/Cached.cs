@@ -2,10 +2,13 @@ using System.Collections.Concurrent;
 
 namespace Sprig.Data;
 
-/// <summary>Things that are made once in the life of the process and shared by name. Any thread may ask.</summary>
+/// <summary>
+/// Things that are made once in the life of the process and shared by name. Any thread may ask. A mesh is shared as it is
+/// drawn, and so is kept packed.
+/// </summary>
 public static class Cached
 {
-    public static T Get<T>(string name, Func<T> make) => Store<T>.Items.GetOrAdd(name, _ => new Lazy<T>(make)).Value;
+    public static T Get<T>(string name, Func<T> make) => Store<T>.Items.GetOrAdd(name, _ => new Lazy<T>(() => Finished(make()))).Value;
 
     /// <summary>The mesh of a model that <paramref name="build"/> fills.</summary>
     public static Mesh Mesh(string name, Action<Model> build) => Get(name, () =>
@@ -25,6 +28,13 @@ public static class Cached
         texture.Repeats = repeats;
         return texture;
     });
+
+    private static T Finished<T>(T made)
+    {
+        if (made is Mesh mesh)
+            mesh.Pack();
+        return made;
+    }
 
     private static class Store<T>
     {

@@ -20,8 +20,7 @@ public static class SoundBank
     {
         object?[] holders =
         [
-            TitleSounds.IntroJingle, TitleSounds.Music, TitleSounds.LeafFade, TitleSounds.PlayButton, TitleSounds.LogoParts,
-            TitleSounds.LoaderEnd, ButtonSounds.Appear, ButtonSounds.Press, ButtonSounds.In, ButtonSounds.Out, ButtonSounds.Hint,
+            TitleSounds.All, ButtonSounds.Appear, ButtonSounds.Press, ButtonSounds.In, ButtonSounds.Out, ButtonSounds.Hint,
             GeneralSounds.Hub(), Voices.All(), LabSounds.Snippets,
             .. Enum.GetValues<SoundScene>().Select(SceneSounds.Ambience), .. Enum.GetValues<SoundScene>().Select(SceneSounds.Hub),
             CritterSounds.FlyLoop, CritterSounds.FlyBuzz, CritterSounds.FlyEaten, CritterSounds.FlyCaught, CritterSounds.Thunder,
@@ -31,8 +30,8 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// Makes every clip ahead, unless nothing is listening, but for those that their scene makes. One at a time, since music
-    /// needs a lot of room to be made in.
+    /// Makes every clip ahead, unless nothing is listening, but for those that their scene makes and the voices, which their
+    /// plants make. One at a time, since music needs a lot of room to be made in.
     /// </summary>
     public static void Prepare()
     {
@@ -40,7 +39,7 @@ public static class SoundBank
             return;
 
         long collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry))
+        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry).Except(ClipsIn(Voices.All())))
         {
             clip.Prepare();
 
@@ -95,6 +94,11 @@ public static class SoundBank
         });
 
     private static T Once<T>(string name, Func<T> make) where T : SABase => (T)Made.GetOrAdd(name, _ => make());
+
+    /// <summary>The distinct clips of the sounds in some holders: sounds, hubs or lists of them.</summary>
+    internal static IEnumerable<SoundClip> ClipsIn(IEnumerable<object> holders) => SoundsIn(holders).SelectMany(sound => sound.Clips).Distinct();
+
+    internal static IEnumerable<SABase> SoundsIn(IEnumerable<object> holders) => holders.SelectMany(SoundsIn).Distinct();
 
     private static IEnumerable<SABase> SoundsIn(object? holder) => holder switch
     {

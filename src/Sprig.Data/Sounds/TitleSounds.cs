@@ -13,6 +13,9 @@ public static class TitleSounds
 
     public static SALoop Music => TitleMusic.Loop;
 
+    /// <summary>Everything that is heard from launch to the lab alone.</summary>
+    internal static object[] All => [IntroJingle, Music, LeafFade, PlayButton, LogoParts, LoaderEnd];
+
     /// <summary>A drop falls, a shoot climbs from 0.5 s, and at 1.5 s it opens on the title tune's first notes.</summary>
     public static SAEffect IntroJingle => Effect("introJingle", 4, CLEAR, t => t
         .Add(0.1f, Drip(620), 0.8f).Add(0.32f, Thump(180), 0.5f)

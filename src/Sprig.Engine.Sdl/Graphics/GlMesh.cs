@@ -10,25 +10,12 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
     private readonly uint _vertices = gl.GenBuffer();
     private readonly uint _indices = gl.GenBuffer();
 
-    /// <summary>A shader knows each of these by its name with an "a" in front.</summary>
-    public enum Attribute : uint
-    {
-        Position,
-        Normal,
-        Uv,
-        Color,
-        Swatches,
-        Surface,
-        Bones,
-        Weights,
-    }
-
     /// <summary>Sets what a shader reads for an array that a mesh leaves empty, where that is not zero.</summary>
     public static void SetMissingAttributes(GL gl)
     {
-        gl.VertexAttrib4((uint)Attribute.Normal, 0f, 0, 1, 0);
-        gl.VertexAttrib4((uint)Attribute.Color, 1f, 1, 1, 1);
-        gl.VertexAttrib4((uint)Attribute.Swatches, 0f, 0, 0, 0);
+        gl.VertexAttrib4((uint)VertexAttribute.Normal, 0f, 0, 1, 0);
+        gl.VertexAttrib4((uint)VertexAttribute.Color, 1f, 1, 1, 1);
+        gl.VertexAttrib4((uint)VertexAttribute.Swatches, 0f, 0, 0, 0);
     }
 
     /// <summary>Whether the indices were uploaded as 16 or 32 bits each.</summary>
@@ -39,17 +26,21 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
     public void Upload(Mesh mesh)
     {
         var usage = mesh is DynamicMesh ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
+        var packed = mesh.Packed;
         Bind();
         UploadIndices(mesh, usage);
 
-        Span<VertexField> fields = stackalloc VertexField[VertexPacking.MAX_FIELDS];
-        int stride = VertexPacking.Plan(mesh, fields, out int fieldCount);
-        fields = fields[..fieldCount];
+        Span<VertexField> planned = stackalloc VertexField[VertexPacking.MAX_FIELDS];
+        int fieldCount = 0, stride = packed?.Stride ?? VertexPacking.Plan(mesh, planned, out fieldCount);
+        var fields = packed is null ? planned[..fieldCount] : packed.Fields;
         int size = stride * mesh.VertexCount;
         void* bytes = NativeMemory.Alloc((nuint)Math.Max(1, size));
         try
         {
-            VertexPacking.Write(mesh, fields, stride, new Span<byte>(bytes, size));
+            if (packed is null)
+                VertexPacking.Write(mesh, fields, stride, new Span<byte>(bytes, size));
+            else
+                packed.ReadVertices(new Span<byte>(bytes, size));
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, bytes, usage);
         }
@@ -58,12 +49,12 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
             NativeMemory.Free(bytes);
         }
 
-        for (var attribute = Attribute.Position; attribute <= Attribute.Weights; attribute++)
+        for (var attribute = VertexAttribute.Position; attribute <= VertexAttribute.Weights; attribute++)
             gl.DisableVertexAttribArray((uint)attribute);
         foreach (var field in fields)
         {
             gl.EnableVertexAttribArray((uint)field.Attribute);
-            gl.VertexAttribPointer((uint)field.Attribute, field.GlComponents, field.GlType, field.IsNormalized, (uint)stride, (void*)field.Offset);
+            gl.VertexAttribPointer((uint)field.Attribute, field.GlComponents(), field.GlType(), field.IsNormalized(), (uint)stride, (void*)field.Offset);
         }
     }
 
@@ -77,8 +68,18 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
     // Most meshes have fewer vertices than 16 bits can count, and their indices then take half the room.
     private void UploadIndices(Mesh mesh, BufferUsageARB usage)
     {
-        var indices = mesh.Triangles.AsSpan(0, mesh.IndexCount);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        if (mesh.Packed is { } packed)
+        {
+            IndexType = packed.ShortTriangles is null ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
+            if (packed.ShortTriangles is { } packedShorts)
+                gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, packedShorts, usage);
+            else
+                gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, packed.WideTriangles, usage);
+            return;
+        }
+
+        var indices = mesh.Triangles.AsSpan(0, mesh.IndexCount);
         if (mesh.VertexCount > ushort.MaxValue + 1)
         {
             IndexType = DrawElementsType.UnsignedInt;
@@ -99,4 +100,21 @@ internal sealed unsafe class GlMesh(GL gl) : IGlCopy<Mesh>
             NativeMemory.Free(shorts);
         }
     }
+}
+
+/// <summary>How the GPU reads a packed array.</summary>
+internal static class VertexFieldTypes
+{
+    /// <summary>The values the GPU reads for each vertex: the small formats are padded to four.</summary>
+    public static int GlComponents(this VertexField field) => field.Format is VertexFormat.Floats or VertexFormat.Fine ? field.Components : 4;
+
+    public static VertexAttribPointerType GlType(this VertexField field) => field.Format switch
+    {
+        VertexFormat.Floats => VertexAttribPointerType.Float,
+        VertexFormat.Direction => VertexAttribPointerType.Int2101010Rev,
+        VertexFormat.Fine => VertexAttribPointerType.UnsignedShort,
+        _ => VertexAttribPointerType.UnsignedByte,
+    };
+
+    public static bool IsNormalized(this VertexField field) => field.Format is not (VertexFormat.Floats or VertexFormat.Bytes);
 }

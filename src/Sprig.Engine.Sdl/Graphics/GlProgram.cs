@@ -34,7 +34,7 @@ internal sealed class GlProgram
         uint handle = gl.CreateProgram();
         string complaints = Attach(gl, handle, ShaderType.VertexShader, $"{common}#define VERTEX\n#define VARYING out\n{shader.Source}")
             + Attach(gl, handle, ShaderType.FragmentShader, $"{common}#define FRAGMENT\n#define VARYING in\n{shader.Source}");
-        foreach (var attribute in Enum.GetValues<GlMesh.Attribute>())
+        foreach (var attribute in Enum.GetValues<VertexAttribute>())
             gl.BindAttribLocation(handle, (uint)attribute, $"a{attribute}");
 
         gl.LinkProgram(handle);

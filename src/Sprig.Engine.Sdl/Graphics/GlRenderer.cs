@@ -315,7 +315,7 @@ public sealed unsafe class GlRenderer
             if (renderer.SharedMaterial is not { } material)
                 continue;
 
-            bool skinned = renderer is SkinnedRenderer { Mesh.Skin.Length: > 0 };
+            bool skinned = renderer is SkinnedRenderer { Mesh.IsSkinned: true };
             for (int pass = 0; pass < material.PassCount; pass++)
                 ProgramFor(material.GetPass(pass).Shader, skinned);
         }

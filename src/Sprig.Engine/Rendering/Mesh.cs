@@ -2,39 +2,67 @@ namespace Sprig.Engine;
 
 /// <summary>
 /// Triangles and their vertices. Every vertex array but <see cref="Positions"/> may be left empty. A mesh can be built on any
-/// thread; after writing into one of its arrays, call <see cref="GpuResource.MarkChanged"/>.
+/// thread; after writing into one of its arrays, call <see cref="GpuResource.MarkChanged"/>. A finished mesh can be packed
+/// into the backend's small formats, and is then unpacked for good only if something reads its vertices.
 /// </summary>
 public class Mesh : GpuResource
 {
+    private readonly Lock _unpacking = new();
     private Measured<Bounds>? _bounds;
     private Measured<Bounds?[]>? _boneBounds;
+    private PackedVertices? _packed;
+    private Vector3[] _positions = [];
+    private Vector3[] _normals = [];
+    private Vector2[] _uvs = [];
+    private Color[] _colors = [];
+    private Vector4[] _swatches = [];
+    private Surface[] _surfaces = [];
+    private BoneWeights[] _skin = [];
+    private int[] _triangles = [];
 
-    public Vector3[] Positions { get; set => Change(out field, value); } = [];
+    public Vector3[] Positions { get => Unpacked(ref _positions); set => Change(ref _positions, value); }
 
-    public Vector3[] Normals { get; set => Change(out field, value); } = [];
+    public Vector3[] Normals { get => Unpacked(ref _normals); set => Change(ref _normals, value); }
 
     /// <summary>Texture coordinates, with (0, 0) at the picture's bottom left.</summary>
-    public Vector2[] Uvs { get; set => Change(out field, value); } = [];
+    public Vector2[] Uvs { get => Unpacked(ref _uvs); set => Change(ref _uvs, value); }
 
     /// <summary>White when empty.</summary>
-    public Color[] Colors { get; set => Change(out field, value); } = [];
+    public Color[] Colors { get => Unpacked(ref _colors); set => Change(ref _colors, value); }
 
     /// <summary>The shares of a plant's four swappable colours. Whatever they leave of 1 goes to the vertex colour.</summary>
-    public Vector4[] Swatches { get; set => Change(out field, value); } = [];
+    public Vector4[] Swatches { get => Unpacked(ref _swatches); set => Change(ref _swatches, value); }
 
-    public Surface[] Surfaces { get; set => Change(out field, value); } = [];
+    public Surface[] Surfaces { get => Unpacked(ref _surfaces); set => Change(ref _surfaces, value); }
 
-    public BoneWeights[] Skin { get; set => Change(out field, value); } = [];
+    public BoneWeights[] Skin { get => Unpacked(ref _skin); set => Change(ref _skin, value); }
 
     /// <summary>For each bone, the matrix from the mesh's space to that bone's space at rest.</summary>
-    public Matrix4x4[] BindPoses { get; set => Change(out field, value); } = [];
+    public Matrix4x4[] BindPoses
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkChanged();
+        }
+    } = [];
 
     /// <summary>Three indices for each triangle, clockwise as seen from the front: cross(b - a, c - a) points outward.</summary>
-    public int[] Triangles { get; set => Change(out field, value); } = [];
+    public int[] Triangles { get => Unpacked(ref _triangles); set => Change(ref _triangles, value); }
 
-    public virtual int VertexCount => Positions.Length;
+    /// <summary>
+    /// The vertices in the backend's own layout while the mesh is packed, or null. Reading or setting any vertex array
+    /// unpacks the mesh for good; drawing, measuring or copying it does not.
+    /// </summary>
+    public PackedVertices? Packed => Volatile.Read(ref _packed);
 
-    public virtual int IndexCount => Triangles.Length;
+    /// <summary>Whether its vertices follow bones.</summary>
+    public bool IsSkinned => Packed?.IsSkinned ?? Skin.Length > 0;
+
+    public virtual int VertexCount => Packed?.VertexCount ?? Positions.Length;
+
+    public virtual int IndexCount => Packed?.IndexCount ?? Triangles.Length;
 
     public int TriangleCount => IndexCount / 3;
 
@@ -78,8 +106,40 @@ public class Mesh : GpuResource
         };
     }
 
-    /// <summary>A mesh that can be changed without touching this one.</summary>
-    public Mesh Copy() => new()
+    /// <summary>A mesh that can be changed without touching this one. Copying a packed mesh leaves it packed.</summary>
+    public Mesh Copy()
+    {
+        if (Packed is { } packed)
+        {
+            var unpacked = new Mesh { Name = Name, BindPoses = [.. BindPoses] };
+            packed.Unpack(unpacked);
+            return unpacked;
+        }
+
+        return CopyArrays();
+    }
+
+    /// <summary>
+    /// Keeps the vertices only in the backend's small formats, which take about half the room, for a mesh that is to be
+    /// drawn as it is. Its bounds are measured first, and its version stays, for what the backend holds is still right.
+    /// </summary>
+    public void Pack()
+    {
+        if (this is DynamicMesh || Packed is not null || VertexCount == 0)
+            return;
+
+        _ = Bounds;
+        if (_skin.Length > 0)
+            _ = BoneBounds;
+        var packed = PackedVertices.Of(this);
+        lock (_unpacking)
+        {
+            (_positions, _normals, _uvs, _colors, _swatches, _surfaces, _skin, _triangles) = ([], [], [], [], [], [], [], []);
+            Volatile.Write(ref _packed, packed);
+        }
+    }
+
+    private Mesh CopyArrays() => new()
     {
         Name = Name,
         Positions = Used(Positions),
@@ -114,10 +174,35 @@ public class Mesh : GpuResource
 
     private T[] Used<T>(T[] values) => values.Length == 0 ? [] : values[..VertexCount];
 
-    private void Change<T>(out T[] array, T[] value)
+    private void Change<T>(ref T[] array, T[] value)
     {
+        Unpack();
         array = value;
         MarkChanged();
+    }
+
+    private T[] Unpacked<T>(ref T[] array)
+    {
+        Unpack();
+        return array;
+    }
+
+    // Another thread may be reading the mesh meanwhile: it sees either the packed vertices or all the arrays.
+    private void Unpack()
+    {
+        if (Packed is null)
+            return;
+
+        lock (_unpacking)
+        {
+            if (_packed is not { } packed)
+                return;
+            var arrays = new Mesh();
+            packed.Unpack(arrays);
+            (_positions, _normals, _uvs, _colors, _swatches, _surfaces, _skin, _triangles) =
+                (arrays._positions, arrays._normals, arrays._uvs, arrays._colors, arrays._swatches, arrays._surfaces, arrays._skin, arrays._triangles);
+            Volatile.Write(ref _packed, null);
+        }
     }
 
     private Bounds?[] MeasureBones()

@@ -44,7 +44,7 @@ public sealed class SkinnedRenderer : MeshRenderer
     public override void Submit(DrawList list)
     {
         if (Mesh is not null)
-            list.Add(this, Mesh, Node.WorldMatrix, Mesh.Skin.Length > 0 ? ReadPose(Mesh) : null);
+            list.Add(this, Mesh, Node.WorldMatrix, Mesh.IsSkinned ? ReadPose(Mesh) : null);
     }
 
     /// <summary>A rigid mesh of the present pose. It looks the same on a node with this one's world matrix.</summary>
@@ -55,13 +55,15 @@ public sealed class SkinnedRenderer : MeshRenderer
     {
         var mesh = Mesh ?? throw new InvalidOperationException($"The renderer of '{Node.Name}' has no mesh");
         var pose = ReadPose(mesh);
+        // Read from the copy, which leaves a packed mesh packed.
         var baked = mesh.Copy();
+        var (skin, positions, normals) = (baked.Skin, baked.Positions, baked.Normals);
         for (int i = 0; i < baked.VertexCount; i++)
         {
-            var matrix = (mesh.Skin.Length > 0 ? mesh.Skin[i].Blend(pose) : Node.WorldMatrix) * fromWorld;
-            baked.Positions[i] = Vector3.Transform(mesh.Positions[i], matrix);
-            if (mesh.Normals.Length > 0)
-                baked.Normals[i] = Vector3.TransformNormal(mesh.Normals[i], Matrix4x4.Transpose(Inverse(matrix))).Normalized();
+            var matrix = (skin.Length > 0 ? skin[i].Blend(pose) : Node.WorldMatrix) * fromWorld;
+            positions[i] = Vector3.Transform(positions[i], matrix);
+            if (normals.Length > 0)
+                normals[i] = Vector3.TransformNormal(normals[i], Matrix4x4.Transpose(Inverse(matrix))).Normalized();
         }
 
         baked.Skin = [];

@@ -36,5 +36,24 @@ public sealed class LabSoundTests
         Assert.DoesNotContain(lying, name => name.StartsWith("plantFootstep"));
     }
 
+    [Fact]
+    public void A_room_has_the_voices_of_its_plants_made_and_lets_the_others_go_once_it_is_under_way()
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.MossHypnum);
+        SoundClip moss = Voices.Hub(PlantTypeID.MossHypnum).yummy.Clips[0], oak = Voices.Hub(PlantTypeID.TreeOak).yummy.Clips[0];
+        moss.Forget();
+
+        game.RecordSound(() =>
+        {
+            VoiceClips.Keep(Voices.Hub(PlantTypeID.TreeOak), call: null);
+            Assert.True(SpinWait.SpinUntil(() => oak.IsReady, TimeSpan.FromSeconds(30)));
+            game.GoToStation(StationScenes.WATER_TANK);
+            game.Wait(1);
+            Assert.True(SpinWait.SpinUntil(() => moss.IsReady, TimeSpan.FromSeconds(30)));
+        });
+
+        Assert.False(oak.IsReady);
+    }
+
     private static float Peak(SoundRecording recording) => recording.Frames.Max(frame => MathF.Abs(frame.X));
 }

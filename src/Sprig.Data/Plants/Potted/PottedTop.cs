@@ -35,6 +35,11 @@ internal sealed class PottedTop
         _fleshMesh = new Model { Budget = BUDGET, Detail = 1.1f, FewestRows = 3 }.Add(Seated(flesh)).ToMesh($"{kind.Name} potted");
         if (jelly.Patches.Length > 0)
             _jellyMesh = new Model { Budget = JELLY_BUDGET, Occlusion = 0 }.Add(Seated(jelly)).ToMesh($"{kind.Name} potted jelly");
+
+        // Each kind's top is kept for the whole run, and only drawn.
+        _neckMesh.Pack();
+        _fleshMesh.Pack();
+        _jellyMesh?.Pack();
     }
 
     private bool IsFaceOnHead => _rig.Head.JointNear(Vector3.Zero).Tree.Any(IsFacePoint);

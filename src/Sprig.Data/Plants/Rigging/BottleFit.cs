@@ -62,7 +62,7 @@ internal static class BottleFit
     private static List<(string Joint, float Correction)> Fit(PlantRig rig)
     {
         var wearers = WearersOf(rig).ToList();
-        float scale = 1 / MARGIN / BodyReach(rig);
+        float scale = 1 / MARGIN / rig.BottleReach;
         scale = scale < 1 - UNSEEN ? scale : 1;
         while (true)
         {
@@ -81,7 +81,8 @@ internal static class BottleFit
         }
     }
 
-    private static float BodyReach(PlantRig rig) => rig.FleshMesh.Positions
+    /// <summary>How far the body reaches toward the glass, measured once when the rig is finished.</summary>
+    internal static float BodyReach(PlantRig rig) => rig.FleshMesh.Positions
         .Concat(rig.JellyMesh?.Positions ?? [])
         .Append(Vector3.Up * rig.Height)
         .Max(point => BottleArt.Reach(point * BottleArt.PLANT_SCALE));

@@ -63,6 +63,9 @@ internal sealed partial class PlantRig
     /// <summary>The plain plant's height, with all that it wears.</summary>
     public float Height { get; private set; }
 
+    /// <summary>How far the body reaches toward a bottle's glass, with its height.</summary>
+    internal float BottleReach { get; private set; }
+
     internal Joint Skeleton { get; } = new("model", Vector3.Zero);
 
     internal Model Flesh { get; } = new() { Ground = 0, Detail = 1.25f };
@@ -178,6 +181,9 @@ internal sealed partial class PlantRig
         foreach (var model in _surfaces.Append(Flesh).Append(Jelly))
             model.ForgetCuts();
         Height = MathF.Max(MathF.Max(FleshMesh.Bounds.Max.Y, JellyMesh?.Bounds.Max.Y ?? 0), _worn.Extent.Max.Y);
+        BottleReach = BottleFit.BodyReach(this);
+        FleshMesh.Pack();
+        JellyMesh?.Pack();
 
         // A wet plant's body swells, and of its children only one named as a bubble swells along.
         if (Body.Shape.Patches.Length == 0)

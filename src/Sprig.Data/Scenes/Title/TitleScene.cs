@@ -13,6 +13,7 @@ internal static class TitleScene
     {
         SceneKit kit = SceneKit.Basic(scene);
         SceneSounds.AddPlayer(scene);
+        SceneSounds.KeepTitle();
         Frame(kit.Camera);
 
         TitleGarden.AddTo(scene);

@@ -160,6 +160,7 @@ public sealed partial class CharacterPlant
     private void SetupVoice()
     {
         var mouth = attachmentPoints.GetMouthTransform();
+        VoiceClips.Keep(voiceHolder.voiceHub, voiceHolder.uniqueCall);
         characterVoice = new CharacterVoice(blueprint.personalityType, voiceHolder.pitch, voiceHolder.voiceHub, voiceHolder.uniqueCall,
             mouth ?? Node, blueprint.type, mouth?.Find<MouthAccessory>());
         if (IsSeedling())

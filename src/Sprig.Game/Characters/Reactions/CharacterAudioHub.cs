@@ -20,4 +20,10 @@ public sealed class CharacterAudioHub
     public required SAEffect surprisedScared;
     public required SAEffect tickledLaugh;
     public required SAEffect yummy;
+
+    public IEnumerable<SAEffect> All =>
+    [
+        annoyedGrunt, anticipation, disgusted, dislike, eating, feelNice, feelReallyNice, happyEvolution, hurtGrunt, jumpGrunt,
+        powerup, puke, singing, surprisedHappy, surprisedScared, tickledLaugh, yummy,
+    ];
 }

@@ -123,6 +123,7 @@ public partial class SceneController
 
         yield return Wait.Seconds(0.1f);
         SimplyTouch.Instance?.Reactivate();
+        VoiceClips.LetGoOfOthers(this);
 
         if (guiController != null)
             yield return Wait.For(ShowButtons(guiController));

@@ -46,4 +46,32 @@ public sealed class SoundBankTests
         var names = SoundBank.All().Select(sound => sound.Clips[0].Name).ToHashSet();
         Assert.All(VoiceMouths.Blueprint().mapping, entry => Assert.Contains(entry.voiceClipName, names));
     }
+
+    [Fact]
+    public void A_rooms_own_sounds_are_made_on_its_way_in_and_let_go_on_the_way_out_and_shared_ones_are_kept()
+    {
+        SoundClip breedMusic = CelebrationMusic.Loop.Clips[0], tankAmbience = SceneSounds.Ambience(SoundScene.WaterTank).Clips[0];
+        SoundClip titleMusic = TitleSounds.Music.Clips[0], labMusic = SceneSounds.Ambience(SoundScene.Lab).Clips[0];
+        SoundClip step = GeneralSounds.Hub().plantFootstepLight.Clips[0];
+        foreach (var clip in new[] { tankAmbience, titleMusic, labMusic, step })
+            clip.Prepare();
+        var silent = Audio.Output;
+        Audio.Output = new Mixer(waitsForClips: true);
+        using var restore = new Restore(() => Audio.Output = silent);
+
+        SceneSounds.KeepSoundsOf(SoundScene.CrossBreeding);
+
+        Assert.True(SpinWait.SpinUntil(() => breedMusic.IsReady, TimeSpan.FromSeconds(30)));
+        Assert.Equal((false, false, true, true), (tankAmbience.IsReady, titleMusic.IsReady, labMusic.IsReady, step.IsReady));
+        Assert.DoesNotContain(step, SceneSounds.MadeOnEntry);
+
+        SceneSounds.KeepTitle();
+        Assert.False(breedMusic.IsReady);
+        Assert.True(SpinWait.SpinUntil(() => titleMusic.IsReady, TimeSpan.FromSeconds(30)));
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

@@ -1,9 +1,20 @@
-using Silk.NET.OpenGL;
+namespace Sprig.Engine;
 
-namespace Sprig.Engine.Sdl;
+/// <summary>The arrays of a mesh's vertex, in the order in which they lie in a packed vertex.</summary>
+public enum VertexAttribute
+{
+    Position,
+    Normal,
+    Uv,
+    Color,
+    Swatches,
+    Surface,
+    Bones,
+    Weights,
+}
 
 /// <summary>How one of a mesh's arrays is stored in a packed vertex.</summary>
-internal enum VertexFormat
+public enum VertexFormat
 {
     /// <summary>As the mesh holds it, a float for each value: for values outside what the small formats can hold.</summary>
     Floats,
@@ -22,7 +33,7 @@ internal enum VertexFormat
 }
 
 /// <summary>Where and how one of a mesh's arrays lies in its packed vertices.</summary>
-internal readonly record struct VertexField(GlMesh.Attribute Attribute, VertexFormat Format, int Components, int Offset)
+public readonly record struct VertexField(VertexAttribute Attribute, VertexFormat Format, int Components, int Offset)
 {
     public int Size => Format switch
     {
@@ -30,19 +41,6 @@ internal readonly record struct VertexField(GlMesh.Attribute Attribute, VertexFo
         VertexFormat.Fine => 2 * Components,
         _ => 4,
     };
-
-    /// <summary>The values the GPU reads for each vertex: the small formats are padded to four.</summary>
-    public int GlComponents => Format is VertexFormat.Floats or VertexFormat.Fine ? Components : 4;
-
-    public VertexAttribPointerType GlType => Format switch
-    {
-        VertexFormat.Floats => VertexAttribPointerType.Float,
-        VertexFormat.Direction => VertexAttribPointerType.Int2101010Rev,
-        VertexFormat.Fine => VertexAttribPointerType.UnsignedShort,
-        _ => VertexAttribPointerType.UnsignedByte,
-    };
-
-    public bool IsNormalized => Format is not (VertexFormat.Floats or VertexFormat.Bytes);
 }
 
 /// <summary>
@@ -51,7 +49,7 @@ internal readonly record struct VertexField(GlMesh.Attribute Attribute, VertexFo
 /// surfaces a byte, texture places and bone weights 16 bits. An array with a value outside a small format's range keeps its
 /// floats. A plant's vertex, which has every array, then takes 44 bytes in place of 96.
 /// </summary>
-internal static unsafe class VertexPacking
+public static unsafe class VertexPacking
 {
     public const int MAX_FIELDS = 8;
 
@@ -60,31 +58,31 @@ internal static unsafe class VertexPacking
     {
         int count = mesh.VertexCount, offset = 0;
         fieldCount = 0;
-        void Add(Span<VertexField> fields, ref int fieldCount, GlMesh.Attribute attribute, VertexFormat format, int components)
+        void Add(Span<VertexField> fields, ref int fieldCount, VertexAttribute attribute, VertexFormat format, int components)
         {
             var field = new VertexField(attribute, format, components, offset);
             fields[fieldCount++] = field;
             offset += field.Size;
         }
 
-        Add(fields, ref fieldCount, GlMesh.Attribute.Position, VertexFormat.Floats, 3);
+        Add(fields, ref fieldCount, VertexAttribute.Position, VertexFormat.Floats, 3);
         if (mesh.Normals.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Normal, FitsDirection(mesh.Normals.AsSpan(0, count)) ? VertexFormat.Direction : VertexFormat.Floats, 3);
+            Add(fields, ref fieldCount, VertexAttribute.Normal, FitsDirection(mesh.Normals.AsSpan(0, count)) ? VertexFormat.Direction : VertexFormat.Floats, 3);
         if (mesh.Uvs.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Uv, FitsShares(mesh.Uvs.AsSpan(0, count)) ? VertexFormat.Fine : VertexFormat.Floats, 2);
+            Add(fields, ref fieldCount, VertexAttribute.Uv, FitsShares(mesh.Uvs.AsSpan(0, count)) ? VertexFormat.Fine : VertexFormat.Floats, 2);
         if (mesh.Colors.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Color, FitsShares(mesh.Colors.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 4);
+            Add(fields, ref fieldCount, VertexAttribute.Color, FitsShares(mesh.Colors.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 4);
         if (mesh.Swatches.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Swatches, FitsShares(mesh.Swatches.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 4);
+            Add(fields, ref fieldCount, VertexAttribute.Swatches, FitsShares(mesh.Swatches.AsSpan(0, count)) ? VertexFormat.Coarse : VertexFormat.Floats, 4);
         if (mesh.Surfaces.Length > 0)
-            Add(fields, ref fieldCount, GlMesh.Attribute.Surface, VertexFormat.Coarse, 3);
+            Add(fields, ref fieldCount, VertexAttribute.Surface, VertexFormat.Coarse, 3);
         if (mesh.Skin.Length > 0)
         {
             bool fits = true;
             foreach (var weights in mesh.Skin.AsSpan(0, count))
                 fits &= FitsShares(weights.Weights);
-            Add(fields, ref fieldCount, GlMesh.Attribute.Bones, VertexFormat.Bytes, 4);
-            Add(fields, ref fieldCount, GlMesh.Attribute.Weights, fits ? VertexFormat.Fine : VertexFormat.Floats, 4);
+            Add(fields, ref fieldCount, VertexAttribute.Bones, VertexFormat.Bytes, 4);
+            Add(fields, ref fieldCount, VertexAttribute.Weights, fits ? VertexFormat.Fine : VertexFormat.Floats, 4);
         }
 
         return offset;
@@ -102,12 +100,12 @@ internal static unsafe class VertexPacking
                 byte* at = start + field.Offset;
                 for (int i = 0; i < count; i++, at += stride)
                 {
-                    if (field.Attribute == GlMesh.Attribute.Bones)
+                    if (field.Attribute == VertexAttribute.Bones)
                     {
                         var skin = mesh.Skin[i];
                         (at[0], at[1], at[2], at[3]) = (skin.Bone0, skin.Bone1, skin.Bone2, skin.Bone3);
                     }
-                    else if (field.Attribute == GlMesh.Attribute.Weights && field.Format == VertexFormat.Fine)
+                    else if (field.Attribute == VertexAttribute.Weights && field.Format == VertexFormat.Fine)
                         WriteWeights(mesh.Skin[i].Weights, (ushort*)at);
                     else
                         WriteValue(field, ValueOf(mesh, field.Attribute, i), at);
@@ -116,14 +114,53 @@ internal static unsafe class VertexPacking
         }
     }
 
-    private static Vector4 ValueOf(Mesh mesh, GlMesh.Attribute attribute, int i) => attribute switch
+    /// <summary>Reads one array's values back out of packed vertices, as floats, four to a vertex.</summary>
+    public static void Read(VertexField field, int stride, ReadOnlySpan<byte> bytes, Span<Vector4> values)
     {
-        GlMesh.Attribute.Position => new Vector4(mesh.Positions[i], 0),
-        GlMesh.Attribute.Normal => new Vector4(mesh.Normals[i], 0),
-        GlMesh.Attribute.Uv => new Vector4(mesh.Uvs[i], 0, 0),
-        GlMesh.Attribute.Color => mesh.Colors[i] is var c ? new Vector4(c.R, c.G, c.B, c.A) : default,
-        GlMesh.Attribute.Swatches => mesh.Swatches[i],
-        GlMesh.Attribute.Surface => mesh.Surfaces[i] is var s ? new Vector4(s.Occlusion, s.Gloss, s.Glow, 0) : default,
+        ArgumentOutOfRangeException.ThrowIfLessThan(bytes.Length, stride * values.Length);
+        fixed (byte* start = bytes)
+        {
+            byte* at = start + field.Offset;
+            for (int i = 0; i < values.Length; i++, at += stride)
+                values[i] = ReadValue(field, at);
+        }
+    }
+
+    /// <summary>One vertex's values of one array, as floats.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Vector4 ReadValue(in VertexField field, byte* at)
+    {
+        const float FINE_STEP = 1f / ushort.MaxValue, COARSE_STEP = 1f / byte.MaxValue;
+        var floats = (float*)at;
+        var shorts = (ushort*)at;
+        return (field.Format, field.Components) switch
+        {
+            (VertexFormat.Floats, 2) => new Vector4(floats[0], floats[1], 0, 0),
+            (VertexFormat.Floats, 3) => new Vector4(floats[0], floats[1], floats[2], 0),
+            (VertexFormat.Floats, _) => *(Vector4*)at,
+            (VertexFormat.Direction, _) => new Vector4(FromTenBits(*(uint*)at), FromTenBits(*(uint*)at >> 10), FromTenBits(*(uint*)at >> 20), 0),
+            (VertexFormat.Fine, 2) => new Vector4(shorts[0], shorts[1], 0, 0) * FINE_STEP,
+            (VertexFormat.Fine, _) => new Vector4(shorts[0], shorts[1], shorts[2], shorts[3]) * FINE_STEP,
+            (VertexFormat.Bytes, _) => new Vector4(at[0], at[1], at[2], at[3]),
+            (_, 3) => new Vector4(at[0], at[1], at[2], 0) * COARSE_STEP,
+            _ => new Vector4(at[0], at[1], at[2], at[3]) * COARSE_STEP,
+        };
+    }
+
+    private static float FromTenBits(uint bits)
+    {
+        int signed = (int)(bits & 0x3FF);
+        return Math.Max(-1, (signed >= 512 ? signed - 1024 : signed) / 511f);
+    }
+
+    private static Vector4 ValueOf(Mesh mesh, VertexAttribute attribute, int i) => attribute switch
+    {
+        VertexAttribute.Position => new Vector4(mesh.Positions[i], 0),
+        VertexAttribute.Normal => new Vector4(mesh.Normals[i], 0),
+        VertexAttribute.Uv => new Vector4(mesh.Uvs[i], 0, 0),
+        VertexAttribute.Color => mesh.Colors[i] is var c ? new Vector4(c.R, c.G, c.B, c.A) : default,
+        VertexAttribute.Swatches => mesh.Swatches[i],
+        VertexAttribute.Surface => mesh.Surfaces[i] is var s ? new Vector4(s.Occlusion, s.Gloss, s.Glow, 0) : default,
         _ => mesh.Skin[i].Weights,
     };
 
