@@ -49,6 +49,8 @@ internal sealed class GlProgram
 
     public void Use() => _gl.UseProgram(_handle);
 
+    public void Dispose() => _gl.DeleteProgram(_handle);
+
     public void SetValues(ShaderProperties engineValues, Material material)
     {
         foreach (var uniform in _uniforms)

@@ -22,6 +22,8 @@ public sealed unsafe class GlRenderer
     private readonly GlTarget _target;
     private readonly GlTarget _darkroom;
     private readonly Dictionary<(Shader, bool Skinned), GlProgram?> _programs = new(ProgramKey.Comparer);
+    private HashSet<(Shader, bool Skinned)> _sceneShaders = new(ProgramKey.Comparer);
+    private HashSet<(Shader, bool Skinned)> _oldSceneShaders = new(ProgramKey.Comparer);
     private readonly ShaderProperties _engineValues = new();
     private readonly DrawList _list = new();
     private readonly List<Camera> _cameras = [];
@@ -64,6 +66,9 @@ public sealed unsafe class GlRenderer
 
     /// <summary>Whether a copy of the texture is held on the GPU.</summary>
     internal bool Holds(Texture texture) => _textures.Holds(texture);
+
+    /// <summary>Whether the shader is held compiled, for skinned meshes or others.</summary>
+    internal bool Holds(Shader shader) => _programs.ContainsKey((shader, false)) || _programs.ContainsKey((shader, true));
 
     /// <summary>Draws the running game into a hidden picture and waits until it is done.</summary>
     public void DrawOffscreen(int width, int height)
@@ -303,13 +308,16 @@ public sealed unsafe class GlRenderer
     }
 
     // A shader first met in play would stall that frame while it compiles, so a new scene's are all compiled at its
-    // first picture, hidden things' too.
+    // first picture, hidden things' too. The driver keeps a compiled copy of a program for each way that it has drawn
+    // with it, and those would pile up scene after scene, so the old scene's programs that the new one lacks go first.
     private void CompileSceneShaders()
     {
         if (Stage.SceneName == _compiledScene)
             return;
 
         _compiledScene = Stage.SceneName;
+        (_oldSceneShaders, _sceneShaders) = (_sceneShaders, _oldSceneShaders);
+        _sceneShaders.Clear();
         foreach (var renderer in Stage.All<Renderer>(includeInactive: true))
         {
             if (renderer.SharedMaterial is not { } material)
@@ -317,8 +325,18 @@ public sealed unsafe class GlRenderer
 
             bool skinned = renderer is SkinnedRenderer { Mesh.IsSkinned: true };
             for (int pass = 0; pass < material.PassCount; pass++)
-                ProgramFor(material.GetPass(pass).Shader, skinned);
+                _sceneShaders.Add((material.GetPass(pass).Shader, skinned));
         }
+
+        foreach (var key in _oldSceneShaders)
+        {
+            if (!_sceneShaders.Contains(key) && _programs.Remove(key, out var program))
+                program?.Dispose();
+        }
+
+        _program = null;
+        foreach (var (shader, skinned) in _sceneShaders)
+            ProgramFor(shader, skinned);
     }
 
     private GlProgram? ProgramFor(Shader shader, bool skinned)

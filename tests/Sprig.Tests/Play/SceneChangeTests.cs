@@ -68,6 +68,36 @@ public sealed class SceneChangeTests
         Assert.False(heldInFirstPicture);
     }
 
+    // The driver keeps a compiled copy of a program for each way that it has drawn with it, which adds up over scenes.
+    [Fact]
+    public void Leaving_a_scene_frees_the_shaders_that_only_it_drew_with_and_coming_back_compiles_them_again()
+    {
+        using var game = PlayedGame.InLab();
+        using var offscreen = Offscreen.Borrow(multisample: false);
+        GlRenderer renderer = offscreen.Renderer;
+        game.Draw = () => renderer.DrawOffscreen(64, 96);
+        game.Step();
+        HashSet<Shader> labOnly = ShadersInScene();
+
+        game.GoToStation(StationScenes.WATER_TANK);
+        labOnly.ExceptWith(ShadersInScene());
+        Assert.NotEmpty(labOnly);
+        Assert.DoesNotContain(labOnly, renderer.Holds);
+
+        game.TapBack();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.Step();
+        Assert.All(labOnly, shader => Assert.True(renderer.Holds(shader), $"{shader} was not compiled again"));
+    }
+
+    private static HashSet<Shader> ShadersInScene() =>
+    [
+        .. Stage.All<Renderer>(includeInactive: true)
+            .Select(renderer => renderer.SharedMaterial)
+            .OfType<Material>()
+            .SelectMany(material => Enumerable.Range(0, material.PassCount).Select(pass => material.GetPass(pass).Shader)),
+    ];
+
     private static void Visit(PlayedGame game, string room)
     {
         if (room == SceneController.CHART_SCENE)
