@@ -101,10 +101,10 @@ public sealed partial class Native
     /// <summary>Asks the device which of the apps are installed, and takes its list in place of the one given.</summary>
     public List<App> CheckAppsAvailability(List<App> apps)
     {
-        string asked = JsonSerializer.Serialize(apps, Service.ObjectToJsonSettings);
+        string asked = JsonSerializer.Serialize(apps, PlatformJson.SnakeCase.ListApp);
         string answer = Device.Call(DEVICE_INFO, "getInstalledAppsWithPackageNames", HostActivity.Current, asked) as string
             ?? throw new InvalidOperationException("The device did not say which apps are installed");
-        return JsonSerializer.Deserialize<List<App>>(answer, Service.JsonToObjectSettings)
+        return JsonSerializer.Deserialize(answer, PlatformJson.SnakeCase.ListApp)
             ?? throw new InvalidOperationException("The device gave no list of apps");
     }
 

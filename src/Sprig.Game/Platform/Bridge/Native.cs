@@ -100,7 +100,7 @@ public sealed partial class Native : Component
         try
         {
             string text = Device.Call(NATIVE_BRIDGE, "GetRemoteConfigs", HostActivity.Current) as string ?? "";
-            return JsonSerializer.Deserialize<Dictionary<string, object?>>(text) ?? [];
+            return JsonSerializer.Deserialize(text, PlatformJson.Default.DictionaryStringObject) ?? [];
         }
         catch (Exception failure)
         {
@@ -162,7 +162,7 @@ public sealed partial class Native : Component
             return;
 
         if (properties is { Count: > 0 })
-            Device.Call(ANALYTICS_MANAGER, "trackEventWithProperties", name, JsonSerializer.Serialize(properties));
+            Device.Call(ANALYTICS_MANAGER, "trackEventWithProperties", name, JsonSerializer.Serialize(properties, PlatformJson.Default.IReadOnlyDictionaryStringObject));
         else
             Device.Call(ANALYTICS_MANAGER, "trackEvent", name);
     }

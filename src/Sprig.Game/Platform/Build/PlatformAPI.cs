@@ -9,14 +9,6 @@ public sealed class PlatformAPI
     /// <summary>Guards only the making of the single reader.</summary>
     public static readonly object Lock = new();
 
-    internal static readonly JsonSerializerOptions ReadOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
-    internal static readonly JsonSerializerOptions WriteOptions = new();
-
     private static PlatformAPI? sInstance;
 
     private PlatformData? _data;
@@ -38,7 +30,7 @@ public sealed class PlatformAPI
 
         string text = Assets.Load<string>(PlatformData.RESOURCE_PATH);
         Log.Info("Text asset: " + PlatformData.Masked(text));
-        _data = JsonSerializer.Deserialize<PlatformData>(text, ReadOptions) ?? throw new JsonException("The platform data is null");
+        _data = JsonSerializer.Deserialize(text, PlatformJson.Forgiving.PlatformData) ?? throw new JsonException("The platform data is null");
         return _data;
     }
 

@@ -4,6 +4,10 @@ using System.Text.Json.Nodes;
 namespace Vimo.Platform.Runtime;
 
 /// <summary>The facts that a build carries about itself, read once from its platform data.</summary>
+/// <remarks>
+/// The properties are settable rather than init-only: the JSON reader sets init-only properties all together, which would
+/// take the defaults below from any that the text leaves out.
+/// </remarks>
 public sealed record PlatformData
 {
     public const string RESOURCE_PATH = "PlatformData";
@@ -18,37 +22,37 @@ public sealed record PlatformData
         Release = 2,
     }
 
-    public Vendor Vendor { get; init; }
-    public bool SettingsEnabled { get; init; }
-    public bool ParentsEnabled { get; init; }
-    public bool PromoEnabled { get; init; }
-    public bool CrashlyticsEnabled { get; init; }
-    public bool IsTrackingEnabled { get; init; }
-    public bool IsRemoteConfigEnabled { get; init; }
-    public string AdjustToken { get; init; } = "";
-    public string StoreURL { get; init; } = "";
-    public string ParentsURL { get; init; } = "";
-    public string AnalyticsName { get; init; } = "";
-    public string ConfigurationId { get; init; } = "";
-    public Mode AnalyticsMode { get; init; }
-    public Mode CrossPromoApiMode { get; init; }
-    public List<VimoSetting> Settings { get; init; } = [];
-    public bool IsTestRunnerBuild { get; init; }
+    public Vendor Vendor { get; set; }
+    public bool SettingsEnabled { get; set; }
+    public bool ParentsEnabled { get; set; }
+    public bool PromoEnabled { get; set; }
+    public bool CrashlyticsEnabled { get; set; }
+    public bool IsTrackingEnabled { get; set; }
+    public bool IsRemoteConfigEnabled { get; set; }
+    public string AdjustToken { get; set; } = "";
+    public string StoreURL { get; set; } = "";
+    public string ParentsURL { get; set; } = "";
+    public string AnalyticsName { get; set; } = "";
+    public string ConfigurationId { get; set; } = "";
+    public Mode AnalyticsMode { get; set; }
+    public Mode CrossPromoApiMode { get; set; }
+    public List<VimoSetting> Settings { get; set; } = [];
+    public bool IsTestRunnerBuild { get; set; }
 
     /// <summary>Base address of the promotion service in release mode, such as "https://host"; empty when there is none.</summary>
-    public string PromoServiceReleaseUrl { get; init; } = "";
+    public string PromoServiceReleaseUrl { get; set; } = "";
 
     /// <summary>Base address of the promotion service in debug mode; empty when there is none.</summary>
-    public string PromoServiceDebugUrl { get; init; } = "";
+    public string PromoServiceDebugUrl { get; set; } = "";
 
     /// <summary>The analytics project of debug builds; empty when there is none.</summary>
-    public string AnalyticsTokenDebug { get; init; } = "";
+    public string AnalyticsTokenDebug { get; set; } = "";
 
     /// <summary>The analytics project of release builds; empty when there is none.</summary>
-    public string AnalyticsTokenRelease { get; init; } = "";
+    public string AnalyticsTokenRelease { get; set; } = "";
 
     /// <summary>The record as compact JSON, enumerations as numbers.</summary>
-    public override string ToString() => JsonSerializer.Serialize(this, PlatformAPI.WriteOptions);
+    public override string ToString() => JsonSerializer.Serialize(this, PlatformJson.Default.PlatformData);
 
     /// <summary>The text of the platform data with its secrets masked, fit for a log.</summary>
     public static string Masked(string text)

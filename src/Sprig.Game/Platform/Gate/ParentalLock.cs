@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Vimo.Platform.Runtime;
 
 namespace Vimo.Outpost;
 
@@ -131,7 +132,7 @@ public sealed class ParentalLock : Component
 
     private static Dictionary<string, string> ReadTexts()
     {
-        var all = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(Assets.Load<string>(TEXTS))
+        var all = JsonSerializer.Deserialize(Assets.Load<string>(TEXTS), PlatformJson.Default.DictionaryStringDictionaryStringString)
             ?? throw new JsonException("The gate has no texts");
         string code = Facade.DeviceInfo().GetValueOrDefault("Language") as string ?? "";
         if (all.TryGetValue(code, out var texts))

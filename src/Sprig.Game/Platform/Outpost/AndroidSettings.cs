@@ -69,8 +69,11 @@ public static class AndroidSettings
     {
         var array = new JsonArray();
         foreach (Setting setting in settingsDictionary)
-            array.Add(new JsonObject { ["Name"] = setting.Name, ["Type"] = (int)setting.Type, ["DefaultValue"] = setting.DefaultNode });
-        return array.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+        {
+            JsonNode entry = new JsonObject { ["Name"] = setting.Name, ["Type"] = (int)setting.Type, ["DefaultValue"] = setting.DefaultNode };
+            array.Add(entry);
+        }
+        return array.ToJsonString();
     }
 
     /// <summary>Fills the registry from the platform data's entries, leaving out those of tiles that the build lacks.</summary>

@@ -16,7 +16,7 @@ public sealed partial class Service
             ["bundle_id"] = native.BundleId,
             ["bundle_version"] = native.BundleVersion,
             ["bundle_version_code"] = native.BundleVersionCode,
-            ["apps"] = JsonSerializer.Serialize(ConfigData.Apps, ObjectToJsonSettings),
+            ["apps"] = JsonSerializer.Serialize(ConfigData.Apps, PlatformJson.SnakeCase.ListApp),
             ["internet_connection_type"] = native.InternetConnectionType,
             ["language"] = native.Language,
             ["locale"] = native.Locale,
@@ -38,7 +38,7 @@ public sealed partial class Service
             ["vimooutpost_sdk_version"] = Version.Current,
             ["android_device_architecture"] = native.AndroidDeviceArchitecture,
         };
-        return JsonSerializer.Serialize(body, ObjectToJsonSettings);
+        return JsonSerializer.Serialize(body, PlatformJson.SnakeCase.DictionaryStringObject);
     }
 }
 
@@ -69,7 +69,7 @@ public sealed class ServicePromoData
         if (json.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("The answer is no object");
 
-        var data = json.RootElement.Deserialize<ServicePromoData>(Service.JsonToObjectSettings)!;
+        var data = json.RootElement.Deserialize(PlatformJson.SnakeCase.ServicePromoData)!;
         if (!json.RootElement.TryGetProperty("image_url", out _) || !json.RootElement.TryGetProperty("page_url", out _))
             throw new JsonException("The answer lacks image_url or page_url");
 
@@ -80,7 +80,7 @@ public sealed class ServicePromoData
 
     /// <summary>The promotion as the impression event reports it.</summary>
     public Dictionary<string, object?> ToProperties() =>
-        JsonSerializer.Deserialize<Dictionary<string, object?>>(JsonSerializer.Serialize(this, Service.ObjectToJsonSettings))!;
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(this, PlatformJson.SnakeCase.ServicePromoData), PlatformJson.Default.DictionaryStringObject)!;
 
     private static string SafeAddress(string? address, string streamingAssets)
     {

@@ -42,8 +42,6 @@ public sealed partial class Service : Component
     public event ServiceCallback? OnComplete;
     public event ServiceCallback? OnError;
 
-    public static JsonSerializerOptions ObjectToJsonSettings { get; } = SnakeCase();
-    public static JsonSerializerOptions JsonToObjectSettings { get; } = SnakeCase();
 
     public ServiceConfigData? ConfigData { get; private set; }
     public ServicePromoData? PromoData { get; private set; }
@@ -96,12 +94,6 @@ public sealed partial class Service : Component
 
     protected override void OnDestroyed() => _abandon.Cancel();
 
-    private static JsonSerializerOptions SnakeCase()
-    {
-        var snake = new SnakeCaseNaming();
-        return new JsonSerializerOptions { PropertyNamingPolicy = snake, DictionaryKeyPolicy = snake };
-    }
-
     private IEnumerable<Wait> Loading(CancellationToken abandon)
     {
         if (Mode == ServiceMode.Unknown)
@@ -134,8 +126,8 @@ public sealed partial class Service : Component
             yield break;
         }
 
-        var body = new { Platform = PlatformUtil.ActiveVendor.ToString(), VimooutpostSdkVersion = Version.Current };
-        Task<Answer> request = Post(address, JsonSerializer.Serialize(body, ObjectToJsonSettings), abandon);
+        var body = new AppListRequest(PlatformUtil.ActiveVendor.ToString(), Version.Current);
+        Task<Answer> request = Post(address, JsonSerializer.Serialize(body, PlatformJson.SnakeCase.AppListRequest), abandon);
         while (!request.IsCompleted)
             yield return Wait.NextFrame;
 
@@ -150,7 +142,7 @@ public sealed partial class Service : Component
         {
             ConfigData = new ServiceConfigData
             {
-                Apps = JsonSerializer.Deserialize<List<App>>(answer.Text, JsonToObjectSettings) ?? throw new JsonException("The list is null"),
+                Apps = JsonSerializer.Deserialize(answer.Text, PlatformJson.SnakeCase.ListApp) ?? throw new JsonException("The list is null"),
             };
         }
         catch (JsonException parsing)
@@ -230,11 +222,6 @@ public sealed partial class Service : Component
     }
 
     private readonly record struct Answer(string Text, string? Headers, string? Failure);
-
-    private sealed class SnakeCaseNaming : JsonNamingPolicy
-    {
-        public override string ConvertName(string name) => UnderscoreAndPascalUtils.PascalToUnderscoreCase(name);
-    }
 }
 
 /// <summary>Where the promotion service is found in local mode: a preference, or else nothing.</summary>
