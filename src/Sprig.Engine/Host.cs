@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sprig.Engine;
@@ -5,6 +6,9 @@ namespace Sprig.Engine;
 /// <summary>Runs the game: one start, then a frame at a time, until it is stopped.</summary>
 public static class Host
 {
+    /// <summary>Why reflection over the game's own code is safe in a published build: its assemblies are kept whole there.</summary>
+    public const string KEPT_WHOLE = "The game's assemblies are kept whole when published, so their types and members are all there.";
+
     private static readonly Dictionary<Assembly, Action[]> StartupHooks = [];
     private static HostSettings? _settings;
     private static bool _pausedByHiding;
@@ -125,6 +129,8 @@ public static class Host
         IsRunning = false;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KEPT_WHOLE)]
     private static Action[] HooksOf(Assembly assembly)
     {
         const BindingFlags STATICS = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Sprig.Data;
 
@@ -8,7 +9,7 @@ namespace Sprig.Data;
 /// </summary>
 public static class Cached
 {
-    public static T Get<T>(string name, Func<T> make) => Store<T>.Items.GetOrAdd(name, _ => new Lazy<T>(() => Finished(make()))).Value;
+    public static T Get<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(string name, Func<T> make) => Store<T>.Items.GetOrAdd(name, _ => new Lazy<T>(() => Finished(make()))).Value;
 
     /// <summary>The mesh of a model that <paramref name="build"/> fills.</summary>
     public static Mesh Mesh(string name, Action<Model> build) => Get(name, () =>
@@ -36,7 +37,7 @@ public static class Cached
         return made;
     }
 
-    private static class Store<T>
+    private static class Store<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>
     {
         public static readonly ConcurrentDictionary<string, Lazy<T>> Items = new();
     }

@@ -1,10 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sprig.Data;
 
 /// <summary>Every modelled kind, and the assets that the game loads them by.</summary>
 internal static class PlantKinds
 {
     /// <summary>Family by family, with the seedlings last.</summary>
-    public static IReadOnlyList<PlantKind> All { get; } =
+    public static IReadOnlyList<PlantKind> All { get; } = Every();
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Host.KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Host.KEPT_WHOLE)]
+    private static PlantKind[] Every() =>
     [
         .. typeof(PlantKind).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(PlantKind)) && !type.IsAbstract)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Sprig.Data;
 
@@ -100,6 +101,7 @@ public static class SoundBank
 
     internal static IEnumerable<SABase> SoundsIn(IEnumerable<object> holders) => holders.SelectMany(SoundsIn).Distinct();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Host.KEPT_WHOLE)]
     private static IEnumerable<SABase> SoundsIn(object? holder) => holder switch
     {
         SABase sound => [sound],

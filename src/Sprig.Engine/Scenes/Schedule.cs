@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sprig.Engine;
@@ -62,6 +63,7 @@ internal static class Schedule
 
     private static Callback[] OverridesOf(Type type) => Overrides.TryGetValue(type, out Callback[]? known) ? known : Overrides[type] = Inspect(type);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Host.KEPT_WHOLE)]
     private static Callback[] Inspect(Type type) => Array.FindAll(PerFrame, callback =>
         type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component));
 }

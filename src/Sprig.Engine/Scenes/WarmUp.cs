@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,6 +10,8 @@ public static class WarmUp
 {
     private const BindingFlags EVERY_METHOD =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private const string COMPILING = "Compiles methods found by reflection, over classes chosen at run time";
 
     private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
     private static readonly ConcurrentDictionary<Assembly, Type[]> Classes = new();
@@ -33,13 +36,21 @@ public static class WarmUp
     /// <summary>
     /// Adds work that compiles the method bodies of some assemblies, a type at a time, so that the first touch of a toy
     /// or the first splash does not stall its frame on the compiler. Each type is compiled once per process.
+    /// Code compiled to native ahead has nothing left to compile, and there this adds nothing.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification =
+        "The game's assemblies are kept whole when published, and one that is not merely has fewer methods to compile ahead.")]
     public static void AddCompiling(Catalog catalog, IEnumerable<Assembly> assemblies)
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+            return;
+
         foreach (Type type in assemblies.SelectMany(TypesOf))
             catalog.AddWarmUp(() => Compile(type));
     }
 
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static IEnumerable<Type> TypesOf(Assembly assembly)
     {
         try
@@ -55,6 +66,8 @@ public static class WarmUp
     // Abstract and external methods have no body here, and generic code over value types is compiled per instantiation:
     // those are left to the first call, as is any method that the runtime will not compile ahead. Generic code over classes
     // is shared, so that compiling one instantiation over classes compiles it for all of them.
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static void Compile(Type type)
     {
         if (!Compiled.TryAdd(type, true) || Shared(type) is not { } shared)
@@ -77,6 +90,8 @@ public static class WarmUp
         }
     }
 
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static Type? Shared(Type type)
     {
         if (!type.IsGenericTypeDefinition)
@@ -92,6 +107,8 @@ public static class WarmUp
         }
     }
 
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static MethodBase? Shared(MethodBase method)
     {
         if (method is not MethodInfo { IsGenericMethodDefinition: true } generic)
@@ -108,6 +125,8 @@ public static class WarmUp
     }
 
     /// <summary>A class for each type parameter that meets its constraints, or null where one has to be a value type.</summary>
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static Type[]? ClassesFor(Type[] parameters, Assembly home)
     {
         var classes = new Type[parameters.Length];
@@ -136,6 +155,8 @@ public static class WarmUp
         return classes;
     }
 
+    [RequiresUnreferencedCode(COMPILING)]
+    [RequiresDynamicCode(COMPILING)]
     private static Type[] ClassesOf(Assembly assembly) => Classes.GetOrAdd(assembly, static assembly =>
         [.. TypesOf(assembly).Where(type => type.IsClass && !type.ContainsGenericParameters)]);
 

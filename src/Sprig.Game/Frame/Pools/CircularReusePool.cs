@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sprig.Game;
 
 /// <summary>A fixed ring of ready-made objects, handed out in turn and never taken back.</summary>
-public sealed class CircularReusePool<T>
+public sealed class CircularReusePool<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>
 {
     private readonly T[] _pool;
     private int _currentIndex;

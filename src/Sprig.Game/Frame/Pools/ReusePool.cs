@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sprig.Game;
 
 /// <summary>Any <see cref="ReusePool{T}"/>, whatever it holds.</summary>
@@ -7,7 +9,7 @@ public interface IReusePool;
 public delegate T InitReusableDelegate<out T>();
 
 /// <summary>Hands out retain-counted objects, and takes back a few released ones each time it is asked for another.</summary>
-public sealed class ReusePool<T> : IReusePool where T : IReusable
+public sealed class ReusePool<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : IReusePool where T : IReusable
 {
     private const int RECYCLES_PER_ACQUISITION = 3;
 
