@@ -22,13 +22,16 @@ public static class Cached
     /// <summary>
     /// A texture of so many pixels, painted in a space from (0, 0) at its bottom left to (1, 1) unless the painter is framed.
     /// </summary>
-    public static Texture Texture(string name, int width, int height, Action<Painter> paint, bool repeats = false) => Get(name, () =>
-    {
-        var texture = Engine.Texture.Paint(width, height, canvas => paint(new Painter(canvas, width, height)));
-        texture.Name = name;
-        texture.Repeats = repeats;
-        return texture;
-    });
+    /// <param name="shrinks">False for a backdrop that is never drawn smaller than its own size.</param>
+    public static Texture Texture(string name, int width, int height, Action<Painter> paint, bool repeats = false, bool shrinks = true) =>
+        Get(name, () =>
+        {
+            var texture = Engine.Texture.Paint(width, height, canvas => paint(new Painter(canvas, width, height)));
+            texture.Name = name;
+            texture.Repeats = repeats;
+            texture.Shrinks = shrinks;
+            return texture;
+        });
 
     private static T Finished<T>(T made)
     {

@@ -64,6 +64,16 @@ internal sealed class GlCopies<TResource, TCopy>(Func<TCopy> create)
         }
     }
 
+    /// <summary>Has the copies whose owners match uploaded again when they are next drawn.</summary>
+    public void Renew(Func<TResource, bool> match)
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.Owner.TryGetTarget(out var owner) && match(owner))
+                entry.Version = -1;
+        }
+    }
+
     /// <summary>Called before each picture.</summary>
     public void FreeUnwanted()
     {

@@ -29,13 +29,14 @@ public sealed unsafe class GlRenderer
     private readonly List<Camera> _cameras = [];
     private GlProgram? _program;
     private string? _compiledScene;
+    private bool _isPictureSmall;
 
     internal GlRenderer(GL gl)
     {
         _gl = gl;
         _state = new GlState(gl);
         _meshes = new GlCopies<Mesh, GlMesh>(() => new GlMesh(gl));
-        _textures = new GlCopies<Texture, GlTexture>(() => new GlTexture(gl));
+        _textures = new GlCopies<Texture, GlTexture>(() => new GlTexture(gl, () => _isPictureSmall));
         _target = new GlTarget(gl);
         _darkroom = new GlTarget(gl);
         DeviceName = gl.GetStringS(StringName.Renderer);
@@ -45,7 +46,7 @@ public sealed unsafe class GlRenderer
         // The GL binding looks each function up at its first call, which makes garbage. Freeing a copy is first
         // needed in the middle of play, so it is looked up now.
         new GlMesh(gl).Dispose();
-        new GlTexture(gl).Dispose();
+        new GlTexture(gl, () => false).Dispose();
     }
 
     /// <summary>The name of the graphics chip.</summary>
@@ -73,6 +74,7 @@ public sealed unsafe class GlRenderer
     /// <summary>Draws the running game into a hidden picture and waits until it is done.</summary>
     public void DrawOffscreen(int width, int height)
     {
+        DrawingAt(height);
         _target.Bind(width, height, Multisample);
         DrawGame();
         _target.Resolve();
@@ -89,6 +91,7 @@ public sealed unsafe class GlRenderer
     /// <summary>A picture of some renderers through one camera. Neither need be in a running scene.</summary>
     public Texture Capture(int width, int height, Camera camera, IReadOnlyList<Renderer> renderers)
     {
+        DrawingAt(height);
         _target.Bind(width, height, Multisample);
         BeginPicture();
         _list.Fill(camera, renderers);
@@ -103,6 +106,7 @@ public sealed unsafe class GlRenderer
         var area = Screen.FitInto(new Vector2(windowWidth, windowHeight));
         int width = Math.Max(1, Maths.RoundToInt(area.Width)), height = Math.Max(1, Maths.RoundToInt(area.Height));
         int x = (windowWidth - width) / 2, y = (windowHeight - height) / 2;
+        DrawingAt(height);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (width < windowWidth || height < windowHeight)
@@ -122,6 +126,17 @@ public sealed unsafe class GlRenderer
         _gl.Enable(EnableCap.ScissorTest);
         DrawGame();
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    // A backdrop that never shrinks on the game's screen is held without smaller copies, but a picture smaller than that
+    // screen shrinks it, so it is uploaded again with them; and again without once the picture is as large as the screen.
+    private void DrawingAt(int pictureHeight)
+    {
+        bool isSmall = pictureHeight < Screen.Height;
+        if (isSmall == _isPictureSmall)
+            return;
+        _isPictureSmall = isSmall;
+        _textures.Renew(texture => !texture.Shrinks);
     }
 
     private void DrawGame()

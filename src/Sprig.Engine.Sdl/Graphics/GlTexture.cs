@@ -2,19 +2,30 @@ using Silk.NET.OpenGL;
 
 namespace Sprig.Engine.Sdl;
 
-internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
+/// <param name="isPictureSmall">Whether the picture being drawn is smaller than the game's screen.</param>
+internal sealed class GlTexture(GL gl, Func<bool> isPictureSmall) : IGlCopy<Texture>
 {
     private const TextureTarget TARGET = TextureTarget.Texture2D;
 
     // Only one mipmap is read, for speed, so lean toward the sharper.
     private const float MIPMAP_BIAS = -0.4f;
 
-    private readonly uint _handle = gl.GenTexture();
+    private uint _handle = gl.GenTexture();
+    private bool _hasMipmaps;
 
     public void Bind() => gl.BindTexture(TARGET, _handle);
 
     public void Upload(Texture texture)
     {
+        bool isMipmapped = texture.Shrinks || isPictureSmall();
+        if (_hasMipmaps && !isMipmapped)
+        {
+            // Smaller copies, once made, are held for as long as the texture is.
+            gl.DeleteTexture(_handle);
+            _handle = gl.GenTexture();
+        }
+
+        _hasMipmaps = isMipmapped;
         Bind();
         uint width = (uint)texture.Width, height = (uint)texture.Height;
         if (texture.IsCoverage)
@@ -28,8 +39,8 @@ internal sealed class GlTexture(GL gl) : IGlCopy<Texture>
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapT, (int)wrap);
-        gl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)(texture.Mipmapped ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
-        if (!texture.Mipmapped)
+        gl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)(isMipmapped ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
+        if (!isMipmapped)
             return;
 
         gl.TexParameter(TARGET, TextureParameterName.TextureLodBias, MIPMAP_BIAS);

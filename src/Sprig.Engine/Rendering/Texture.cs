@@ -71,8 +71,12 @@ public class Texture : GpuResource
     /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outward.</summary>
     public bool Repeats { get; set; }
 
-    /// <summary>Whether smaller copies are kept, which stop a shrunken picture from sparkling.</summary>
-    public bool Mipmapped { get; set; } = true;
+    /// <summary>
+    /// Whether the picture is ever drawn smaller than its own size on a screen of the game's size, so that smaller copies must
+    /// be kept to stop it sparkling. A backdrop that never is goes without them, a quarter less to hold, unless the picture
+    /// being drawn is itself smaller than that screen.
+    /// </summary>
+    public bool Shrinks { get; set; } = true;
 
     private int ByteCount => Width * Height * (IsCoverage ? 1 : BYTES_PER_PIXEL);
 

@@ -23,7 +23,7 @@ internal static class PottingHouse
         Outdoors.AddTo(house, z: -26);
         house.AddModel("Potting house wall",
             model => model.Add(Shape.Face(Outline.Rectangle(2 * HALF_WIDTH, HEIGHT).Move(0, HEIGHT / 2) - Window)).Occlusion = 0,
-            new Vector3(0, 0, WALL_Z), Materials.Unlit(Cached.Texture("Potting house wall", 1232, 1672, PaintWall)));
+            new Vector3(0, 0, WALL_Z), Materials.Unlit(Cached.Texture("Potting house wall", 1232, 1672, PaintWall, shrinks: false)));
         house.AddModel("Potting house floor",
             model => model.Add(Shape.Panel(2 * HALF_WIDTH, FRONT - WALL_Z).Turn(x: -90)).Occlusion = 0,
             new Vector3(0, 0, (FRONT + WALL_Z) / 2), Materials.Unlit(Cached.Texture("Potting house floor", 1400, 1024, PaintFloor)));

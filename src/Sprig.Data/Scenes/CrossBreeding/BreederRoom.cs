@@ -15,7 +15,7 @@ internal static class BreederRoom
     {
         Node room = scene.AddChild("Workshop");
         room.AddModel("Breeder wall", model => AddFlat(model, Shape.Panel(2 * HALF_WIDTH, TOP - FLOOR + 1).Move(0, (TOP + FLOOR - 1) / 2, WALL)),
-            material: Materials.Unlit(Cached.Texture("Breeder wall", 1024, 2048, PaintWall)));
+            material: Materials.Unlit(Cached.Texture("Breeder wall", 1024, 2048, PaintWall, shrinks: false)));
 
         // A hair below the floor that plants stand on, so that the fallen door shows.
         room.AddModel("Breeder floor",

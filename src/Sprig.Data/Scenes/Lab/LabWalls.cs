@@ -12,7 +12,7 @@ internal static class LabWalls
 
     public static void AddTo(Node parent)
     {
-        var back = Materials.Unlit(Cached.Texture("Lab back wall", 2048, 1248, PaintBackWall));
+        var back = Materials.Unlit(Cached.Texture("Lab back wall", 2048, 1248, PaintBackWall, shrinks: false));
         parent.AddModel("Lab back wall", model =>
         {
             var wall = Outline.Rectangle(2 * DRAWN_HALF_WIDTH, WALL_HEIGHT).Move(0, WALL_HEIGHT / 2);

@@ -24,7 +24,7 @@ internal static class FeedingRoom
         Outdoors.AddTo(room, z: WALL - 20);
         room.AddModel("Feeding room wall",
             model => model.Add(Shape.Face(Outline.Rectangle(2 * HALF_WIDTH, HEIGHT).Move(0, FLOOR + HEIGHT / 2) - Window)).Occlusion = 0,
-            new Vector3(0, 0, WALL), Materials.Unlit(Cached.Texture("Feeding room wall", 1280, 1452, PaintWall)));
+            new Vector3(0, 0, WALL), Materials.Unlit(Cached.Texture("Feeding room wall", 1280, 1452, PaintWall, shrinks: false)));
         room.AddModel("Feeding room floor",
             model => model.Add(Shape.Panel(2 * HALF_WIDTH, FRONT - WALL).Turn(x: -90)).Occlusion = 0,
             new Vector3(0, FLOOR, (FRONT + WALL) / 2), Materials.Unlit(Cached.Texture("Feeding room floor", 1280, 1024, PaintFloor)));

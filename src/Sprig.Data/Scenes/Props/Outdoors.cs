@@ -15,7 +15,7 @@ public static class Outdoors
     public static Node AddTo(Node parent, float z)
     {
         Node outdoors = parent.AddChild("Outdoors", new Vector3(0, 0, z));
-        var garden = Materials.Unlit(Cached.Texture("Garden", 1728, 1344, PaintGarden));
+        var garden = Materials.Unlit(Cached.Texture("Garden", 1728, 1344, PaintGarden, shrinks: false));
         outdoors.AddMesh("Garden", Mesh.Quad(2 * HALF_WIDTH, TOP - BOTTOM), new Vector3(0, (TOP + BOTTOM) / 2, 0), garden);
 
         var cloud = Materials.Sprite(Cached.Texture("Cloud", 256, 128, PaintCloud));

@@ -20,7 +20,7 @@ internal sealed class EvolutionGlory : Component
         Node glory = parent.AddChild("Glory", ground);
         glory.Layer = Layer.Named(CameraMask.MASK_LAYER_NAME);
         Node beams = glory.AddMesh("Beams", Mesh.Quad(40, 40), new Vector3(0, 2, -5),
-            Fading(Cached.Texture("Glory beams", 1024, 1024, PaintBeams)));
+            Fading(Cached.Texture("Glory beams", 1024, 1024, PaintBeams, shrinks: false)));
         Node pool = glory.AddMesh("Pool", Mesh.Quad(9, 9), Vector3.Down * 0.12f, Fading(Cached.Texture("Glory pool", 256, 256, PaintPool)));
         pool.LocalEuler = new Vector3(-90, 0, 0);
         glory.Playing(Clip.Loop("Wheel", 30).Spin("Beams", new Vector3(0, 0, 360)));

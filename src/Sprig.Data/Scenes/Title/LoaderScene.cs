@@ -14,7 +14,7 @@ internal static class LoaderScene
         TitleScene.Frame(kit.Camera);
 
         scene.AddModel("Loader backdrop", model => model.Add(Shape.Panel(19, 40), Paint.Hex(0xFFFFFF).Even()), new Vector3(0, 0, -6),
-            Materials.Unlit(Cached.Texture("Loader backdrop", 570, 1200, PaintBackdrop)));
+            Materials.Unlit(Cached.Texture("Loader backdrop", 570, 1200, PaintBackdrop, shrinks: false)));
         scene.AddChild("LoaderController").Add(new LoaderController
         {
             fadeQuad = kit.Fade,

@@ -13,7 +13,7 @@ internal static class TitleGarden
     {
         Node garden = scene.AddChild("Garden");
         garden.AddModel("Title backdrop", model => model.Add(Shape.Panel(BACKDROP_WIDTH, BACKDROP_HEIGHT), Paint.Hex(0xFFFFFF).Even()),
-            new Vector3(0, 0, -16), Materials.Unlit(Cached.Texture("Title backdrop", 680, 1200, PaintBackdrop)));
+            new Vector3(0, 0, -16), Materials.Unlit(Cached.Texture("Title backdrop", 680, 1200, PaintBackdrop, shrinks: false)));
         garden.AddModel("Title greenhouse", Greenhouse, new Vector3(0, -3.3f, -9));
         garden.AddModel("Title lawn", Lawn);
         AddShadow(garden, new Vector3(0, -3.6f, -11), 19);

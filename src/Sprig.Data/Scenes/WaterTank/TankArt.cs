@@ -8,7 +8,7 @@ internal static class TankArt
     private const float X = HALF_WIDTH + 0.12f;
     private const float Z = HALF_DEPTH + 0.12f;
 
-    private static Texture Gleam => Cached.Texture("Tank gleam", 512, 384, PaintGleam);
+    private static Texture Gleam => Cached.Texture("Tank gleam", 512, 384, PaintGleam, shrinks: false);
 
     /// <summary>Gives the parts that stand in front of the water.</summary>
     public static Node AddTo(Node tank)

@@ -165,6 +165,49 @@ public sealed class DrawnPixelTests
         Assert.True(renderer.LiveObjects < live);
     }
 
+    [Fact]
+    public void A_backdrop_that_never_shrinks_goes_without_smaller_copies_until_a_smaller_picture_shrinks_it()
+    {
+        // Stripes two pixels wide, on a card that shows them far smaller than painted: only smaller copies turn them grey.
+        Texture Stripes(bool shrinks)
+        {
+            var stripes = Texture.FromFunction(512, 512, uv => (int)(uv.X * 256) % 2 == 0 ? Color.Black : Color.White);
+            stripes.Shrinks = shrinks;
+            return stripes;
+        }
+
+        using var game = Start(scene =>
+        {
+            Sets.Card(scene, Materials.Unlit(Stripes(shrinks: true)), new Vector3(-1, 0, 0), size: 0.5f);
+            Sets.Card(scene, Materials.Unlit(Stripes(shrinks: false)), new Vector3(1, 0, 0), size: 0.5f);
+        });
+
+        (float Shrinking, float Backdrop) SpreadsAt(float scale)
+        {
+            var picture = Studio.Screenshot(scale);
+            float SpreadAt(float x)
+            {
+                var (one, other) = (Camera.All[0].WorldToViewport(new Vector3(x - 0.2f, 0, 0)), Camera.All[0].WorldToViewport(new Vector3(x + 0.2f, 0, 0)));
+                int from = (int)(MathF.Min(one.X, other.X) * picture.Width), row = (int)(one.Y * picture.Height);
+                var reds = Enumerable.Range(from, (int)(MathF.Abs(other.X - one.X) * picture.Width))
+                    .Select(column => picture.GetPixel(column, row).R).ToList();
+                return reds.Max() - reds.Min();
+            }
+
+            return (SpreadAt(-1), SpreadAt(1));
+        }
+
+        foreach (float scale in new[] { 1, 0.5f, 1 })
+        {
+            var (shrinking, backdrop) = SpreadsAt(scale);
+            Assert.True(shrinking < 0.1f, $"Stripes that shrink vary by {shrinking} at {scale}");
+            if (scale < 1)
+                Assert.True(backdrop < 0.1f, $"A backdrop in a smaller picture varies by {backdrop}");
+            else
+                Assert.True(backdrop > 0.5f, $"A backdrop at the screen's size varies only by {backdrop}, as if from a smaller copy");
+        }
+    }
+
     private static PlayedGame Start(Action<Node> build) => PlayedGame.InOwnScene(scene =>
     {
         Sets.Camera(scene);
