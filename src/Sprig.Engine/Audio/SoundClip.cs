@@ -98,11 +98,30 @@ public sealed class SoundClip
         Volatile.Write(ref _samples, null);
     }
 
-    // Makes the waiting clips one after another, and has the runtime take back the spent buffers after every few and at
-    // the end, as it would otherwise keep a pile of them.
-    private static void MakeWaiting()
+    /// <summary>
+    /// Makes clips one after another on the calling thread, and has the runtime take back the spent buffers after every few
+    /// and at the end: left to itself, it lets a pile of them build up, and keeps the room they took.
+    /// </summary>
+    public static void PrepareInTurn(IEnumerable<SoundClip> clips)
     {
         long collectedAt = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in clips)
+        {
+            clip.Prepare();
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < BYTES_BETWEEN_COLLECTIONS)
+                continue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            collectedAt = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        if (GC.GetAllocatedBytesForCurrentThread() != collectedAt)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private static void MakeWaiting() => PrepareInTurn(TakeWaiting());
+
+    private static IEnumerable<SoundClip> TakeWaiting()
+    {
         while (true)
         {
             SoundClip clip;
@@ -111,23 +130,15 @@ public sealed class SoundClip
                 if (Waiting.Count == 0)
                 {
                     sIsMaking = false;
-                    break;
+                    yield break;
                 }
 
                 clip = Waiting[0];
                 Waiting.RemoveAt(0);
             }
 
-            clip.Prepare();
-            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt >= BYTES_BETWEEN_COLLECTIONS)
-            {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-                collectedAt = GC.GetAllocatedBytesForCurrentThread();
-            }
+            yield return clip;
         }
-
-        if (GC.GetAllocatedBytesForCurrentThread() != collectedAt)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private short[] Make()
