@@ -12,8 +12,6 @@ public static class SoundBank
     // Footsteps go round the ring of sources in about this time, and would cut anything longer short.
     private const float PROTECTED_SECONDS = 1.3f;
 
-    private const long BYTES_BETWEEN_COLLECTIONS = 12_000_000;
-
     private static readonly ConcurrentDictionary<string, SABase> Made = new();
 
     /// <summary>Every sound of the game, in the order in which a player first needs them.</summary>
@@ -39,17 +37,7 @@ public static class SoundBank
         if (Audio.Output is null)
             return;
 
-        long collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var clip in All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry).Except(ClipsIn(Voices.All())))
-        {
-            clip.Prepare();
-
-            // Left to itself, the runtime lets some 150 MB of spent buffers pile up, and keeps them.
-            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < BYTES_BETWEEN_COLLECTIONS)
-                continue;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        }
+        SoundClip.PrepareInTurn(All().SelectMany(sound => sound.Clips).Except(SceneSounds.MadeOnEntry).Except(ClipsIn(Voices.All())));
     }
 
     /// <summary>A one-shot effect. Its variants share its name, and differ by the track's random numbers.</summary>

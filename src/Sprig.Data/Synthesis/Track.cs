@@ -131,19 +131,24 @@ public sealed class Track(float[] samples, bool loops, int seed)
     /// <summary>Adds the room, removes rumble and hiss, closes the ends and sets the loudness in dB.</summary>
     public void Finish(float loudness)
     {
-        // A loop is led in by its own ending, so that the room and the filters are already ringing at the seam.
+        // A loop is led in by its own ending, so that the room and the filters are already ringing at the seam. The lead is
+        // only heard, before anything is written back, so that the whole runs through the room and filters in one pass.
         int lead = loops ? Wave.SamplesIn(_roomSeconds * 1.5f + 0.2f) : 0;
-        var wave = new Wave(new float[lead + samples.Length]);
+        int length = lead + samples.Length;
+        var room = new Reverb(_roomAmount, _roomSeconds, length);
+        var rumble = Wave.Sweep.HighPass(40, length);
+        var hiss = Wave.Sweep.LowPass(7500, length);
         int shift = samples.Length - lead % samples.Length;
-        for (int i = 0; i < wave.Samples.Length; i++)
-            wave.Samples[i] = samples[(i + shift) % samples.Length];
+        for (int i = 0; i < lead; i++)
+            hiss.Next(rumble.Next(room.Next(samples[(i + shift) % samples.Length], i), i), i);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = hiss.Next(rumble.Next(room.Next(samples[i], lead + i), lead + i), lead + i);
 
-        wave.InRoom(_roomAmount, _roomSeconds).HighPass(40).LowPass(7500);
+        var wave = new Wave(samples);
         if (!loops)
             wave.Faded(0.001f, MathF.Min(0.5f, Seconds * 0.25f));
 
-        wave.Samples.AsSpan(lead).CopyTo(samples);
-        Loudness.Set(new Wave(samples), loudness);
+        Loudness.Set(wave, loudness);
     }
 
     // A tune comes back to the same few notes hundreds of times.

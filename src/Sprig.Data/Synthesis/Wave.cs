@@ -131,26 +131,44 @@ public sealed class Wave(float[] samples)
 
     public Wave HighPass(Contour hertz) => Filter(hertz, 0.7f, low: 0, band: 0, high: 1);
 
-    /// <summary>A state-variable filter, which stays stable however fast it is swept.</summary>
     private Wave Filter(Contour hertz, float resonance, float low, float band, float high)
     {
-        float damping = 1 / resonance, first = 0, second = 0;
-        for (int start = 0; start < Samples.Length; start += BLOCK)
-        {
-            float g = MathF.Tan(MathF.PI * Math.Clamp(hertz.At((float)start / Samples.Length) / RATE, 1e-4f, 0.45f));
-            float scale = 1 / (1 + g * (g + damping));
-            foreach (ref float sample in Samples.AsSpan(start, Math.Min(BLOCK, Samples.Length - start)))
-            {
-                // The small offset keeps a dying tail out of the slow denormal range.
-                float highs = (sample + 1e-12f - (g + damping) * first - second) * scale;
-                float mids = g * highs + first;
-                float lows = g * mids + second;
-                first = g * highs + mids;
-                second = g * mids + lows;
-                sample = low * lows + band * mids + high * highs;
-            }
-        }
-
+        var filter = new Sweep(hertz, resonance, low, band, high, Samples.Length);
+        for (int i = 0; i < Samples.Length; i++)
+            Samples[i] = filter.Next(Samples[i], i);
         return this;
+    }
+
+    /// <summary>
+    /// A state-variable filter, which stays stable however fast it is swept, fed a sample at a time so that a chain of them
+    /// can run over a sound in one pass.
+    /// </summary>
+    /// <param name="length">The length of the whole sound, over which the contour runs.</param>
+    internal struct Sweep(Contour hertz, float resonance, float low, float band, float high, int length)
+    {
+        private readonly float _damping = 1 / resonance;
+        private float _g, _scale, _first, _second;
+
+        public static Sweep LowPass(Contour hertz, int length) => new(hertz, 0.7f, low: 1, band: 0, high: 0, length);
+
+        public static Sweep HighPass(Contour hertz, int length) => new(hertz, 0.7f, low: 0, band: 0, high: 1, length);
+
+        /// <summary>Filters the sample at a place; places come in order from 0.</summary>
+        public float Next(float sample, int place)
+        {
+            if (place % BLOCK == 0)
+            {
+                _g = MathF.Tan(MathF.PI * Math.Clamp(hertz.At((float)place / length) / RATE, 1e-4f, 0.45f));
+                _scale = 1 / (1 + _g * (_g + _damping));
+            }
+
+            // The small offset keeps a dying tail out of the slow denormal range.
+            float highs = (sample + 1e-12f - (_g + _damping) * _first - _second) * _scale;
+            float mids = _g * highs + _first;
+            float lows = _g * mids + _second;
+            _first = _g * highs + mids;
+            _second = _g * mids + lows;
+            return low * lows + band * mids + high * highs;
+        }
     }
 }

@@ -34,7 +34,7 @@ public sealed class Mixer(bool waitsForClips)
     internal Ticket Start(SoundClip clip, float time, bool loops, float volume, float pitch, float pan)
     {
         if (!waitsForClips)
-            clip.PrepareInBackground();
+            clip.PrepareNow();
 
         lock (_lock)
         {

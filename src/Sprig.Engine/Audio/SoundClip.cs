@@ -8,6 +8,12 @@ public sealed class SoundClip
 {
     public const int SAMPLE_RATE = 24000;
 
+    private const long BYTES_BETWEEN_COLLECTIONS = 12_000_000;
+
+    // The clips to be made in the background, in the order asked for, and whether the worker is at them.
+    private static readonly List<SoundClip> Waiting = [];
+    private static bool sIsMaking;
+
     private readonly Action<float[]> _synthesise;
     private readonly Lock _making = new();
     private short[]? _samples;
@@ -53,15 +59,87 @@ public sealed class SoundClip
     /// <summary>Computes the samples ahead of their first use, on the calling thread.</summary>
     public void Prepare() => _ = Made;
 
-    /// <summary>Computes the samples ahead of their first use, on a worker thread.</summary>
+    /// <summary>
+    /// Computes the samples ahead of their first use, on the one worker that makes clips in turn: a long clip needs a lot of
+    /// room while it is made, and many made at once would need it all at the same time.
+    /// </summary>
     public void PrepareInBackground()
+    {
+        if (IsReady)
+            return;
+        lock (Waiting)
+        {
+            if (Waiting.Contains(this))
+                return;
+            Waiting.Add(this);
+            if (sIsMaking)
+                return;
+            sIsMaking = true;
+        }
+
+        Task.Run(MakeWaiting);
+    }
+
+    /// <summary>Computes the samples at once on a worker of their own, for a clip that is wanted now.</summary>
+    internal void PrepareNow()
     {
         if (!IsReady)
             Task.Run(Prepare);
     }
 
     /// <summary>Lets the samples go. A voice that still plays them keeps its own hold on them.</summary>
-    public void Forget() => Volatile.Write(ref _samples, null);
+    public void Forget()
+    {
+        lock (Waiting)
+        {
+            Waiting.Remove(this);
+        }
+
+        Volatile.Write(ref _samples, null);
+    }
+
+    /// <summary>
+    /// Makes clips one after another on the calling thread, and has the runtime take back the spent buffers after every few
+    /// and at the end: left to itself, it lets a pile of them build up, and keeps the room they took.
+    /// </summary>
+    public static void PrepareInTurn(IEnumerable<SoundClip> clips)
+    {
+        long collectedAt = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in clips)
+        {
+            clip.Prepare();
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < BYTES_BETWEEN_COLLECTIONS)
+                continue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            collectedAt = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        if (GC.GetAllocatedBytesForCurrentThread() != collectedAt)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private static void MakeWaiting() => PrepareInTurn(TakeWaiting());
+
+    private static IEnumerable<SoundClip> TakeWaiting()
+    {
+        while (true)
+        {
+            SoundClip clip;
+            lock (Waiting)
+            {
+                if (Waiting.Count == 0)
+                {
+                    sIsMaking = false;
+                    yield break;
+                }
+
+                clip = Waiting[0];
+                Waiting.RemoveAt(0);
+            }
+
+            yield return clip;
+        }
+    }
 
     private short[] Make()
     {

@@ -85,6 +85,33 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Clips_made_in_the_background_are_made_one_at_a_time_and_one_let_go_while_it_waits_is_not_made()
+    {
+        using var held = new ManualResetEventSlim();
+        int making = 0, mostAtOnce = 0;
+        var madeNames = new List<string>();
+        SoundClip Clip(string name) => new(name, 0.1f, _ =>
+        {
+            mostAtOnce = Math.Max(mostAtOnce, Interlocked.Increment(ref making));
+            held.Wait(TimeSpan.FromSeconds(30));
+            lock (madeNames)
+                madeNames.Add(name);
+            Interlocked.Decrement(ref making);
+        });
+        SoundClip[] clips = [Clip("first"), Clip("second"), Clip("let go"), Clip("last")];
+
+        foreach (var clip in clips)
+            clip.PrepareInBackground();
+        clips[2].Forget();
+        held.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => clips[3].IsReady, TimeSpan.FromSeconds(30)));
+        Assert.Equal(["first", "second", "last"], madeNames);
+        Assert.Equal(1, mostAtOnce);
+        Assert.False(clips[2].IsReady);
+    }
+
+    [Fact]
     public void Playback_follows_game_time_and_makes_no_samples_while_nothing_listens()
     {
         var source = Play(new SoundSource { Clip = Tone(), Pitch = 2 });
