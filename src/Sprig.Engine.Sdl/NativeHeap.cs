@@ -20,6 +20,7 @@ internal static partial class NativeHeap
     private const int KEEP_AT_TOP_BYTES = 64 * 1024 * 1024;
 
     private static bool _isSettled;
+    private static bool _cannotGiveBack;
 
     public static void Settle()
     {
@@ -36,6 +37,29 @@ internal static partial class NativeHeap
             Log.Info($"The C library has no way to set how it keeps large blocks: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Hands the heap's free pages back to the system, wherever they lie. Called when a scene has let go of the last one's
+    /// pictures and programs: the room that they took is scattered through the heap, and what is not at its top would
+    /// otherwise stay with the process while the new scene takes fresh room of its own.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (_cannotGiveBack || !OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            _cannotGiveBack = true;
+            Log.Info($"The C library cannot hand free room back: {error.Message}");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint keepAtTop);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);

@@ -173,7 +173,8 @@ public sealed unsafe class GlRenderer
     }
 
     // A new scene's first picture uploads nearly all that it shows. What the old scene left behind goes first, but for
-    // what this picture draws too, so that the two scenes' copies do not crowd the memory together.
+    // what this picture draws too, so that the two scenes' copies do not crowd the memory together; and the room that it
+    // took goes back to the system, with that of the old scene's programs.
     private void FreeOldScene()
     {
         foreach (var camera in _cameras)
@@ -187,6 +188,7 @@ public sealed unsafe class GlRenderer
             Keep(item);
         _meshes.FreeLeftBehind();
         _textures.FreeLeftBehind();
+        NativeHeap.GiveBack();
     }
 
     private void Keep(in DrawItem item)

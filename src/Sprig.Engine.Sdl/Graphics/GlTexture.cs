@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Sprig.Engine.Sdl;
 
 /// <param name="isPictureSmall">Whether the picture being drawn is smaller than the game's screen.</param>
-internal sealed class GlTexture(GL gl, Func<bool> isPictureSmall) : IGlCopy<Texture>
+internal sealed unsafe class GlTexture(GL gl, Func<bool> isPictureSmall) : IGlCopy<Texture>
 {
     private const TextureTarget TARGET = TextureTarget.Texture2D;
 
@@ -31,10 +31,7 @@ internal sealed class GlTexture(GL gl, Func<bool> isPictureSmall) : IGlCopy<Text
         if (texture.IsCoverage)
             UploadCoverage(texture, width, height);
         else
-        {
-            texture.UsePixels(pixels =>
-                gl.TexImage2D(TARGET, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
-        }
+            UploadRows(texture, width, height, InternalFormat.Rgba8, PixelFormat.Rgba);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
@@ -49,12 +46,20 @@ internal sealed class GlTexture(GL gl, Func<bool> isPictureSmall) : IGlCopy<Text
 
     public void Dispose() => gl.DeleteTexture(_handle);
 
+    // The room is made first and filled a run of rows at a time, as a packed picture unpacks, so that the upload of a large
+    // backdrop does not hold a second whole copy of it for the moment.
+    private void UploadRows(Texture texture, uint width, uint height, InternalFormat inside, PixelFormat given)
+    {
+        gl.TexImage2D(TARGET, 0, inside, width, height, 0, given, PixelType.UnsignedByte, null);
+        texture.UsePixelRows((first, count, rows) =>
+            gl.TexSubImage2D(TARGET, 0, 0, first, width, (uint)count, given, PixelType.UnsignedByte, rows));
+    }
+
     // One byte a pixel, read by shaders as white with that alpha, as a full picture would be.
     private void UploadCoverage(Texture texture, uint width, uint height)
     {
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        texture.UsePixels(pixels =>
-            gl.TexImage2D(TARGET, 0, InternalFormat.R8, width, height, 0, PixelFormat.Red, PixelType.UnsignedByte, pixels));
+        UploadRows(texture, width, height, InternalFormat.R8, PixelFormat.Red);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         Span<int> swizzle = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
         gl.TexParameter(TARGET, TextureParameterName.TextureSwizzleRgba, swizzle);

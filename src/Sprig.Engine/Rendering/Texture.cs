@@ -5,8 +5,8 @@ using SkiaSharp;
 
 namespace Sprig.Engine;
 
-/// <summary>Receives a texture's pixels for as long as the call lasts.</summary>
-public delegate void PixelsAction(ReadOnlySpan<byte> pixels);
+/// <summary>Receives some whole rows of a texture's pixels, counted from the bottom, for as long as the call lasts.</summary>
+public delegate void PixelRowsAction(int firstRow, int rowCount, ReadOnlySpan<byte> rows);
 
 /// <summary>Fills a buffer of a texture's size with its pixels.</summary>
 public delegate void PixelsFill(Span<byte> pixels);
@@ -14,7 +14,7 @@ public delegate void PixelsFill(Span<byte> pixels);
 /// <summary>
 /// A picture in sRGB with straight alpha, whose pixel (0, 0) is at the bottom left. It can be made on any thread.
 /// A painted one is kept packed, for the backend keeps a copy of its own while it is drawn: its pixels are only
-/// unpacked for the moment of an upload, or for good when something reads or changes them one by one.
+/// unpacked a block at a time for an upload, or for good when something reads or changes them one by one.
 /// </summary>
 public class Texture : GpuResource
 {
@@ -53,8 +53,8 @@ public class Texture : GpuResource
             if (_pixels is null)
             {
                 var pixels = new byte[ByteCount];
-                if (_packed is { } packed)
-                    Unpack(packed, pixels);
+                int rowBytes = RowBytes;
+                UsePixelRows((first, count, rows) => rows.CopyTo(pixels.AsSpan(first * rowBytes)));
                 (_pixels, _packed) = (pixels, null);
             }
 
@@ -78,7 +78,9 @@ public class Texture : GpuResource
     /// </summary>
     public bool Shrinks { get; set; } = true;
 
-    private int ByteCount => Width * Height * (IsCoverage ? 1 : BYTES_PER_PIXEL);
+    private int ByteCount => Height * RowBytes;
+
+    private int RowBytes => Width * (IsCoverage ? 1 : BYTES_PER_PIXEL);
 
     private Span<uint> Words => MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
 
@@ -114,21 +116,50 @@ public class Texture : GpuResource
         return texture;
     }
 
-    /// <summary>Hands the pixels to <paramref name="use"/>, unpacking them into a passing buffer if they are packed.</summary>
-    public void UsePixels(PixelsAction use)
+    /// <summary>
+    /// Hands the pixels to <paramref name="use"/> in runs of whole rows, bottom first. Packed ones are unpacked a block at a
+    /// time into a passing buffer, so that handing over a large picture needs no second buffer of its size.
+    /// </summary>
+    public void UsePixelRows(PixelRowsAction use)
     {
         if (_pixels is { } pixels)
         {
-            use(pixels);
+            use(0, Height, pixels);
             return;
         }
 
-        using var scratch = new NativeBuffer<byte>(ByteCount);
-        if (_packed is { } packed)
-            Unpack(packed, scratch.Span);
-        else
-            scratch.Span.Clear();
-        use(scratch.Span);
+        if (_packed is not { } packed || ByteCount == 0)
+        {
+            using var clear = new NativeBuffer<byte>(ByteCount);
+            clear.Span.Clear();
+            use(0, Height, clear.Span);
+            return;
+        }
+
+        // A block seldom ends on a row's end: the part row that it leaves waits at the front for the next block.
+        int rowBytes = RowBytes, unpacked = 0, waiting = 0, row = 0;
+        using var buffer = new NativeBuffer<byte>(Math.Min(ByteCount, PACKED_BLOCK) + rowBytes);
+        ReadOnlySpan<byte> rest = packed;
+        while (!rest.IsEmpty && unpacked < ByteCount)
+        {
+            int length = BinaryPrimitives.ReadInt32LittleEndian(rest);
+            var piece = buffer.Span.Slice(waiting, Math.Min(PACKED_BLOCK, ByteCount - unpacked));
+            if (length < 0 || length > rest.Length - sizeof(int) || LZ4Codec.Decode(rest.Slice(sizeof(int), length), piece) != piece.Length)
+                throw new InvalidDataException("A packed picture did not unpack to its own size");
+            rest = rest[(sizeof(int) + length)..];
+            unpacked += piece.Length;
+
+            int rows = (waiting + piece.Length) / rowBytes, whole = rows * rowBytes;
+            waiting += piece.Length - whole;
+            if (rows == 0)
+                continue;
+            use(row, rows, buffer.Span[..whole]);
+            buffer.Span.Slice(whole, waiting).CopyTo(buffer.Span);
+            row += rows;
+        }
+
+        if (!rest.IsEmpty || row != Height)
+            throw new InvalidDataException("A packed picture did not unpack to its own size");
     }
 
     /// <summary>Takes these as the pixels, packed.</summary>
@@ -196,13 +227,13 @@ public class Texture : GpuResource
     public SKImage ToImage()
     {
         var topDown = new byte[Width * Height * BYTES_PER_PIXEL];
-        UsePixels(pixels =>
+        UsePixelRows((first, _, pixels) =>
         {
+            var words = MemoryMarshal.Cast<byte, uint>(topDown.AsSpan())[(first * Width)..];
             if (!IsCoverage)
-                pixels.CopyTo(topDown);
+                MemoryMarshal.Cast<byte, uint>(pixels).CopyTo(words);
             else
             {
-                var words = MemoryMarshal.Cast<byte, uint>(topDown.AsSpan());
                 for (int i = 0; i < pixels.Length; i++)
                     words[i] = 0x00FFFFFFu | (uint)pixels[i] << 24;
             }
@@ -249,23 +280,6 @@ public class Texture : GpuResource
         }
 
         return packed.ToArray();
-    }
-
-    private static void Unpack(ReadOnlySpan<byte> packed, Span<byte> pixels)
-    {
-        int start = 0;
-        while (!packed.IsEmpty)
-        {
-            int length = BinaryPrimitives.ReadInt32LittleEndian(packed);
-            var piece = pixels.Slice(start, Math.Min(PACKED_BLOCK, pixels.Length - start));
-            if (LZ4Codec.Decode(packed.Slice(sizeof(int), length), piece) != piece.Length)
-                throw new InvalidDataException("A packed picture did not unpack to its own size");
-            packed = packed[(sizeof(int) + length)..];
-            start += piece.Length;
-        }
-
-        if (start != pixels.Length)
-            throw new InvalidDataException("A packed picture did not unpack to its own size");
     }
 
     // Clear pixels are usually black, which filtering would smear into a dark fringe, so they take their neighbours' colour.

@@ -102,19 +102,13 @@ public static class Stage
     }
 
     // The screen is black between the scenes, so the old scene's objects go back to the system now rather than pile up
-    // behind the next scene's, which would raise the most memory that a play takes. The first time that the content made
-    // ahead is done, the room left between what it made by the buffers it spent goes back too.
+    // behind the next scene's, which would raise the most memory that a play takes. The large buffers are moved together
+    // too, and the room that all this frees is handed back rather than kept for later: a scene's sounds and pictures
+    // differ in size from the last one's, and would otherwise find no fit in the holes that it left.
     private static void CollectLeftovers()
     {
-        if (WarmUp.HasJustFinished())
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-        else
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     internal static void ChangeSceneIfAsked()

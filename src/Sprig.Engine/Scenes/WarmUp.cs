@@ -16,22 +16,16 @@ public static class WarmUp
     private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
     private static readonly ConcurrentDictionary<Assembly, Type[]> Classes = new();
 
-    private static int sHasAnswered;
-
     /// <summary>Completes when all the work is done; at once if none was started.</summary>
     public static Task Finished { get; private set; } = Task.CompletedTask;
 
     /// <summary>Starts a catalog's work, leaving some cores free for drawing.</summary>
     public static void Start(Catalog catalog)
     {
-        sHasAnswered = 0;
         var queue = new ConcurrentQueue<Action>(catalog.WarmUps);
         int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         Finished = Task.WhenAll(Enumerable.Range(0, workers).Select(_ => Task.Run(() => Work(queue))));
     }
-
-    /// <summary>Whether the work is done and this has not yet answered so since it started: true once a start.</summary>
-    internal static bool HasJustFinished() => Finished.IsCompleted && Interlocked.Exchange(ref sHasAnswered, 1) == 0;
 
     /// <summary>
     /// Adds work that compiles the method bodies of some assemblies, a type at a time, so that the first touch of a toy

@@ -20,8 +20,17 @@ public sealed class TextureTests
         });
         Assert.True(picture.IsPacked);
 
-        byte[] handed = [];
-        picture.UsePixels(pixels => handed = pixels.ToArray());
+        // Packed pixels come in runs of whole rows, in order, although the packed blocks end part-way along a row.
+        var handed = new List<byte>();
+        int nextRow = 0;
+        picture.UsePixelRows((first, count, rows) =>
+        {
+            Assert.Equal(nextRow, first);
+            Assert.Equal(count * SIDE * 4, rows.Length);
+            handed.AddRange(rows);
+            nextRow += count;
+        });
+        Assert.Equal(SIDE, nextRow);
         Assert.True(picture.IsPacked);
 
         // Skia's top left is the texture's top left, whose pixel rows count from the bottom.
@@ -29,10 +38,10 @@ public sealed class TextureTests
         AssertColor(new Color(0, 0, 1), picture.GetPixel(10, 10));
         AssertColor(new Color(0, 1, 0, 0.5f), picture.GetPixel(SIDE - 10, 10));
         Assert.False(picture.IsPacked);
-        Assert.Equal(picture.Pixels, handed);
+        Assert.Equal(picture.Pixels, handed.ToArray());
 
         picture.SetPixel(0, 0, Color.White);
-        picture.UsePixels(pixels => Assert.Equal(byte.MaxValue, pixels[0]));
+        picture.UsePixelRows((first, _, rows) => Assert.Equal(byte.MaxValue, rows[0]));
     }
 
     [Fact]
