@@ -8,6 +8,9 @@ public sealed unsafe class GlRenderer
 {
     private const ClearBufferMask DEPTH_AND_STENCIL = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
 
+    // More pictures' work than the software renderer keeps at once in steady drawing.
+    private const int SOFTWARE_WORK_KEPT = 8;
+
     private static readonly ShaderId ModelId = "uModel";
     private static readonly ShaderId ViewProjectionId = "uViewProjection";
     private static readonly ShaderId EyeId = "uEye";
@@ -188,7 +191,22 @@ public sealed unsafe class GlRenderer
             Keep(item);
         _meshes.FreeLeftBehind();
         _textures.FreeLeftBehind();
+        if (IsSoftware)
+            RecycleSoftwareWork();
         NativeHeap.GiveBack();
+    }
+
+    // The software renderer keeps the work of each recent picture, and with it a hold on every texture that the picture
+    // read or drew into, until it takes that work's room for later work. The old scene's last pictures would so keep its
+    // textures while the new scene uploads its own. Clearing the picture that is about to be drawn anyway, a few times
+    // over, has it take up that work's room again.
+    private void RecycleSoftwareWork()
+    {
+        for (int i = 0; i < SOFTWARE_WORK_KEPT; i++)
+        {
+            Clear(ClearBufferMask.ColorBufferBit, Color.Black);
+            _gl.Flush();
+        }
     }
 
     private void Keep(in DrawItem item)
