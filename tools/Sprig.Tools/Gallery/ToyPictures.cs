@@ -62,11 +62,8 @@ internal static class ToyPictures
     {
         foreach (var kind in ChosenKinds(album, PlantTypeID.FlowerLily, PlantTypeID.FlowerCactus, PlantTypeID.TreePine, PlantTypeID.FernAutumn))
         {
-            using var game = PlayedGame.InLab(kind);
-            game.PutToysAside();
-            var plant = game.Plant;
-            var box = Studio.BoundsOf(plant.Node);
-            var flowers = game.PickUpFlowers();
+            var (game, box, flowers) = PickingUpFlowers(kind);
+            using var _ = game;
             List<(string, Texture)> frames = [];
             for (int i = 0; i < 6; i++)
             {
@@ -74,11 +71,25 @@ internal static class ToyPictures
                 frames.Add(($"{i * 0.3f:0.0} s", Studio.Screenshot(box, 1.5f)));
             }
 
-            game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
-            game.WaitForRestPose();
+            WaitUntilWorn(game, flowers);
             frames.Add(("at rest", Studio.Screenshot(box, 1.5f)));
             album.Save(Sheet.Of(frames, columns: 7), $"{kind}");
         }
+    }
+
+    // The lab with a kind, its toys put aside, as it starts to pick up every flower: with the box that frames it.
+    private static (PlayedGame Game, Bounds Box, List<AttachingFlower> Flowers) PickingUpFlowers(PlantTypeID kind)
+    {
+        var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
+        var box = Studio.BoundsOf(game.Plant.Node);
+        return (game, box, game.PickUpFlowers());
+    }
+
+    private static void WaitUntilWorn(PlayedGame game, List<AttachingFlower> flowers)
+    {
+        game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
+        game.WaitForRestPose();
     }
 
     /// <summary>
@@ -90,13 +101,10 @@ internal static class ToyPictures
     {
         foreach (var kind in ChosenKinds(album, PlantTypeID.FlowerLily, PlantTypeID.FlowerCactus, PlantTypeID.TreeLarch, PlantTypeID.TreeBirch))
         {
-            using var game = PlayedGame.InLab(kind);
-            game.PutToysAside();
+            var (game, box, flowers) = PickingUpFlowers(kind);
+            using var _ = game;
+            WaitUntilWorn(game, flowers);
             var plant = game.Plant;
-            var box = Studio.BoundsOf(plant.Node);
-            var flowers = game.PickUpFlowers();
-            game.WaitUntil(() => flowers.TrueForAll(flower => flower.CurrentState == AttachingFlower.State.Attached), limit: 3);
-            game.WaitForRestPose();
             List<(string, Texture)> frames = [];
             foreach (float turn in new[] { -plant.maxYRotation, 0, plant.maxYRotation })
             {
