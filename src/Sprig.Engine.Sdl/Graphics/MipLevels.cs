@@ -12,7 +12,7 @@ internal sealed unsafe class MipLevels : IDisposable
     private readonly int _width;
     private readonly int _height;
     // Outside the managed heap, and given back as soon as the upload is done.
-    private readonly byte* _evenRow;
+    private byte* _evenRow;
     private byte* _level;
     private int _rowsSeen;
 
@@ -81,6 +81,7 @@ internal sealed unsafe class MipLevels : IDisposable
     {
         NativeMemory.Free(_evenRow);
         NativeMemory.Free(_level);
+        _evenRow = null;
         _level = null;
     }
 
