@@ -195,6 +195,44 @@ public sealed class CrossBreedingTests
         Assert.IsType<TouchLocomotion>(game.Offspring.locomotion);
     }
 
+    [Theory]
+    [InlineData(WayOut.BackButton)]
+    [InlineData(WayOut.Escape)]
+    [InlineData(WayOut.ChartHandle)]
+    [InlineData(WayOut.ClosingTheWindow)]
+    public void A_cross_breed_left_before_it_comes_out_is_never_offered_and_the_childs_own_stays_in_the_chart(WayOut way)
+    {
+        using var game = PlayedGame.AtBreeder(unlocked: [AlgaeWaterMelonSnow]);
+        game.CrossWith(AlgaeWaterMelonSnow);
+        int own = game.Offspring.saveData.id;
+        game.TapBack();
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        game.EnterStation(StationScenes.CROSS_BREEDING);
+        game.WaitForSeedBags();
+        game.ChoosePartner(AlgaeWaterMelonSnow);
+        game.PullBreederLever();
+        game.Wait(4);
+
+        game.LeaveBy(way, reopenIn: SceneController.LAB_SCENE);
+        if (Stage.SceneName == SceneController.LAB_SCENE)
+        {
+            game.WaitForPlant();
+            game.OpenChart();
+        }
+
+        game.WaitForChart();
+        Assert.Equal(own, Save.GetIdOfLatestCrossBreed());
+        Assert.True(game.Chart.SelectedPlant?.isCrossBred, "the child's plant is shown as its cross-breed");
+        game.ChooseInChart(PlantTypeID.None);
+        Assert.Equal(own, game.Plant.saveData.id);
+
+        game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        Assert.Equal(own, game.Plant.saveData.id);
+        Assert.Equal(own, Save.GetIdOfLatestCrossBreed());
+    }
+
     [Fact]
     public void Leaving_before_three_more_cross_breeds_are_revealed_keeps_the_first_and_everything_else()
     {
