@@ -124,6 +124,24 @@ public sealed class CrossBreedingTests
     }
 
     [Fact]
+    public void The_change_button_goes_round_the_kinds_that_the_bags_offer_in_the_order_of_the_hub()
+    {
+        using var game = PlayedGame.AtBreeder(unlocked: [TreeOak, MossPeat]);
+        List<PlantTypeID> offered = [.. GameManager.Instance.plantManager.GetBlueprintsOfUnlockedPlants().Select(kind => kind.type)];
+        Assert.Equal(4, offered.Count);
+
+        var partners = new List<PlantTypeID> { game.PartnerKind };
+        for (int press = 0; press < offered.Count + 2; press++)
+        {
+            game.TapChangeButton();
+            partners.Add(game.PartnerKind);
+        }
+
+        Assert.All(partners, partner => Assert.Contains(partner, offered));
+        Assert.All(partners.Zip(partners[1..]), pair => Assert.Equal(offered[(offered.IndexOf(pair.First) + 1) % offered.Count], pair.Second));
+    }
+
+    [Fact]
     public void A_short_pull_springs_back_and_a_full_one_makes_a_new_plant_that_walks_out_and_comes_home()
     {
         using var game = PlayedGame.AtBreeder(unlocked: [AlgaeWaterMelonSnow]);
