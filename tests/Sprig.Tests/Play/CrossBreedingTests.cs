@@ -214,20 +214,13 @@ public sealed class CrossBreedingTests
     }
 
     [Theory]
-    [InlineData(WayOut.BackButton)]
-    [InlineData(WayOut.Escape)]
-    [InlineData(WayOut.ChartHandle)]
-    [InlineData(WayOut.ClosingTheWindow)]
+    [MemberData(nameof(WaysOut.Every), MemberType = typeof(WaysOut))]
     public void A_cross_breed_left_before_it_comes_out_is_never_offered_and_the_childs_own_stays_in_the_chart(WayOut way)
     {
         using var game = PlayedGame.AtBreeder(unlocked: [AlgaeWaterMelonSnow]);
         game.CrossWith(AlgaeWaterMelonSnow);
         int own = game.Offspring.saveData.id;
-        game.TapBack();
-        game.WaitForScene(SceneController.LAB_SCENE);
-        game.WaitForPlant();
-        game.EnterStation(StationScenes.CROSS_BREEDING);
-        game.WaitForSeedBags();
+        game.ReturnToBreeder();
         game.ChoosePartner(AlgaeWaterMelonSnow);
         game.PullBreederLever();
         game.Wait(4);
@@ -261,11 +254,7 @@ public sealed class CrossBreedingTests
 
         for (int visit = 0; visit < 3; visit++)
         {
-            game.TapBack();
-            game.WaitForScene(SceneController.LAB_SCENE);
-            game.WaitForPlant();
-            game.EnterStation(StationScenes.CROSS_BREEDING);
-            game.WaitForSeedBags();
+            game.ReturnToBreeder();
             game.ChoosePartner(TreeOak);
             game.PullBreederLever();
             game.Wait(4);

@@ -89,10 +89,7 @@ public sealed class PotTests
     }
 
     [Theory]
-    [InlineData(WayOut.BackButton)]
-    [InlineData(WayOut.Escape)]
-    [InlineData(WayOut.ChartHandle)]
-    [InlineData(WayOut.ClosingTheWindow)]
+    [MemberData(nameof(WaysOut.Every), MemberType = typeof(WaysOut))]
     public void Leaving_while_the_seedlings_fly_still_plants_them_all_in_the_tapped_pot(WayOut way)
     {
         using var game = PlayedGame.InPottingCorner(5, []);
