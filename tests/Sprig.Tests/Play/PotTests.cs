@@ -88,6 +88,29 @@ public sealed class PotTests
         Assert.All(others, pot => Assert.False(pot.halo.animation.IsPlaying("idle")));
     }
 
+    [Theory]
+    [MemberData(nameof(WaysOut.Every), MemberType = typeof(WaysOut))]
+    public void Leaving_while_the_seedlings_fly_still_plants_them_all_in_the_tapped_pot(WayOut way)
+    {
+        using var game = PlayedGame.InPottingCorner(5, []);
+        game.WalkToPots();
+        game.Tap(game.OnPot(1));
+        game.Wait(0.5f);
+        Assert.Equal(5, game.Seedlings.Count);
+
+        game.LeaveBy(way, reopenIn: SceneController.LAB_SCENE);
+        if (way != WayOut.ClosingTheWindow)
+            game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+
+        var potted = game.Potted(1);
+        Assert.Equal(FlowerLily, potted.GetPottedPlantTypeID());
+        Assert.True(potted.segments.Count >= 5, $"the pot holds {potted.segments.Count} segments");
+        Assert.False(game.Potted(0).HasPlant || game.Potted(2).HasPlant);
+        Assert.Empty(game.Seedlings);
+        Assert.Single(game.Events, sent => sent.Name == "[In-App]-Potted Plant");
+    }
+
     [Fact]
     public void A_touch_that_is_cancelled_or_joined_by_a_second_finger_plants_nothing_until_a_real_tap_ends()
     {
