@@ -49,8 +49,15 @@ public sealed partial class PottedPlant
             GrowFromWater();
 
         if (_state == State.Growing)
+        {
             TickGrowing();
-        else if (SecondsSinceGrowth > SecondsToGrowToNextLevel(_saveData.growthProgress) || _saveData.growthProgress > segments.Count)
+            return;
+        }
+
+        // However far the wall clock has moved since the last look, the pot grows as it would after a restart.
+        if (SecondsSinceGrowth is var waited && (waited < 0 || waited > SecondsToGrowToNextLevel(_saveData.growthProgress)))
+            UpdateGrowthProgressBasedOnTime();
+        if (_saveData.growthProgress > segments.Count)
             Grow();
     }
 
@@ -63,8 +70,13 @@ public sealed partial class PottedPlant
             return;
 
         TransitionToState(State.Growing);
-        SetGrowthProgress(Math.Max(segments.Count + 1, _saveData.growthProgress));
-        _saveData.lastGrownTimestamp = Timestamp.Now();
+        // A segment that the clock has already counted keeps the time since it fell due; only one that is new starts the wait afresh.
+        if (segments.Count >= _saveData.growthProgress)
+        {
+            SetGrowthProgress(segments.Count + 1);
+            _saveData.lastGrownTimestamp = Timestamp.Now();
+        }
+
         _growTime = 0;
         if (segments.Count > 0)
         {
