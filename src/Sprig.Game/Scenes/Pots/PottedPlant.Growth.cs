@@ -61,13 +61,13 @@ public sealed partial class PottedPlant
             Grow();
     }
 
-    /// <summary>Starts on the next segment, unless the plant is full-grown or still busy with the last one.</summary>
-    public void Grow()
+    /// <summary>Starts on the next segment, unless the plant is full-grown or still busy with the last one. False when it started nothing.</summary>
+    public bool Grow()
     {
         if (_growTime != NO_STEP || !HasPlant || segments.Count >= maxPottedPlantGrowHeight)
-            return;
+            return false;
         if (segments.Count > 0 && segments[Math.Min(1, segments.Count - 1)].IsGrowing())
-            return;
+            return false;
 
         TransitionToState(State.Growing);
         // A segment that the clock has already counted keeps the time since it fell due; only one that is new starts the wait afresh.
@@ -86,6 +86,7 @@ public sealed partial class PottedPlant
         }
 
         AudioManager.PlayEffect(AudioHub.general?.plantFootstepsMedium, Node.Position);
+        return true;
     }
 
     protected override void OnAppFocused(bool focused)
@@ -94,10 +95,19 @@ public sealed partial class PottedPlant
             UpdateGrowthProgressBasedOnTime();
     }
 
+    // Water that comes while a segment is still on its way waits for the next; a full-grown plant drinks it and grows nothing.
     private void GrowFromWater()
     {
+        if (HasReachedMaxGrowth())
+        {
+            _wateringValue = 0;
+            return;
+        }
+
+        if (!Grow())
+            return;
+
         _wateringValue = 0;
-        Grow();
         Tracking.SendEvent("[In-App]-Plant Watering Success",
             "Plant Name", $"{GetPottedPlantTypeID()}", "Pot Position", PotPosition, "Max_Reached", HasReachedMaxGrowth() ? "Yes" : "No");
     }
