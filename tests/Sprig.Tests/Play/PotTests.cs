@@ -249,7 +249,7 @@ public sealed class PotTests
     [InlineData("in the settings")]
     [InlineData("closed")]
     [InlineData("asleep with the lab showing")]
-    public void Fifty_minutes_away_grow_every_segment_that_fell_due_and_counts_the_time_left_over_toward_the_next(string how)
+    public void Fifty_minutes_away_grow_every_segment_that_fell_due_and_count_the_time_left_over_toward_the_next(string how)
     {
         using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 3)]);
         long lastGrown = GameManager.Instance.applicationDataManager.GetDataForPotID(0)!.lastGrownTimestamp;
