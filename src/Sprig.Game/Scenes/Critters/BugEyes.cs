@@ -4,7 +4,6 @@ namespace Sprig.Game;
 public sealed class BugEyes : Component
 {
     private const float LOOK_HOLD = 0.5f;
-    private const int BLINK_SEED = 4099;
 
     public sealed class EyeLidConfiguration
     {
@@ -95,8 +94,10 @@ public sealed class BugEyes : Component
     /// <summary>Open at its ends and shut in the middle.</summary>
     public required Curve blinkAnimationCurve;
 
-    // Blinking draws on a stream of its own, so that a critter in a scene leaves the game's other chances as they were.
-    private readonly Random _random = new(BLINK_SEED);
+    // Blinking draws on a stream of its own, so that a critter in a scene leaves the game's other chances as they were. The
+    // stream starts from where the game's stands and from the critter itself: each critter has its own look and its own time
+    // to blink, and the same seed and touches give the same ones.
+    private Random _random = new(0);
     private EyeLid[] _eyeLids = [];
     private float _blinkAnimationTime, _blinkAnimationDuration, _blinkTimer, _blinkSpeed = 1;
     private float _lastLookAtTime = float.NegativeInfinity, _lookAtWeight;
@@ -120,6 +121,7 @@ public sealed class BugEyes : Component
 
     protected override void OnFirstFrame()
     {
+        _random = new Random(OwnSeed());
         var configuration = eyeLidConfigurations[_random.Next(eyeLidConfigurations.Length)];
         _eyeLids = [.. eyeLids.Select((lid, i) => new EyeLid
         {
@@ -143,6 +145,14 @@ public sealed class BugEyes : Component
     }
 
     private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
+
+    /// <summary>Where the game's numbers stand, mixed with where the critter stands, so that two critters met at once differ too.</summary>
+    private int OwnSeed()
+    {
+        var place = Node.Position;
+        int spot = BitConverter.SingleToInt32Bits(place.X) * 31 + BitConverter.SingleToInt32Bits(place.Y) * 17 + BitConverter.SingleToInt32Bits(place.Z);
+        return unchecked((int)(Rng.State >> 32) ^ spot);
+    }
 
     private void Blink()
     {
