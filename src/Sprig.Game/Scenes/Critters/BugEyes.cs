@@ -71,15 +71,14 @@ public sealed class BugEyes : Component
         {
             if (Clock.Now > _idleLookAtTime)
             {
-                _idleLookAtTime = Clock.Now + Between(0.5f, 1);
-                float pitch = Sign() * Between(1, 5) * randomizeIdleAngleFactor, yaw = Sign() * Between(5, 10) * randomizeIdleAngleFactor;
+                _idleLookAtTime = Clock.Now + Between(_random, 0.5f, 1);
+                float pitch = Sign() * Between(_random, 1, 5) * randomizeIdleAngleFactor;
+                float yaw = Sign() * Between(_random, 5, 10) * randomizeIdleAngleFactor;
                 _randomIdleTarget = Rotations.AngleAxis(pitch, Vector3.UnitX) * Rotations.AngleAxis(yaw, Vector3.UnitY);
             }
 
             _randomIdleRot = Rotations.Lerp(_randomIdleRot, _randomIdleTarget, 10 * Clock.Delta);
         }
-
-        private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
 
         private float Sign() => _random.NextSingle() < 0.5f ? -1 : 1;
 
@@ -130,7 +129,7 @@ public sealed class BugEyes : Component
             openEye = lid.LocalScale.Y * configuration.openEyeLidScales[i],
         })];
         _blinkAnimationTime = _blinkAnimationDuration = blinkAnimationCurve.Duration;
-        _blinkTimer = Between(0, 0.5f);
+        _blinkTimer = Between(_random, 0, 0.5f);
         pupil.Init(_random);
     }
 
@@ -144,7 +143,7 @@ public sealed class BugEyes : Component
         pupil.LookAt(_lookAtPosition, _lookAtWeight, 10);
     }
 
-    private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
+    private static float Between(Random random, float min, float max) => min + (max - min) * random.NextSingle();
 
     /// <summary>Where the game's numbers stand, mixed with where the critter stands, so that two critters met at once differ too.</summary>
     private int OwnSeed()
@@ -175,8 +174,8 @@ public sealed class BugEyes : Component
             return;
 
         _blinkAnimationTime = 0;
-        _blinkTimer = Between(2, 3);
-        _blinkSpeed = Between(1, 2);
+        _blinkTimer = Between(_random, 2, 3);
+        _blinkSpeed = Between(_random, 1, 2);
         _isSurprised = false;
         pupil.Surprise(false);
     }
