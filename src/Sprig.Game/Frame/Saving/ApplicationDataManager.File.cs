@@ -12,9 +12,11 @@ public sealed partial class ApplicationDataManager
     public void LoadData()
     {
         var result = DataManager.ReadFile(FilePaths.ApplicationSaveData(), LoadAllData);
-        if (result == ReadResult.Malformed)
+        if (result == ReadResult.Loaded)
+            MendLoadedData();
+        else if (result == ReadResult.Malformed)
             DeleteAllDataHopingToFixSaveDataCorruption();
-        else if (result != ReadResult.Loaded)
+        else
             SetDefaults();
     }
 
