@@ -140,20 +140,25 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void When_neither_file_makes_sense_the_game_starts_over_and_can_save_again()
+    public void When_neither_file_makes_sense_the_game_starts_over_keeping_them_aside_and_the_settings()
     {
         (_, byte[] newer) = SaveTwice();
         Preferences.SetInt("music_enabled", 0);
-        _game.ExpectError("Failed to load data so removing all");
+        byte[][] damaged = [Frame(newer[..^10]), Frame(newer[..40])];
+        string events = Path.Combine(_game.Folder, "events.jsonl");
         _game.Restart(whileClosed: () =>
         {
             DataManager.CloseFiles();
-            File.WriteAllBytes(Main, Frame(newer[..^10]));
-            File.WriteAllBytes(Backup, Frame(newer[..40]));
+            File.WriteAllBytes(Main, damaged[0]);
+            File.WriteAllBytes(Backup, damaged[1]);
+            File.WriteAllText(events, "{}\n");
         });
 
         Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
-        Assert.True(GameManager.IsMusicEnabled());
+        Assert.False(GameManager.IsMusicEnabled());
+        Assert.Equal("{}\n", File.ReadAllText(events));
+        Assert.Equal(damaged, [File.ReadAllBytes(SetAside(Main)), File.ReadAllBytes(SetAside(Backup))]);
+        Assert.Contains(SetAside(Main), Assert.Single(_game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("new garden")).Message);
 
         Save.UnlockPlant(PlantTypeID.MossRedBog, sendTracking: false);
         Save.SaveData();
@@ -283,6 +288,10 @@ public sealed class SaveFileTests : IDisposable
         File.Delete(path);
         Directory.CreateDirectory(path);
     }
+
+    /// <summary>The one copy of a file that has been moved aside.</summary>
+    private static string SetAside(string path, string why = "damaged") =>
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, $"{Path.GetFileName(path)}.{why}-*"));
 
     private static byte[] Frame(byte[] content)
     {

@@ -8,6 +8,9 @@ public static class DataManager
 {
     public const int BUFFER_SIZE = 1 << 20;
 
+    /// <summary>What a file moved aside is named for: it made no sense.</summary>
+    public const string DAMAGED = "damaged";
+
     private static readonly FileStreamPool fileStreamPool = new();
     private static readonly byte[] compressBuffer = new byte[BUFFER_SIZE];
     private static readonly byte[] decompressBuffer = new byte[BUFFER_SIZE];
@@ -86,6 +89,34 @@ public static class DataManager
         }
 
         return backup == ReadResult.Nothing ? main : backup;
+    }
+
+    /// <summary>
+    /// Moves a file, or whatever stands in its place, out of the way under a name that says why and when, and gives that
+    /// name; null when there was nothing there, or it could not be moved, which is logged.
+    /// </summary>
+    public static string? SetAside(string path, string why)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return null;
+
+        string stamp = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}", aside = stamp;
+        for (int copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
+            aside = $"{stamp}-{copy}";
+
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Failed to move {path} aside: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>Copies a folder's files into another, overwriting nothing.</summary>
