@@ -119,6 +119,28 @@ public sealed class UnexpectedSaveTests : IDisposable
         AssertWarnedOnce("next plant id");
     }
 
+    [Fact]
+    public void A_save_that_fails_is_tried_again_soon_after()
+    {
+        string folder = Path.GetDirectoryName(FilePaths.ApplicationSaveData())!;
+        PlantTypeID found = Hub.All.First(kind => !kind.isSeedling && !_kinds.Contains(kind.type)).type;
+        Save.UnlockPlant(found, sendTracking: false);
+        _game.ExpectError("Failed to save");
+        DataManager.CloseFiles();
+        Directory.CreateDirectory(folder);
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+
+        _game.Minimise();
+        Assert.True(_game.HasLogged("Failed to save"));
+        File.Delete(folder);
+        _game.Wait(SceneController.SAVE_INTERVAL / 4);
+
+        _game.KillAndRestart(SceneController.LAB_SCENE);
+        _game.WaitForPlant();
+        Assert.True(Save.FindDataForPlantId(Save.GetPlantIdForType(found))?.isUnlocked);
+    }
+
     private static void Pot(int potID, int plantID)
     {
         PotSaveData pot = Save.GetDataForPotID(potID)!;

@@ -6,8 +6,22 @@ public sealed partial class ApplicationDataManager
 {
     public const int CURRENT_VERSION = 1;
 
+    private Action? _afterNextSave;
+
     /// <summary>Writes the save file. A failure is logged and gives false; the last good save survives it.</summary>
-    public bool SaveData() => DataManager.WriteFile(FilePaths.ApplicationSaveData(), SaveAllData);
+    public bool SaveData()
+    {
+        if (!DataManager.WriteFile(FilePaths.ApplicationSaveData(), SaveAllData))
+            return false;
+
+        var saved = _afterNextSave;
+        _afterNextSave = null;
+        saved?.Invoke();
+        return true;
+    }
+
+    /// <summary>Has something done once what is in memory now has reached the file.</summary>
+    public void AfterNextSave(Action saved) => _afterNextSave += saved;
 
     public void LoadData()
     {

@@ -100,35 +100,75 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_backup_is_logged_and_spares_the_main_file()
+    public void A_backup_that_cannot_be_opened_is_kept_aside_and_the_run_is_saved()
     {
         (_, byte[] newer) = SaveTwice();
-        _game.ExpectError("Failed to save");
         _game.KillAndRestart(whileClosed: () => Block(Backup));
-
-        Save.GetDataForPotID(0)!.SetGrowthProgress(9);
-        Assert.False(Save.SaveData());
-
-        Assert.True(_game.HasLogged("Failed to save"));
-        _game.KillAndRestart();
         Assert.Equal(newer, Content(Save));
+
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        byte[] run = Content(Save);
+        Assert.True(Save.SaveData());
+
+        _game.KillAndRestart();
+        Assert.Equal(run, Content(Save));
+        Assert.True(File.Exists(Path.Combine(SetAside(Backup, "unread"), "inside")));
+        Assert.Equal(newer, Decompressed(ReadClosed(Backup)));
     }
 
     [Fact]
-    public void A_run_that_could_not_open_the_save_never_overwrites_it()
+    public void A_save_that_cannot_be_opened_is_kept_aside_before_the_run_is_saved_where_it_was()
     {
-        (byte[] older, byte[] newer) = SaveTwice();
-        byte[] file = ReadClosed(Main);
+        (byte[] older, _) = SaveTwice();
         _game.ExpectError("Failed to read");
         _game.KillAndRestart(whileClosed: () => Block(Main));
         Assert.Equal(older, Content(Save));
 
-        Directory.Delete(Main);
-        File.WriteAllBytes(Main, file);
-        Assert.False(Save.SaveData());
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        byte[] run = Content(Save);
+        Assert.True(Save.SaveData());
+        Assert.True(Save.SaveData());
 
         _game.KillAndRestart();
-        Assert.Equal(newer, Content(Save));
+        Assert.Equal(run, Content(Save));
+        Assert.True(File.Exists(Path.Combine(SetAside(Main, "unread"), "inside")));
+        Assert.Equal(run, Decompressed(ReadClosed(Backup)));
+    }
+
+    [Fact]
+    public void A_new_garden_asked_for_over_a_save_that_cannot_be_opened_is_made_once()
+    {
+        SaveTwice();
+        Preferences.SetInt("delete_plants_progress", 1);
+        _game.ExpectError("Failed to read");
+        _game.Restart(whileClosed: () => Block(Main));
+        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
+
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        Assert.True(Save.SaveData());
+        _game.KillAndRestart();
+
+        Assert.Equal(0, Preferences.GetInt("delete_plants_progress"));
+        Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
+    }
+
+    [Fact]
+    public void A_new_garden_whose_first_save_fails_is_asked_for_until_a_later_save_keeps_it()
+    {
+        SaveTwice();
+        Preferences.SetInt("delete_plants_progress", 1);
+        _game.ExpectError("Failed to save");
+        _game.Restart(whileClosed: BlockFolder);
+        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
+        Assert.Equal(1, Preferences.GetInt("delete_plants_progress"));
+
+        File.Delete(Path.GetDirectoryName(Main)!);
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        Assert.True(Save.SaveData());
+        _game.KillAndRestart();
+
+        Assert.Equal(0, Preferences.GetInt("delete_plants_progress"));
+        Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
     }
 
     [Fact]
@@ -287,6 +327,22 @@ public sealed class SaveFileTests : IDisposable
         DataManager.CloseFiles();
         File.Delete(path);
         Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "");
+    }
+
+    /// <summary>Puts a file in the save's folder's place, so that nothing can be saved until it goes.</summary>
+    private static void BlockFolder()
+    {
+        DataManager.CloseFiles();
+        string folder = Path.GetDirectoryName(Main)!;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+    }
+
+    private static byte[] Decompressed(byte[] file)
+    {
+        byte[] content = new byte[DataManager.BUFFER_SIZE];
+        return content[..LZ4Plugin.DecompressBuffer(file, file.Length, content, content.Length)];
     }
 
     /// <summary>The one copy of a file that has been moved aside.</summary>

@@ -11,6 +11,9 @@ public static class DataManager
     /// <summary>What a file moved aside is named for: it made no sense.</summary>
     public const string DAMAGED = "damaged";
 
+    /// <summary>What a file moved aside is named for: it could not be opened, so what it holds is unknown.</summary>
+    public const string UNREAD = "unread";
+
     private static readonly FileStreamPool fileStreamPool = new();
     private static readonly byte[] compressBuffer = new byte[BUFFER_SIZE];
     private static readonly byte[] decompressBuffer = new byte[BUFFER_SIZE];
@@ -18,8 +21,11 @@ public static class DataManager
     /// <summary>Main files that loaded or were written whole. Only these are worth becoming a backup.</summary>
     private static readonly HashSet<string> soundFiles = [];
 
-    /// <summary>Main files that this run must not write, since they or their backups may hold progress that it never saw.</summary>
+    /// <summary>Files, main or backup, that could not be opened to be read. What they hold is unknown, so none is written over.</summary>
     private static readonly HashSet<string> unreadFiles = [];
+
+    /// <summary>Why the last save failed, while saves go on failing for that reason.</summary>
+    private static string? lastFailure;
 
     public delegate void SaveDelegate(BinaryWriter writer);
 
@@ -35,17 +41,15 @@ public static class DataManager
         fileStreamPool.ReleaseAll();
         soundFiles.Clear();
         unreadFiles.Clear();
+        lastFailure = null;
     }
 
-    /// <summary>Saves to a file, keeping the save before as its backup. A failure is logged and gives false.</summary>
+    /// <summary>
+    /// Saves to a file, keeping the save before as its backup. A file of the two that could not be opened is first moved
+    /// aside, never written over. A failure is logged and gives false.
+    /// </summary>
     public static bool WriteFile(string path, SaveDelegate saveFunction)
     {
-        if (unreadFiles.Contains(path))
-        {
-            Log.Warning($"Not saving over {path}, which could not be read");
-            return false;
-        }
-
         try
         {
             var length = Compress(saveFunction);
@@ -56,17 +60,18 @@ public static class DataManager
             }
 
             Replace(path, compressBuffer.AsSpan(0, length));
+            lastFailure = null;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A full disk or a locked folder is the player's situation, not a fault in the game: its message says it all.
-            Log.Error($"Failed to save {path}: {exception.Message}");
+            LogFailure($"Failed to save {path}: {exception.Message}");
             return false;
         }
         catch (Exception exception)
         {
-            Log.Error($"Failed to save {path}: {exception}");
+            LogFailure($"Failed to save {path}: {exception}");
             return false;
         }
     }
@@ -82,11 +87,12 @@ public static class DataManager
         }
 
         var backup = ReadOneFile(BackupPathFromPath(path), loadFunction);
-        if (main == ReadResult.Unreadable || backup == ReadResult.Unreadable)
-        {
+        if (main == ReadResult.Unreadable)
             unreadFiles.Add(path);
+        if (backup == ReadResult.Unreadable)
+            unreadFiles.Add(BackupPathFromPath(path));
+        if (main == ReadResult.Unreadable || backup == ReadResult.Unreadable)
             return backup == ReadResult.Loaded ? backup : ReadResult.Unreadable;
-        }
 
         return backup == ReadResult.Nothing ? main : backup;
     }
@@ -97,11 +103,11 @@ public static class DataManager
     /// </summary>
     public static string? SetAside(string path, string why)
     {
-        if (!File.Exists(path) && !Directory.Exists(path))
+        if (!Exists(path))
             return null;
 
         string stamp = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}", aside = stamp;
-        for (int copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
+        for (int copy = 2; Exists(aside); copy++)
             aside = $"{stamp}-{copy}";
 
         try
@@ -149,14 +155,57 @@ public static class DataManager
 
     private static void Replace(string path, ReadOnlySpan<byte> frame)
     {
-        var main = fileStreamPool.AcquireStream(path);
-        var backup = fileStreamPool.AcquireStream(BackupPathFromPath(path));
+        var main = OpenOrSetAside(path);
+        var backup = OpenOrSetAside(BackupPathFromPath(path));
         if (soundFiles.Contains(path))
             Overwrite(backup, ReadWhole(main, decompressBuffer));
 
         soundFiles.Remove(path);
         Overwrite(main, frame);
         soundFiles.Add(path);
+    }
+
+    /// <summary>The pooled stream of a file, once a file in its place that could not be read or opened has been moved aside.</summary>
+    private static FileStream OpenOrSetAside(string path)
+    {
+        if (unreadFiles.Contains(path))
+            SetAsideUnread(path);
+
+        try
+        {
+            return fileStreamPool.AcquireStream(path);
+        }
+        catch (Exception exception) when ((exception is IOException or UnauthorizedAccessException) && Exists(path))
+        {
+            SetAsideUnread(path);
+            return fileStreamPool.AcquireStream(path);
+        }
+    }
+
+    private static void SetAsideUnread(string path)
+    {
+        fileStreamPool.ReleaseStream(path);
+        if (SetAside(path, UNREAD) == null && Exists(path))
+            throw new IOException($"{path} cannot be opened, nor moved aside");
+
+        // A main file moved aside leaves nothing whole to keep as the backup.
+        soundFiles.Remove(path);
+        unreadFiles.Remove(path);
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>Logs a failure as an error, but only as a note while saves go on failing for the same reason.</summary>
+    private static void LogFailure(string message)
+    {
+        if (message == lastFailure)
+        {
+            Log.Info(message);
+            return;
+        }
+
+        lastFailure = message;
+        Log.Error(message);
     }
 
     private static void Overwrite(FileStream file, ReadOnlySpan<byte> bytes)
