@@ -45,14 +45,16 @@ internal sealed class FolderClaim : IDisposable
         _lock.Dispose();
     }
 
-    // Two spellings of one folder must share a lock. The folder's own name stays, because the game may delete it.
+    // Two spellings of one folder must share a lock, whether a link leads to the folder itself or to one above it.
     private static string WithoutLinks(string path)
     {
+        if (Directory.Exists(path) && new DirectoryInfo(path).ResolveLinkTarget(true) is { } target)
+            return WithoutLinks(target.FullName);
+
         if (Path.GetDirectoryName(path) is not { } parent)
             return path;
 
-        string target = Directory.Exists(parent) ? new DirectoryInfo(parent).ResolveLinkTarget(true)?.FullName ?? parent : parent;
-        return Path.Combine(WithoutLinks(target), Path.GetFileName(path));
+        return Path.Combine(WithoutLinks(parent), Path.GetFileName(path));
     }
 
     private bool TryLock()

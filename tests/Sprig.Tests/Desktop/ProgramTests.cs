@@ -103,6 +103,21 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     }
 
     [Fact]
+    public void A_second_copy_is_refused_when_its_folder_is_a_link_to_the_first_one_s()
+    {
+        DirectoryInfo elsewhere = _directory.CreateSubdirectory("elsewhere");
+        Directory.CreateSymbolicLink(Path.Combine(elsewhere.FullName, "Sprig"), Path.Combine(_directory.FullName, "Sprig"));
+        using RunningProgram first = Start();
+        first.WaitUntil(HasWindow);
+
+        using RunningProgram second = new(display, "--data-dir", elsewhere.FullName);
+        (int code, string[] errors) = second.Finish();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("already running", Assert.Single(errors));
+    }
+
+    [Fact]
     public void A_grown_up_passes_the_gate_with_a_shift_drag_turns_the_music_off_and_Escape_closes_only_the_settings()
     {
         using RunningProgram program = Start();
