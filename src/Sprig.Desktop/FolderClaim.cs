@@ -26,6 +26,8 @@ internal sealed class FolderClaim : IDisposable
         try
         {
             var claim = new FolderClaim(WithoutLinks(DataFolder.Under(directory)));
+            if (FileInTheWay(claim.Folder) is { } file)
+                throw new LaunchException($"The data directory cannot be written: {file} is a file, not a folder.");
             if (!claim.TryLock())
                 throw new LaunchException($"The game is already running with its files in {claim.Folder}.");
 
@@ -55,6 +57,20 @@ internal sealed class FolderClaim : IDisposable
             return path;
 
         return Path.Combine(WithoutLinks(parent), Path.GetFileName(path));
+    }
+
+    /// <summary>The file, if any, that stands where the folder or one of the folders above it should be.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (string? path = folder; path != null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            if (File.Exists(path))
+                return path;
+        }
+
+        return null;
     }
 
     private bool TryLock()

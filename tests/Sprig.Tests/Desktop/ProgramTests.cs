@@ -13,9 +13,13 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     [InlineData("--size 640", "no size")]
     [InlineData("--size 0x0", "no size")]
     [InlineData("--data-dir /dev/null/here", "cannot be written")]
+    [InlineData("--data-dir FILE", "FILE is a file, not a folder")]
     [InlineData("", "no display")]
     public void A_start_that_cannot_work_says_why_in_one_line(string arguments, string reason)
     {
+        string file = Path.Combine(_directory.FullName, "notes.txt");
+        File.WriteAllText(file, "");
+        (arguments, reason) = (arguments.Replace("FILE", file), reason.Replace("FILE", file));
         string[] folder = arguments.Contains("--data-dir") ? [] : ["--data-dir", _directory.FullName];
         using var program = new RunningProgram(null, [.. folder, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
 

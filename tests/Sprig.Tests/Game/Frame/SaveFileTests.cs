@@ -64,6 +64,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(older, LoadWithMain(new byte[DataManager.BUFFER_SIZE + 1]));
         Assert.False(GameManager.IsMusicEnabled());
+        Assert.True(_game.HasLogged($"Failed to decompress file {Main}"));
     }
 
     [Fact]

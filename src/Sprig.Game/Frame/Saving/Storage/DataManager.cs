@@ -241,7 +241,7 @@ public static class DataManager
 
         if (reader == null)
         {
-            Log.Warning("Failed to decompress file");
+            Log.Warning($"Failed to decompress file {path}");
             return ReadResult.Nothing;
         }
 
