@@ -18,14 +18,7 @@ public static class DataManager
     private static readonly byte[] compressBuffer = new byte[BUFFER_SIZE];
     private static readonly byte[] decompressBuffer = new byte[BUFFER_SIZE];
 
-    /// <summary>Main files that loaded or were written whole. Only these are worth becoming a backup.</summary>
-    private static readonly HashSet<string> soundFiles = [];
-
-    /// <summary>Files, main or backup, that could not be opened to be read. What they hold is unknown, so none is written over.</summary>
-    private static readonly HashSet<string> unreadFiles = [];
-
-    /// <summary>Why the last save failed, while saves go on failing for that reason.</summary>
-    private static string? lastFailure;
+    private static readonly KnownFiles known = new();
 
     public delegate void SaveDelegate(BinaryWriter writer);
 
@@ -39,9 +32,7 @@ public static class DataManager
     public static void CloseFiles()
     {
         fileStreamPool.ReleaseAll();
-        soundFiles.Clear();
-        unreadFiles.Clear();
-        lastFailure = null;
+        known.Forget();
     }
 
     /// <summary>
@@ -60,7 +51,7 @@ public static class DataManager
             }
 
             Replace(path, compressBuffer.AsSpan(0, length));
-            lastFailure = null;
+            known.LastFailure = null;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -82,15 +73,15 @@ public static class DataManager
         var main = ReadOneFile(path, loadFunction);
         if (main == ReadResult.Loaded)
         {
-            soundFiles.Add(path);
+            known.SetWhole(path, true);
             return main;
         }
 
         var backup = ReadOneFile(BackupPathFromPath(path), loadFunction);
         if (main == ReadResult.Unreadable)
-            unreadFiles.Add(path);
+            known.SetUnread(path, true);
         if (backup == ReadResult.Unreadable)
-            unreadFiles.Add(BackupPathFromPath(path));
+            known.SetUnread(BackupPathFromPath(path), true);
         if (main == ReadResult.Unreadable || backup == ReadResult.Unreadable)
             return backup == ReadResult.Loaded ? backup : ReadResult.Unreadable;
 
@@ -157,18 +148,18 @@ public static class DataManager
     {
         var main = OpenOrSetAside(path);
         var backup = OpenOrSetAside(BackupPathFromPath(path));
-        if (soundFiles.Contains(path))
+        if (known.IsWhole(path))
             Overwrite(backup, ReadWhole(main, decompressBuffer));
 
-        soundFiles.Remove(path);
+        known.SetWhole(path, false);
         Overwrite(main, frame);
-        soundFiles.Add(path);
+        known.SetWhole(path, true);
     }
 
     /// <summary>The pooled stream of a file, once a file in its place that could not be read or opened has been moved aside.</summary>
     private static FileStream OpenOrSetAside(string path)
     {
-        if (unreadFiles.Contains(path))
+        if (known.IsUnread(path))
             SetAsideUnread(path);
 
         try
@@ -189,8 +180,8 @@ public static class DataManager
             throw new IOException($"{path} cannot be opened, nor moved aside");
 
         // A main file moved aside leaves nothing whole to keep as the backup.
-        soundFiles.Remove(path);
-        unreadFiles.Remove(path);
+        known.SetWhole(path, false);
+        known.SetUnread(path, false);
     }
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
@@ -198,13 +189,13 @@ public static class DataManager
     /// <summary>Logs a failure as an error, but only as a note while saves go on failing for the same reason.</summary>
     private static void LogFailure(string message)
     {
-        if (message == lastFailure)
+        if (message == known.LastFailure)
         {
             Log.Info(message);
             return;
         }
 
-        lastFailure = message;
+        known.LastFailure = message;
         Log.Error(message);
     }
 
