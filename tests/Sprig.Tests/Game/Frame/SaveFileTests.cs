@@ -136,34 +136,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(run, Decompressed(ReadClosed(Backup)));
     }
 
-    [Fact]
-    public void A_new_garden_asked_for_over_a_save_that_cannot_be_opened_is_made_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_garden_over_a_save_that_cannot_be_opened_or_whose_first_save_fails_is_made_once(bool firstSaveFails)
     {
         SaveTwice();
         Preferences.SetInt("delete_plants_progress", 1);
-        _game.ExpectError("Failed to read");
-        _game.Restart(whileClosed: () => Block(Main));
+        _game.ExpectError(firstSaveFails ? "Failed to save" : "Failed to read");
+        _game.Restart(whileClosed: firstSaveFails ? BlockFolder : () => Block(Main));
         Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
 
-        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
-        Assert.True(Save.SaveData());
-        _game.KillAndRestart();
-
-        Assert.Equal(0, Preferences.GetInt("delete_plants_progress"));
-        Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
-    }
-
-    [Fact]
-    public void A_new_garden_whose_first_save_fails_is_asked_for_until_a_later_save_keeps_it()
-    {
-        SaveTwice();
-        Preferences.SetInt("delete_plants_progress", 1);
-        _game.ExpectError("Failed to save");
-        _game.Restart(whileClosed: BlockFolder);
-        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
-        Assert.Equal(1, Preferences.GetInt("delete_plants_progress"));
-
-        File.Delete(Path.GetDirectoryName(Main)!);
+        // Until the new garden is on disk, the request stands.
+        Assert.Equal(firstSaveFails ? 1 : 0, Preferences.GetInt("delete_plants_progress"));
+        if (firstSaveFails)
+            File.Delete(Path.GetDirectoryName(Main)!);
         Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
         Assert.True(Save.SaveData());
         _game.KillAndRestart();

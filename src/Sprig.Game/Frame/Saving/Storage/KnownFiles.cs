@@ -14,28 +14,24 @@ internal sealed class KnownFiles
 
     public bool IsWhole(string path) => _whole.Contains(path);
 
-    public void SetWhole(string path, bool whole)
-    {
-        if (whole)
-            _whole.Add(path);
-        else
-            _whole.Remove(path);
-    }
+    public void SetWhole(string path, bool whole) => Mark(_whole, path, whole);
 
     public bool IsUnread(string path) => _unread.Contains(path);
 
-    public void SetUnread(string path, bool unread)
-    {
-        if (unread)
-            _unread.Add(path);
-        else
-            _unread.Remove(path);
-    }
+    public void SetUnread(string path, bool unread) => Mark(_unread, path, unread);
 
     public void Forget()
     {
         _whole.Clear();
         _unread.Clear();
         LastFailure = null;
+    }
+
+    private static void Mark(HashSet<string> files, string path, bool isIn)
+    {
+        if (isIn)
+            files.Add(path);
+        else
+            files.Remove(path);
     }
 }
