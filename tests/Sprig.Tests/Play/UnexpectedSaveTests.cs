@@ -19,6 +19,7 @@ public sealed class UnexpectedSaveTests : IDisposable
     private readonly PlantTypeID[] _kinds = [.. Hub.All.Where(kind => !kind.isSeedling).Take(KINDS).Select(kind => kind.type)];
     private readonly int _potted;
     private readonly int _crossBreed;
+    private int _logsBefore;
 
     public UnexpectedSaveTests()
     {
@@ -35,7 +36,7 @@ public sealed class UnexpectedSaveTests : IDisposable
     private static ApplicationDataManager Save => GameManager.Instance.applicationDataManager;
     private static PlantHub Hub => GameManager.Instance.plantHub;
     private PlantTypeID PottedKind => _kinds[^1];
-    private PlantTypeID CurrentKind => _kinds[^2];
+    private PlantTypeID CurrentKind => _kinds.First(kind => kind != PlantManager.DEFAULT_PLANT_TYPE && kind != PottedKind);
 
     public void Dispose() => _game.Dispose();
 
@@ -158,11 +159,9 @@ public sealed class UnexpectedSaveTests : IDisposable
         return bytes;
     }
 
-    private static void Write(byte[] content, int offset, long value)
-    {
-        byte[] bytes = offset == CAN_TIME ? BitConverter.GetBytes(value) : BitConverter.GetBytes((int)value);
-        bytes.CopyTo(content, offset);
-    }
+    private static void Write(byte[] content, int offset, int value) => BitConverter.GetBytes(value).CopyTo(content, offset);
+
+    private static void Write(byte[] content, int offset, long value) => BitConverter.GetBytes(value).CopyTo(content, offset);
 
     private int CrossBreedsAndPotsLength()
     {
@@ -192,8 +191,6 @@ public sealed class UnexpectedSaveTests : IDisposable
         _game.WaitForPlant();
         _game.Wait(1);
     }
-
-    private int _logsBefore;
 
     private void AssertKept(int kinds)
     {
