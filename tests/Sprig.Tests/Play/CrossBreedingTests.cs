@@ -124,6 +124,24 @@ public sealed class CrossBreedingTests
     }
 
     [Fact]
+    public void The_change_button_goes_round_the_kinds_that_the_bags_offer_in_the_order_of_the_hub()
+    {
+        using var game = PlayedGame.AtBreeder(unlocked: [TreeOak, MossPeat]);
+        List<PlantTypeID> offered = [.. GameManager.Instance.plantManager.GetBlueprintsOfUnlockedPlants().Select(kind => kind.type)];
+        Assert.Equal(4, offered.Count);
+
+        var partners = new List<PlantTypeID> { game.PartnerKind };
+        for (int press = 0; press < offered.Count + 2; press++)
+        {
+            game.TapChangeButton();
+            partners.Add(game.PartnerKind);
+        }
+
+        Assert.All(partners, partner => Assert.Contains(partner, offered));
+        Assert.All(partners.Zip(partners[1..]), pair => Assert.Equal(offered[(offered.IndexOf(pair.First) + 1) % offered.Count], pair.Second));
+    }
+
+    [Fact]
     public void A_short_pull_springs_back_and_a_full_one_makes_a_new_plant_that_walks_out_and_comes_home()
     {
         using var game = PlayedGame.AtBreeder(unlocked: [AlgaeWaterMelonSnow]);
@@ -195,6 +213,37 @@ public sealed class CrossBreedingTests
         Assert.IsType<TouchLocomotion>(game.Offspring.locomotion);
     }
 
+    [Theory]
+    [MemberData(nameof(WaysOut.Every), MemberType = typeof(WaysOut))]
+    public void A_cross_breed_left_before_it_comes_out_is_never_offered_and_the_childs_own_stays_in_the_chart(WayOut way)
+    {
+        using var game = PlayedGame.AtBreeder(unlocked: [AlgaeWaterMelonSnow]);
+        game.CrossWith(AlgaeWaterMelonSnow);
+        int own = game.Offspring.saveData.id;
+        game.ReturnToBreeder();
+        game.ChoosePartner(AlgaeWaterMelonSnow);
+        game.PullBreederLever();
+        game.Wait(4);
+
+        game.LeaveBy(way, reopenIn: SceneController.LAB_SCENE);
+        if (Stage.SceneName == SceneController.LAB_SCENE)
+        {
+            game.WaitForPlant();
+            game.OpenChart();
+        }
+
+        game.WaitForChart();
+        Assert.Equal(own, Save.GetIdOfLatestCrossBreed());
+        Assert.True(game.Chart.SelectedPlant?.isCrossBred, "the child's plant is shown as its cross-breed");
+        game.ChooseInChart(PlantTypeID.None);
+        Assert.Equal(own, game.Plant.saveData.id);
+
+        game.Restart(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        Assert.Equal(own, game.Plant.saveData.id);
+        Assert.Equal(own, Save.GetIdOfLatestCrossBreed());
+    }
+
     [Fact]
     public void Leaving_before_three_more_cross_breeds_are_revealed_keeps_the_first_and_everything_else()
     {
@@ -205,11 +254,7 @@ public sealed class CrossBreedingTests
 
         for (int visit = 0; visit < 3; visit++)
         {
-            game.TapBack();
-            game.WaitForScene(SceneController.LAB_SCENE);
-            game.WaitForPlant();
-            game.EnterStation(StationScenes.CROSS_BREEDING);
-            game.WaitForSeedBags();
+            game.ReturnToBreeder();
             game.ChoosePartner(TreeOak);
             game.PullBreederLever();
             game.Wait(4);

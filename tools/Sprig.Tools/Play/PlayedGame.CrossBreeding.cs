@@ -57,6 +57,25 @@ public sealed partial class PlayedGame
         WaitUntil(() => Breeder.CurrentState == CrossBreedController.State.Idle && PartnerKind == kind, limit: 1, $"{kind} is the partner");
     }
 
+    /// <summary>Goes back to the lab and straight in again by the station's door, and plays until the bags hang still.</summary>
+    public void ReturnToBreeder()
+    {
+        TapBack();
+        WaitForScene(SceneController.LAB_SCENE);
+        WaitForPlant();
+        EnterStation(StationScenes.CROSS_BREEDING);
+        WaitForSeedBags();
+    }
+
+    /// <summary>Taps the desk's change button, and plays until the next partner stands in its bottle.</summary>
+    public void TapChangeButton()
+    {
+        WaitUntil(() => Breeder.CurrentState == CrossBreedController.State.Idle, limit: 2, "no partner is being switched");
+        Tap(Camera.Main!.WorldToScreen(Find<ChangeCrossBreedButton>().collider.Node.Position).XY);
+        WaitUntil(() => Breeder.CurrentState == CrossBreedController.State.SwitchingTargetIn, limit: 1, "the partner has sunk out");
+        WaitUntil(() => Breeder.CurrentState == CrossBreedController.State.Idle, limit: 1, "the next partner has risen");
+    }
+
     /// <summary>Pulls the lever all the way, and plays until the machine starts.</summary>
     public void PullBreederLever()
     {

@@ -7,8 +7,19 @@ public sealed partial class PlantManager
     private const int PARTNER_KIND_ACCESSORY_COPIES = 3;
     private const int MAX_INHERITED_ACCESSORIES = 5;
 
-    /// <summary>Records the child of two plants and returns its id. It has the base plant's body and much of the partner's look.</summary>
+    /// <summary>Records the child of two plants as the newest cross-breed and returns its id.</summary>
     public int CreateNewCrossBreedFromData(CharacterPlant basePlant, CharacterPlant crossBreedPlant)
+    {
+        PlantSaveData child = BreedCrossBreed(basePlant, crossBreedPlant);
+        _cachedApplicationDataManager.AddCrossBreedSaveData(child);
+        return child.id;
+    }
+
+    /// <summary>
+    /// The record of the child of two plants, kept nowhere until it is handed to the save. It has the base plant's body
+    /// and much of the partner's look.
+    /// </summary>
+    public PlantSaveData BreedCrossBreed(CharacterPlant basePlant, CharacterPlant crossBreedPlant)
     {
         PlantSaveData baseRecord = basePlant.saveData, partnerRecord = crossBreedPlant.saveData;
         CrossBreedData own = baseRecord.crossBreedData, partner = partnerRecord.crossBreedData;
@@ -33,8 +44,7 @@ public sealed partial class PlantManager
                 branchAccessories = CrossBreedAccessoriesOfType(baseRecord, partnerRecord, AttachmentPointType.Branch),
             },
         };
-        _cachedApplicationDataManager.AddCrossBreedSaveData(child);
-        return child.id;
+        return child;
 
         AccessoryID? FirstThatFits(AttachmentPointType type, params AccessoryID[] candidates)
         {

@@ -212,6 +212,7 @@ public partial class SceneController
         if (this is LabController)
             NurtureEffects.Reset();
 
+        OnLeaving();
         SaveData();
         Stage.Load(sceneToLoad);
     }

@@ -119,7 +119,16 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
             _isMusicEnabled = GameManager.IsMusicEnabled();
     }
 
-    protected override void OnAppQuit() => SaveData();
+    protected override void OnAppQuit()
+    {
+        OnLeaving();
+        SaveData();
+    }
+
+    /// <summary>Comes just before the last save of a scene that is being left or closed, to finish what the save would miss.</summary>
+    protected virtual void OnLeaving()
+    {
+    }
 
     protected override void Destroy()
     {

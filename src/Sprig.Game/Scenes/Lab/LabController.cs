@@ -95,6 +95,9 @@ public sealed class LabController : SceneController, ITickable
 
     public bool PlantHasTouch() => allPlants.Exists(static plant => plant.HasTouch());
 
+    // Seedlings still on their way to a pot would be lost with the room.
+    protected override void OnLeaving() => seedlingManager.FinishPotting();
+
     protected override void Destroy()
     {
         base.Destroy();

@@ -16,6 +16,9 @@ public sealed partial class SeedlingManager
 
     private bool _lockInput;
 
+    /// <summary>The pot that the seedlings are flying into, until it is planted.</summary>
+    private PottedPlant? _pottingInto;
+
     public int GetTouchPriority() => 6;
 
     public bool ShouldReceiveTouch(STTouch touch) => _lockInput;
@@ -47,6 +50,7 @@ public sealed partial class SeedlingManager
         AudioManager.PlayEffect(AudioHub.lab?.labPlantingJingle);
         shouldUpdate = false;
         SetTouchLockOn();
+        _pottingInto = pottedPlant;
 
         float delay = 0;
         foreach (var (index, info) in _seedlingInfo.Index())
@@ -87,7 +91,7 @@ public sealed partial class SeedlingManager
         seedling.RemoveShadow();
 
         var flight = new CutSceneLocomotion { canFly = true, shouldCollide = false };
-        flight.OnComplete += () => Land(seedling, pottedPlant);
+        flight.OnComplete += () => Land(seedling);
         seedling.SetLocomotion(flight);
         flight.SetCutscene(new LocomotionIdle(),
         [
@@ -125,18 +129,35 @@ public sealed partial class SeedlingManager
             path.Points[i] += shift;
     }
 
-    private void Land(CharacterPlant seedling, PottedPlant pottedPlant)
+    /// <summary>Plants the pot at once if seedlings are still on their way to it, as they are no longer counted anywhere else.</summary>
+    public void FinishPotting()
     {
-        _seedlings.Remove(seedling);
-        if (_seedlings.Count == 0)
+        if (_pottingInto is not { } pot)
+            return;
+
+        foreach (var seedling in _seedlings)
+            seedling.Node.Destroy();
+        _seedlings.Clear();
+        Plant(pot);
+    }
+
+    private void Land(CharacterPlant seedling)
+    {
+        if (_seedlings.Remove(seedling) && _seedlings.Count == 0 && _pottingInto is { } pot)
         {
-            pottedPlant.PotPlantID(CurrentPlant.saveData.id, _seedlingInfo.Count, setup: false);
-            Tracking.SendEvent("[In-App]-Potted Plant", "Plant Name", $"{CurrentPlant.GetPlantType()}", "Pot Position", pottedPlant.PotPosition);
-            SetTouchLockOff();
+            Plant(pot);
             AudioManager.PlayEffect(AudioHub.lab?.labPottedPlantAppears);
         }
 
         AudioManager.PlayEffect(AudioHub.lab?.labSeedlingPotted, seedling.Node.Position);
         seedling.Node.Destroy();
+    }
+
+    private void Plant(PottedPlant pot)
+    {
+        _pottingInto = null;
+        pot.PotPlantID(CurrentPlant.saveData.id, _seedlingInfo.Count, setup: false);
+        Tracking.SendEvent("[In-App]-Potted Plant", "Plant Name", $"{CurrentPlant.GetPlantType()}", "Pot Position", pot.PotPosition);
+        SetTouchLockOff();
     }
 }

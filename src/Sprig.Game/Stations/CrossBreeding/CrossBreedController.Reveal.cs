@@ -38,6 +38,9 @@ public sealed partial class CrossBreedController
     private bool _shouldEvolveByCrossBreed;
     private bool _evolutionHasCamera;
 
+    /// <summary>The child from the pull until it comes out. Only then is it kept, so that a child who left sooner never meets it.</summary>
+    private PlantSaveData? _unrevealedResult;
+
     private static CrossBreedEvolutionHub SpecialPairs => GameManager.Instance.crossBreedEvolutionsHub;
 
     private static Node MainCamera => Camera.Main?.Node ?? throw new InvalidOperationException("The station has no camera");
@@ -83,7 +86,10 @@ public sealed partial class CrossBreedController
         _revealSongTime = float.PositiveInfinity;
         _shouldEvolveByCrossBreed = ShouldEvolveByCrossBreed(Current, Partner);
         if (!_shouldEvolveByCrossBreed)
-            _resultId = Plants.CreateNewCrossBreedFromData(Current, Partner);
+        {
+            _unrevealedResult = Plants.BreedCrossBreed(Current, Partner);
+            _resultId = _unrevealedResult.id;
+        }
 
         backgroundRailRenderer.Node.SetLayerInTree(Layer.Named(DEFAULT_LAYER_NAME));
         SwitchState(State.CameraPan);
@@ -127,8 +133,13 @@ public sealed partial class CrossBreedController
 
     private void RevealResult()
     {
-        if (!_shouldEvolveByCrossBreed)
+        if (_unrevealedResult != null)
+        {
+            GameManager.Instance.applicationDataManager.AddCrossBreedSaveData(_unrevealedResult);
+            _unrevealedResult = null;
             SetResultPlant(fromCrossBreed: false);
+        }
+
         machineHandler.Reset();
         _camZoomOutFromPosition = MainCamera.LocalPosition;
     }

@@ -91,13 +91,13 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
             partner.Node.Position += partner.Node.Up * COCONUT_LIFT;
     }
 
-    /// <summary>Swaps the partner for the hub's next kind.</summary>
+    /// <summary>Swaps the partner for the next kind, in the hub's order, that the seed bags offer.</summary>
     public void ToggleCrossBreedPlant()
     {
         if (_curState != State.Idle)
             return;
 
-        _targetId = GameManager.Instance.plantHub.GetNextPlantType(Partner.GetPlantType());
+        _targetId = NextOfferedKind(Partner.GetPlantType());
         SwitchState(State.SwitchingTargetOut);
     }
 
@@ -152,6 +152,22 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
             default:
                 throw new ArgumentOutOfRangeException(nameof(_curState), _curState, null);
         }
+    }
+
+    // Undiscovered kinds stay secrets until the chart shows them, and seedlings are nobody's partner.
+    private static PlantTypeID NextOfferedKind(PlantTypeID partner)
+    {
+        PlantHub hub = GameManager.Instance.plantHub;
+        List<PlantBlueprint> offered = Plants.GetBlueprintsOfUnlockedPlants();
+        PlantTypeID kind = partner;
+        for (int step = 0, kinds = hub.All.Count(); step < kinds; step++)
+        {
+            kind = hub.GetNextPlantType(kind);
+            if (offered.Exists(blueprint => blueprint.type == kind))
+                return kind;
+        }
+
+        return partner;
     }
 
     private static CharacterCrossBreedController? BehaviourOf(CharacterPlant? plant) =>
