@@ -81,6 +81,27 @@ public sealed class WateringCanTests
         Assert.Equal(1, game.Can.WaterLevel, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1, 10, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 10, false)]
+    public void A_can_held_over_a_pot_where_it_cannot_pour_shakes_its_head(int pot, float height, bool shakes)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 1)]);
+        game.TakeCan();
+        float arrived = Clock.Now + 3, until = arrived + 1.5f, widest = 0;
+        game.HoldCanOver(pot, () =>
+        {
+            if (Clock.Now > arrived)
+                widest = MathF.Max(widest, MathF.Abs(Maths.DeltaAngle(0, game.Can.touchPivot.LocalEuler.Y)));
+            return Clock.Now > until;
+        }, height);
+
+        Assert.Equal(shakes, widest > 5);
+        Assert.Equal(!shakes, game.Can.IsWatering);
+        game.Release();
+    }
+
     [Fact]
     public void An_empty_can_fills_from_the_cistern_by_the_clock_by_drops_and_by_a_smash_on_the_ceiling()
     {
