@@ -81,6 +81,21 @@ public sealed class WateringCanTests
         Assert.Equal(1, game.Can.WaterLevel, 0.01f);
     }
 
+    [Fact]
+    public void A_can_carried_by_its_middle_to_just_above_a_small_potted_plant_pours_on_it()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 1)]);
+        var camera = Camera.Main!;
+        Vector2 CanMiddle() => camera.WorldToScreen(Studio.BoundsOf(game.Can.meshTransform).Center).XY;
+        Vector2 AbovePlant() => camera.WorldToScreen(game.Potted(0).Node.Position.WithY(Studio.BoundsOf(game.Potted(0).Node).Max.Y + 1.5f)).XY;
+
+        game.Press(CanMiddle());
+        game.MoveTo(game.At(0.03f, 0.5f), seconds: 0.6f);
+        game.Wait(2.5f);
+        game.Follow(() => game.FingerPosition() + (AbovePlant() - CanMiddle()) * 0.1f, () => game.Can.IsWatering, limit: 5);
+        game.Release();
+    }
+
     [Theory]
     [InlineData(1, 10, true)]
     [InlineData(0, 2, true)]
