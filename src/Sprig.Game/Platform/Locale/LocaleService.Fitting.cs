@@ -106,9 +106,10 @@ public sealed partial class LocaleService
 
             lines.Append(Line(start, space ?? i)).Append('\n');
 
-            // A character that is wider than a whole line is left out.
-            start = space + 1 ?? (start == i ? i + 1 : i);
-            width = space == null ? advance : width - widthBeforeSpace;
+            // A character that is wider than a whole line is left out, and so takes no room on the next.
+            bool isLeftOut = space == null && start == i;
+            start = space + 1 ?? (isLeftOut ? i + 1 : i);
+            width = space != null ? width - widthBeforeSpace : isLeftOut ? 0 : advance;
             space = null;
         }
 
