@@ -19,9 +19,8 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
 
     private readonly EventLog _events = new();
     private readonly TileBar _tiles = new();
+    private readonly PromoTile _promo = new();
     private IntroMovie? _intro;
-    private CancellationTokenSource? _promoLoad;
-    private Task<PromoPicture.Result>? _promoPicture;
     private SettingsPanel? _settings;
     private WebPage? _page;
 
@@ -48,12 +47,13 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         "getInstalledAppsWithPackageNames" => NoneInstalled(arguments),
         "GetRemoteConfigs" => "{}",
         "GetFirebaseInstallationID" or "GetFirebaseInstallationToken" => "",
+        "PreLoadPromoTile" => _promo.Preload(Text(arguments, 0)),
         _ => Act(method, arguments),
     };
 
     public void TakeInput()
     {
-        ShowPromoPicture();
+        _promo.TakeInput(_tiles);
         if (_intro is { } intro)
         {
             intro.TakeInput(FRAME_SECONDS);
@@ -140,7 +140,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
                 _tiles.Toggle(TileBar.Kind.Parents, Flag(arguments, 0));
                 break;
             case "TogglePromo":
-                TogglePromo(Flag(arguments, 0), Text(arguments, 1));
+                _promo.Toggle(Flag(arguments, 0), Text(arguments, 1), _tiles);
                 break;
             case "ShowSettings":
                 Pause(() => _settings = SettingsPanel.Open(Text(arguments, 0)));
@@ -154,43 +154,6 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         }
 
         return null;
-    }
-
-    // The button waits for its picture, which is fetched meanwhile; one that cannot be had leaves the button hidden.
-    private void TogglePromo(bool shown, string picture)
-    {
-        _promoLoad?.Cancel();
-        _promoLoad = null;
-        _promoPicture = null;
-        if (!shown)
-        {
-            _tiles.Toggle(TileBar.Kind.Promo, false);
-            return;
-        }
-
-        _promoLoad = new CancellationTokenSource();
-        CancellationToken cancel = _promoLoad.Token;
-        _promoPicture = Task.Run(() => PromoPicture.Load(picture, Service.StreamingAssetsPath, cancel), cancel);
-    }
-
-    private void ShowPromoPicture()
-    {
-        if (_promoPicture is not { IsCompleted: true } loaded)
-            return;
-
-        _promoPicture = null;
-        _promoLoad = null;
-        if (!loaded.IsCompletedSuccessfully)
-            return;
-
-        PromoPicture.Result result = loaded.Result;
-        if (result.Failure != null)
-            Log.Warning(result.Failure);
-        if (result.Icon is not { } icon)
-            return;
-
-        _tiles[TileBar.Kind.Promo].Icon = icon;
-        _tiles.Toggle(TileBar.Kind.Promo, true);
     }
 
     private void OpenPage(string url, string willAppear, string didDisappear)

@@ -120,6 +120,8 @@ public sealed class PromotionTests : IDisposable
         Assert.False(game.Device.Tiles[TileBar.Kind.Promo].IsShown);
         Assert.True(game.IsTileShown(TileBar.Kind.Settings));
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The promotion picture", StringComparison.Ordinal));
+        Assert.Equal(0, game.CountEvents(IMPRESSION));
+        Assert.Equal(PromoState.Error, game.Find<Promo>().State);
         Assert.True(slowest < TimeSpan.FromSeconds(0.5), $"A frame took {slowest}");
     }
 
