@@ -11,7 +11,8 @@ namespace Sprig.Desktop.Bridge;
 /// and resuming the game, as the phone would. Nothing leaves the machine.
 /// </summary>
 /// <param name="locale">The system's language and country, as in "de-AT"; either may be missing.</param>
-public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
+/// <param name="hasTouchScreen">Whether fingers can be used beside the mouse, which changes how the gate is passed.</param>
+public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INativeBridge, IOverGame
 {
     private const float FRAME_SECONDS = 1f / Clock.FRAMES_PER_SECOND;
 
@@ -28,6 +29,8 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
     public string Showing => _intro != null ? "intro" : _settings != null ? "settings" : _page != null ? "page" : "game";
 
     internal TileBar Tiles => _tiles;
+
+    internal WebPage? Page => _page;
 
     public object? Call(string className, string method, params object?[] arguments) => method switch
     {
@@ -161,7 +164,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         if (_page != null)
             return;
 
-        _page = new WebPage(url, didDisappear);
+        _page = new WebPage(url, didDisappear, hasTouchScreen);
         Controller.SendMessage(willAppear, url);
     }
 
