@@ -192,6 +192,24 @@ public sealed class DeveloperMenuTests
     }
 
     [Fact]
+    public void Switching_the_labs_plant_leaves_one_of_each_of_its_helpers_at_work_and_the_new_plant_can_be_dragged()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.Wait(1);
+        game.Lab.ChangeCurrentPlant(Game.plantManager.GetPlantIdForType(TreeOak));
+        game.WaitForPlant();
+        game.Step();
+
+        UpdateManager.Instance!.DebugPrint();
+        string ticking = game.Logged.Last(entry => entry.Message.StartsWith("add pending", StringComparison.Ordinal)).Message.Split("late tick list")[0];
+        Assert.All(["TutorialManager", "PlantsTouchProxy", "VicinityGraph", "SeedlingManager"],
+            helper => Assert.Equal(1, ticking.Split(helper + ",").Length - 1));
+        Assert.Equal(TreeOak, game.Plant.GetPlantType());
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
+    }
+
+    [Fact]
     public void Fix_save_file_puts_the_progress_back_to_a_new_game()
     {
         using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE, TreeOak);
