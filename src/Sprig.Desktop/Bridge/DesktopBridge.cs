@@ -16,6 +16,9 @@ public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INative
 {
     private const float FRAME_SECONDS = 1f / Clock.FRAMES_PER_SECOND;
 
+    // Stands for the answer to a request that is no question.
+    private static readonly object NoFact = new();
+
     private static readonly string[] IntroFilms = ["Vimo_Sprig_570.mp4", "Vimo_Sprig_1138.mp4", "Vimo_Sprig_1518.mp4", "Vimo_Sprig_1920.mp4"];
 
     private readonly EventLog _events = new();
@@ -32,27 +35,19 @@ public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INative
 
     internal WebPage? Page => _page;
 
-    public object? Call(string className, string method, params object?[] arguments) => method switch
+    public object? Call(string className, string method, params object?[] arguments)
     {
-        "getLanguage" => LocalePart(0) ?? "en",
-        "getCountry" => LocalePart(1) ?? "US",
-        "getTimeZone" => TimeZoneInfo.Local.Id,
-        "getOSVersion" => Environment.OSVersion.Version.Major.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "getArchitecture" => RuntimeInformation.OSArchitecture.ToString(),
-        "getAppVersionName" => "1.0.0",
-        "getAppVersionCode" => "1",
-        "getAppDisplayName" => "Sprig",
-        "totalMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes,
-        "availableMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes,
-        "isLowMemory" => "false",
-        "hasCamera" or "hasFrontCamera" or "hasRearCamera" or "isDebuggingEnabled" => false,
-        "getAndroidId" or "getBoard" or "getManufacturer" or "getBrand" => "",
-        "getInstalledAppsWithPackageNames" => NoneInstalled(arguments),
-        "GetRemoteConfigs" => "{}",
-        "GetFirebaseInstallationID" or "GetFirebaseInstallationToken" => "",
-        "PreLoadPromoTile" => _promo.Preload(Text(arguments, 0)),
-        _ => Act(method, arguments),
-    };
+        // The one request that both sets work going and answers: how far the promotion's picture has come.
+        if (method == "PreLoadPromoTile")
+            return _promo.Preload(Text(arguments, 0));
+
+        object? fact = Fact(method, arguments);
+        if (fact != NoFact)
+            return fact;
+
+        Act(method, arguments);
+        return null;
+    }
 
     public void TakeInput()
     {
@@ -114,7 +109,30 @@ public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INative
         return apps.ToJsonString();
     }
 
-    private object? Act(string method, object?[] arguments)
+    // What the game asks to know of the device; NoFact for a request to do something.
+    private object Fact(string method, object?[] arguments) => method switch
+    {
+        "getLanguage" => LocalePart(0) ?? "en",
+        "getCountry" => LocalePart(1) ?? "US",
+        "getTimeZone" => TimeZoneInfo.Local.Id,
+        "getOSVersion" => Environment.OSVersion.Version.Major.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "getArchitecture" => RuntimeInformation.OSArchitecture.ToString(),
+        "getAppVersionName" => "1.0.0",
+        "getAppVersionCode" => "1",
+        "getAppDisplayName" => "Sprig",
+        "totalMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes,
+        "availableMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes,
+        "isLowMemory" => "false",
+        "hasCamera" or "hasFrontCamera" or "hasRearCamera" or "isDebuggingEnabled" => false,
+        "getAndroidId" or "getBoard" or "getManufacturer" or "getBrand" => "",
+        "getInstalledAppsWithPackageNames" => NoneInstalled(arguments),
+        "GetRemoteConfigs" => "{}",
+        "GetFirebaseInstallationID" or "GetFirebaseInstallationToken" => "",
+        _ => NoFact,
+    };
+
+    // What the game asks the device to do, which has no answer.
+    private void Act(string method, object?[] arguments)
     {
         switch (method)
         {
@@ -155,8 +173,6 @@ public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INative
                 Pause(() => _intro = new IntroMovie());
                 break;
         }
-
-        return null;
     }
 
     private void OpenPage(string url, string willAppear, string didDisappear)
