@@ -8,6 +8,10 @@ namespace Sprig.Desktop.Bridge;
 /// </summary>
 internal sealed class PromoTile
 {
+    // Boxed once, since the game asks every frame until the picture is there.
+    private static readonly object Ready = true;
+    private static readonly object Coming = false;
+
     private string? _address;
     private CancellationTokenSource? _cancel;
     private Task<PromoPicture.Result>? _picture;
@@ -19,7 +23,7 @@ internal sealed class PromoTile
     {
         Fetch(address);
         if (_picture is not { IsCompleted: true } loaded)
-            return false;
+            return Coming;
 
         if (_failure == null && Failure(loaded) is { } failure)
         {
@@ -27,7 +31,7 @@ internal sealed class PromoTile
             Log.Warning(failure);
         }
 
-        return _failure ?? (object)true;
+        return _failure ?? Ready;
     }
 
     /// <summary>Shows the button once its picture is there, or hides it. A picture that failed is fetched anew the next time.</summary>
