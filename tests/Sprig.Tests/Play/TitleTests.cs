@@ -16,6 +16,8 @@ public class TitleTests
     [InlineData("{ not json")]
     [InlineData("""{ "Vendor": "Vanilla", "SettingsEnabled": true, "Settings": null }""")]
     [InlineData("""{ "Vendor": "Vanilla", "Settings": [null] }""")]
+    [InlineData("""{ "Vendor": "Vanilla", "SettingsEnabled": true, "Settings": [{ "Key": null, "Type": "Toggle" }] }""")]
+    [InlineData("""{ "Vendor": "Vanilla", "PromoEnabled": true, "CrossPromoApiMode": "Release", "PromoServiceReleaseUrl": null }""")]
     public void Platform_data_that_cannot_be_read_costs_only_the_tiles_with_one_error(string platformData)
     {
         const string ERROR = "The platform data cannot be read";

@@ -35,8 +35,8 @@ public sealed class PlatformAPI
             string text = Assets.Load<string>(PlatformData.RESOURCE_PATH);
             Log.Info("Text asset: " + PlatformData.Masked(text));
             PlatformData data = JsonSerializer.Deserialize(text, PlatformJson.Forgiving.PlatformData) ?? throw new JsonException("The platform data is null");
-            if (data.Settings is null || data.Settings.Contains(null!))
-                throw new JsonException("The settings are not a list of settings");
+            if (data.Settings.Contains(null!))
+                throw new JsonException("A setting is null");
             return data;
         }
         catch (Exception failure) when (failure is JsonException or KeyNotFoundException or NotSupportedException)
