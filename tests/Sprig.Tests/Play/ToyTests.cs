@@ -166,6 +166,42 @@ public sealed class ToyTests
         Assert.All(spots.Append(game.Ball.Node.Position), spot => Assert.True(Camera.Main!.IsPositionWithinFrustum(spot), $"A toy at {spot} is out of view"));
     }
 
+    /// <summary>
+    /// However the first visit lays them out, no mushroom stands in front of the plant's feet as the lab opens: each one's cap
+    /// stays clearly below them on the screen, or off to the side.
+    /// </summary>
+    [Fact]
+    public void The_first_visit_lays_no_mushroom_in_front_of_the_plant_s_feet()
+    {
+        const float GAP = 24;
+        List<string> crowded = [];
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = SceneController.LAB_SCENE, Seed = seed });
+            // The feet stand under the middle of the plant, which its leaves and arms may overhang far to the sides.
+            var plant = ScreenBox(Studio.BoundsOf(game.Plant.Node));
+            var feet = game.OnScreen(game.Plant.Node.Position);
+            float reach = 0.3f * (plant.Max.X - plant.Min.X);
+            foreach (var mushroom in game.Toys.Mushrooms)
+            {
+                var cap = ScreenBox(Studio.BoundsOf(mushroom.Node));
+                bool besideThem = cap.Min.X > feet.X + reach || cap.Max.X < feet.X - reach;
+                if (!besideThem && cap.Max.Y > feet.Y - GAP)
+                    crowded.Add($"seed {seed}: the {mushroom.size} mushroom's cap reaches {cap.Max.Y:0} px, the feet stand at {feet.Y:0} px");
+            }
+        }
+
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
+    }
+
+    // The box on the screen around the upright slice through the middle of a box of the world, near enough to a round thing's outline.
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Bounds box)
+    {
+        var corners = Enumerable.Range(0, 4).Select(i => Camera.Main!.WorldToScreen(
+            new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, box.Center.Z)).XY).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void After_a_station_visit_the_toys_lie_where_they_were_and_a_burst_size_grows_back()
     {
