@@ -327,18 +327,23 @@ public sealed class ToyTests
 
     [Theory]
     [MemberData(nameof(ChartKinds))]
-    public void A_picked_flower_shows_its_bloom_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
+    public void A_picked_flower_shows_its_bloom_and_leaves_the_face_clear_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
     {
-        var (seen, figures) = WearFlowers(kind, partner);
+        var (seen, faces, figures) = WearFlowers(kind, partner);
         Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN && flower.Facing > 0, figures));
+        Assert.All(faces, face => Assert.True(face >= LEAST_FACE_SHOWN, figures));
     }
+
+    /// <summary>A flower may brush the edge of an eye or a cheek, never sit across the eyes or the mouth.</summary>
+    private const float LEAST_FACE_SHOWN = 0.95f;
 
     /// <summary>
     /// Has the plant pick up a flower for each free point and stand at rest wearing them; for each, at each resting turn, how
     /// much of it the plant leaves in view and how squarely its bloom faces the camera. A bloom turned away shows its green
     /// back, which no child takes for a flower however much of it is in view.
     /// </summary>
-    private static (List<(string Point, float Share, float Facing)> Seen, string Figures) WearFlowers(PlantTypeID kind, PlantTypeID partner)
+    private static (List<(string Point, float Share, float Facing)> Seen, List<float> Faces, string Figures) WearFlowers(
+        PlantTypeID kind, PlantTypeID partner)
     {
         using var game = PlayedGame.InLab(kind);
         if (partner != PlantTypeID.None)
@@ -358,18 +363,30 @@ public sealed class ToyTests
         // a worn flower must read at either end of that turn as well as squarely. A moss never turns.
         var plant = game.Plant;
         List<(string, float, float)> seen = [];
+        List<float> faces = [];
         foreach (float turn in new[] { 0, -plant.maxYRotation, plant.maxYRotation }.Distinct())
         {
             // A plant at rest keeps whatever turn its walk left it with.
             plant.Node.Rotation = Rotations.AngleAxis(turn, Vector3.UnitY);
             game.Wait(0.5f);
             seen.AddRange(Seen(plant, flowers, $"turned {turn}"));
+            faces.Add(FaceShown(plant, flowers));
         }
 
         string who = partner == PlantTypeID.None ? $"{kind}" : $"{kind} crossed with {partner}";
-        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"));
+        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"))
+            + "; the face " + string.Join(", ", faces.Select(face => $"{face:P0}")) + " shown";
         TestContext.Current.TestOutputHelper?.WriteLine(figures);
-        return (seen, figures);
+        return (seen, faces, figures);
+    }
+
+    /// <summary>How much of the plant's eyes and mouth the flowers that it wears leave in view.</summary>
+    private static float FaceShown(CharacterPlant plant, List<AttachingFlower> flowers)
+    {
+        var face = plant.attachmentPoints.GetAccessories<EyeAccessory>().Cast<Accessory>().Concat(plant.attachmentPoints.GetAccessories<MouthAccessory>())
+            .SelectMany(feature => Renderer.EnabledIn(feature.Node)).ToList();
+        var worn = flowers.SelectMany(flower => Renderer.EnabledIn(flower.Node)).ToList();
+        return Studio.ShownShares(worn, [face])[0] ?? 1;
     }
 
     /// <summary>For each worn flower, how much of it the plant leaves in view and how squarely its bloom faces the camera.</summary>
