@@ -82,7 +82,7 @@ internal static class SeedBedArt
 
     private static void TroughModel(Model model)
     {
-        (model.Detail, model.OcclusionReach, model.Budget) = (1.2f, 0.8f, 3600);
+        (model.Detail, model.OcclusionReach, model.Budget) = (1, 0.8f, 2200);
         model.Add(Shape.Box(2 * HALF_WIDTH - 0.2f, BED_HEIGHT - 0.1f, DEPTH, 0.45f).Move(0, -BED_HEIGHT / 2 - 0.05f), Enamel);
         model.Add(Shape.Box(2 * HALF_WIDTH, 0.34f, DEPTH + 0.25f, 0.16f).Move(0, -0.3f), Palette.Cream);
         model.Add(Shape.Box(2 * HALF_WIDTH - 0.45f, 0.4f, DEPTH - 0.2f, 0.19f).Move(0, -0.2f), Paint.Upward(0x74422C, 0x9A5C3E).Matte().Glowing(0.15f));
