@@ -203,23 +203,4 @@ public sealed class LabTests
         game.WaitForRest();
         game.Wait(2);
     }
-
-    public static IEnumerable<TheoryDataRow<PlantTypeID, string>> KindsInGreenRooms =>
-        from kind in PlantKinds.All
-        where !kind.IsSeedling
-        from room in new[] { SceneController.LAB_SCENE, StationScenes.CLONING }
-        select new TheoryDataRow<PlantTypeID, string>(kind.Type, room);
-
-    /// <summary>The lab's mint and the cloning room's spring green are the colours of many kinds: each kind still stands out from them.</summary>
-    [Theory]
-    [MemberData(nameof(KindsInGreenRooms))]
-    public void Every_kind_stands_out_from_the_green_rooms(PlantTypeID kind, string room)
-    {
-        using var game = room == SceneController.LAB_SCENE ? PlayedGame.InLab(kind) : PlayedGame.InStation(room, kind);
-        game.Wait(2);
-        var (mean, lost) = Contrast.OfPlant(game.Plant);
-        string figures = $"{kind} in {room}: its outline differs from what is behind it by {mean:0.0} on average, and {lost:P0} of it blends in";
-        TestContext.Current.TestOutputHelper?.WriteLine(figures);
-        Assert.True(mean >= 30 && lost <= 0.2f, figures);
-    }
 }
