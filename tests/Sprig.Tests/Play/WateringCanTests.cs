@@ -45,6 +45,26 @@ public sealed class WateringCanTests
         Assert.All(successes, sent => Assert.Equal("1", (string?)sent.Properties!["Pot Position"]));
     }
 
+    [Fact]
+    public void Water_poured_while_the_segments_that_fell_due_come_up_grows_segments_of_its_own()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        var potted = game.Potted(0);
+        game.TakeCan();
+        game.JumpClock(TimeSpan.FromHours(2));
+        game.Step();
+        int due = GameManager.Instance.applicationDataManager.GetDataForPotID(0)!.growthProgress;
+        Assert.InRange(due, potted.segments.Count + 4, potted.maxPottedPlantGrowHeight - 6);
+
+        game.HoldCanOver(0, () => game.Can.WaterLevel == 0, height: 10, limit: 20);
+        game.Release();
+        game.Wait(5);
+
+        int successes = game.Events.Count(sent => sent.Name == "[In-App]-Plant Watering Success");
+        Assert.InRange(successes, 3, 6);
+        Assert.Equal(due + successes, potted.segments.Count);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(6)]

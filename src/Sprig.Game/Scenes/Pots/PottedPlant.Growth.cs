@@ -95,7 +95,8 @@ public sealed partial class PottedPlant
             UpdateGrowthProgressBasedOnTime();
     }
 
-    // Water that comes while a segment is still on its way waits for the next; a full-grown plant drinks it and grows nothing.
+    // Water that comes while a segment is still on its way, or while the clock's segments are still coming up, waits until it
+    // can add one of its own; a full-grown plant drinks it and grows nothing.
     private void GrowFromWater()
     {
         if (HasReachedMaxGrowth())
@@ -104,7 +105,7 @@ public sealed partial class PottedPlant
             return;
         }
 
-        if (!Grow())
+        if (_saveData.growthProgress > segments.Count || !Grow())
             return;
 
         _wateringValue = 0;

@@ -194,6 +194,38 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Files_that_do_not_decompress_are_kept_aside_rather_than_saved_over(bool withBackup)
+    {
+        SaveTwice();
+        byte[] main = Damaged(ReadClosed(Main)), backup = Damaged(ReadClosed(Backup));
+        _game.Restart(whileClosed: () =>
+        {
+            DataManager.CloseFiles();
+            File.WriteAllBytes(Main, main);
+            if (withBackup)
+                File.WriteAllBytes(Backup, backup);
+            else
+                File.Delete(Backup);
+        });
+
+        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
+        Save.SaveData();
+        Save.SaveData();
+        Assert.Equal(main, File.ReadAllBytes(SetAside(Main)));
+        if (withBackup)
+            Assert.Equal(backup, File.ReadAllBytes(SetAside(Backup)));
+
+        static byte[] Damaged(byte[] file)
+        {
+            byte[] damaged = [.. file];
+            damaged[damaged.Length / 2] ^= 0xFF;
+            return damaged;
+        }
+    }
+
     [Fact]
     public void A_reset_is_on_disk_before_the_request_is_forgotten()
     {

@@ -233,7 +233,10 @@ public static class DataManager
         if (reader == null)
         {
             Log.Warning($"Failed to decompress file {path}");
-            return ReadResult.Nothing;
+
+            // A damaged file may still be mended by hand, so it counts as one that makes no sense, which is kept aside
+            // when the other is no better; an empty one holds nothing to keep.
+            return new FileInfo(path).Length == 0 ? ReadResult.Nothing : ReadResult.Malformed;
         }
 
         try

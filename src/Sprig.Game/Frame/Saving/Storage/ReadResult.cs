@@ -5,10 +5,10 @@ public enum ReadResult
 {
     Loaded,
 
-    /// <summary>Neither file is there, or neither decompresses.</summary>
+    /// <summary>Neither file is there, or what is there is empty.</summary>
     Nothing,
 
-    /// <summary>A file decompressed but made no sense, and the other was no better.</summary>
+    /// <summary>A file did not decompress or made no sense, and the other was no better.</summary>
     Malformed,
 
     /// <summary>A file could not be opened, so what it holds is unknown.</summary>
