@@ -27,8 +27,6 @@ public sealed class CloningMachineController : WorkStationController, ITouchRece
     private float _nextHintTime = NOT_SCHEDULED;
     private bool _gateIsOpen;
 
-    private CharacterPlant Plant => currentPlant!;
-
     public override void Setup()
     {
         base.Setup();
