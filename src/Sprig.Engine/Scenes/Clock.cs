@@ -24,5 +24,8 @@ public static class Clock
     /// <summary>The wall clock, marked as UTC.</summary>
     public static DateTime UtcNow => Host.Settings.WallClock.GetUtcNow().UtcDateTime;
 
+    /// <summary>The wall clock in the player's own time zone.</summary>
+    public static DateTime LocalNow => Host.Settings.WallClock.GetLocalNow().DateTime;
+
     internal static void MarkSceneStart() => _sceneStart = Frame;
 }

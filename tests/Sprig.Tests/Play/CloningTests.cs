@@ -43,6 +43,34 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_seedling_comes_to_rest_at_its_steps_size_when_the_water_stops_mid_step_and_once_it_has_popped_out()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var manager = game.Cloner.patchManager;
+        void AssertAtRest(string when)
+        {
+            foreach (var patch in manager.Patches.Where(patch => patch.GrowLevel > 0))
+            {
+                float size = Maths.Clamp01(manager.scaleOverallAppearCurve.Evaluate(patch.GrowLevel / 5f));
+                Vector3 scale = patch.GetPlant().Node.LocalScale;
+                Assert.True(Vector3.Distance(new Vector3(size), scale) < 0.001f, $"{when}, a seedling at step {patch.GrowLevel} stays at {scale}");
+            }
+        }
+
+        // The finger holds the wheel still just as a step begins, which stops the water.
+        game.Crank(() => manager.Patches.Any(patch => patch.GrowLevel > 0));
+        game.Wait(4);
+        game.Release();
+        game.Wait(2);
+        AssertAtRest("stopped");
+
+        game.GrowAllSeedlings();
+        game.Wait(4);
+        AssertAtRest("popped");
+    }
+
+    [Fact]
     public void A_covered_nozzle_waters_nothing_and_cranking_backwards_waters_from_the_far_end()
     {
         using (var game = PlayedGame.InCloner())

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sprig.Tests;
 
 /// <summary>The fly of the lab, with a flytrap and with other plants.</summary>
@@ -97,7 +99,35 @@ public sealed class CritterTests
     [InlineData(2026, 12, 29, 9, 0, false)]
     [InlineData(2026, 12, 26, 12, 0, false)]
     public void The_fly_sleeps_on_school_nights_and_late_into_weekend_mornings(int year, int month, int day, int hour, int minute, bool asleep) =>
-        Assert.Equal(asleep, Fly.IsBedtime(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc), chance: 1));
+        Assert.Equal(asleep, Fly.IsBedtime(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Local), chance: 1));
+
+    [Theory]
+    [InlineData(9, "2026-12-29T15:30:00Z", true)]
+    [InlineData(-8, "2026-12-30T06:00:00Z", false)]
+    public void The_fly_keeps_the_hours_of_the_players_own_time_zone(int hoursFromUtc, string utc, bool bedtime)
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        game.WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursFromUtc), "Player", "Player");
+        game.WallClock.Now = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture);
+
+        // By day it naps one rest in four; at bedtime it always sleeps.
+        List<bool> asleep = [];
+        for (int visit = 0; visit < 6; visit++)
+        {
+            Stage.Load("Lab");
+            game.Step(2);
+            game.WaitForPlant();
+            var fly = game.Find<Fly>();
+            if (fly.Perch?.type == FlyPOI.FlyPOItype.Stand)
+                asleep.Add(fly.eyes.IsSleeping());
+        }
+
+        Assert.True(asleep.Count >= 4, $"the fly rested on a perch {asleep.Count} times");
+        if (bedtime)
+            Assert.All(asleep, Assert.True);
+        else
+            Assert.Contains(false, asleep);
+    }
 
     [Fact]
     public void The_spiders_pupils_slide_toward_the_plant()

@@ -1,3 +1,4 @@
+using Sprig.Desktop.Bridge;
 using static Sprig.Game.PlantTypeID;
 
 namespace Sprig.Tests;
@@ -264,6 +265,62 @@ public sealed class PotTests
         // The wait for the fifth began when the fourth fell due, not at the load.
         float waited = potted.SecondsLeftToGrowNextSegment().X;
         Assert.InRange(waited, 1, potted.SecondsLeftToGrowNextSegment().Y);
+    }
+
+    [Theory]
+    [InlineData("minimised")]
+    [InlineData("in the settings")]
+    [InlineData("closed")]
+    [InlineData("asleep with the lab showing")]
+    public void Fifty_minutes_away_grow_every_segment_that_fell_due_and_count_the_time_left_over_toward_the_next(string how)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 3)]);
+        long lastGrown = GameManager.Instance.applicationDataManager.GetDataForPotID(0)!.lastGrownTimestamp;
+        var away = TimeSpan.FromMinutes(50);
+        switch (how)
+        {
+            case "minimised":
+                game.Minimise(away);
+                break;
+            case "in the settings":
+                game.TapBack();
+                game.PassGate(TileBar.Kind.Settings);
+                game.JumpClock(away);
+                game.PressEscape();
+                game.PressPlay();
+                game.WaitForScene(SceneController.LAB_SCENE);
+                game.WaitForPlant();
+                break;
+            case "closed":
+                Reopen(game, away);
+                break;
+            default:
+                game.JumpClock(away);
+                break;
+        }
+
+        // Waits of 240, 480 and 960 s fell due meanwhile, and the fourth, of 1920 s, is under way.
+        var potted = game.Potted(0);
+        game.WaitUntil(() => potted.segments.Count == 6, limit: 15);
+        game.Wait(2);
+        Assert.Equal(6, potted.segments.Count);
+        long waited = Timestamp.Now() - lastGrown - (240 + 480 + 960);
+        Assert.Equal(new Vector2(waited, 1920), potted.SecondsLeftToGrowNextSegment());
+    }
+
+    [Fact]
+    public void A_clock_set_back_a_day_holds_the_growth_up_for_no_longer_than_one_wait_and_sets_the_dial_going_again()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 1)]);
+        var potted = game.Potted(0);
+        game.Wait(20);
+        game.JumpClock(-TimeSpan.FromDays(1));
+        game.Step(2);
+        Assert.InRange(game.Lab.pottedPlantManager!.GetPottedPlantNextGrowingSegment().X, 0, 1);
+
+        // The wait for the second segment is 60 s.
+        float held = game.WaitUntil(() => potted.segments.Count == 2, limit: 70);
+        Assert.InRange(held, 60, 63);
     }
 
     [Theory]

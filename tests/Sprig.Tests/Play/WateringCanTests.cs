@@ -24,6 +24,27 @@ public sealed class WateringCanTests
         game.WaitUntil(() => game.Can.idle, limit: 5);
     }
 
+    [Fact]
+    public void Each_watering_success_that_is_reported_is_a_segment_that_the_water_grew()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3), (FlowerSun, 99)]);
+        var (growing, fullGrown) = (game.Potted(0), game.Potted(1));
+        Assert.True(fullGrown.HasReachedMaxGrowth());
+        int fullHeight = fullGrown.segments.Count;
+
+        game.TakeCan();
+        game.HoldCanOver(1, () => game.Can.IsWatering, height: 10);
+        game.HoldCanOver(1, () => game.Can.WaterLevel < 0.6f, height: 10);
+        game.HoldCanOver(0, () => game.Can.WaterLevel == 0, height: 10, limit: 15);
+        game.Release();
+        game.Wait(3);
+
+        var successes = game.Events.Where(sent => sent.Name == "[In-App]-Plant Watering Success").ToList();
+        Assert.Equal(fullHeight, fullGrown.segments.Count);
+        Assert.Equal(growing.segments.Count - 3, successes.Count);
+        Assert.All(successes, sent => Assert.Equal("1", (string?)sent.Properties!["Pot Position"]));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(6)]

@@ -130,6 +130,9 @@ public sealed partial class PlayedGame : IDisposable
         FailOnErrors();
     }
 
+    /// <summary>Sets the wall clock forward or back at once, as a computer that wakes from sleep or changes its time does.</summary>
+    public void JumpClock(TimeSpan by) => WallClock.Now += by;
+
     /// <summary>Quits properly and, some real time later, starts again: in the named scene, or else as at first.</summary>
     public void Restart(string? scene = null, TimeSpan away = default, Action? whileClosed = null)
     {

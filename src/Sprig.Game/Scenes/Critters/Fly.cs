@@ -161,16 +161,16 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
         // It lands there at once: no streak across the room.
         trail?.Clear();
         bool stand = _currentIdlePOI.type == FlyPOI.FlyPOItype.Stand;
-        if (stand && IsBedtime(Timestamp.GameNow()))
+        if (stand && IsBedtime(Clock.LocalNow))
             eyes.Sleep();
         SetWings(!stand);
     }
 
-    /// <summary>School nights from 23:00 to 07:00, weekend nights from 03:00 to 11:00, and now and then a nap by day.</summary>
-    public static bool IsBedtime(DateTime utc, float chance = -1)
+    /// <summary>By the player's own time: school nights from 23:00 to 07:00, weekend nights from 03:00 to 11:00, and now and then a nap by day.</summary>
+    public static bool IsBedtime(DateTime local, float chance = -1)
     {
-        var day = utc.DayOfWeek;
-        int hour = utc.Hour;
+        var day = local.DayOfWeek;
+        int hour = local.Hour;
         bool weekendNight = (day == DayOfWeek.Friday && hour >= 23) || day == DayOfWeek.Saturday || (day == DayOfWeek.Sunday && hour < 23);
         bool asleep = weekendNight ? hour is >= 3 and < 11 : hour >= 23 || hour < 7;
         return asleep || (chance < 0 ? Rng.Value : chance) < 0.25f;

@@ -49,22 +49,34 @@ public sealed partial class PottedPlant
             GrowFromWater();
 
         if (_state == State.Growing)
+        {
             TickGrowing();
-        else if (SecondsSinceGrowth > SecondsToGrowToNextLevel(_saveData.growthProgress) || _saveData.growthProgress > segments.Count)
+            return;
+        }
+
+        // However far the wall clock has moved since the last look, the pot grows as it would after a restart.
+        if (SecondsSinceGrowth is var waited && (waited < 0 || waited > SecondsToGrowToNextLevel(_saveData.growthProgress)))
+            UpdateGrowthProgressBasedOnTime();
+        if (_saveData.growthProgress > segments.Count)
             Grow();
     }
 
-    /// <summary>Starts on the next segment, unless the plant is full-grown or still busy with the last one.</summary>
-    public void Grow()
+    /// <summary>Starts on the next segment, unless the plant is full-grown or still busy with the last one. False when it started nothing.</summary>
+    public bool Grow()
     {
         if (_growTime != NO_STEP || !HasPlant || segments.Count >= maxPottedPlantGrowHeight)
-            return;
+            return false;
         if (segments.Count > 0 && segments[Math.Min(1, segments.Count - 1)].IsGrowing())
-            return;
+            return false;
 
         TransitionToState(State.Growing);
-        SetGrowthProgress(Math.Max(segments.Count + 1, _saveData.growthProgress));
-        _saveData.lastGrownTimestamp = Timestamp.Now();
+        // A segment that the clock has already counted keeps the time since it fell due; only one that is new starts the wait afresh.
+        if (segments.Count >= _saveData.growthProgress)
+        {
+            SetGrowthProgress(segments.Count + 1);
+            _saveData.lastGrownTimestamp = Timestamp.Now();
+        }
+
         _growTime = 0;
         if (segments.Count > 0)
         {
@@ -74,6 +86,7 @@ public sealed partial class PottedPlant
         }
 
         AudioManager.PlayEffect(AudioHub.general?.plantFootstepsMedium, Node.Position);
+        return true;
     }
 
     protected override void OnAppFocused(bool focused)
@@ -82,10 +95,19 @@ public sealed partial class PottedPlant
             UpdateGrowthProgressBasedOnTime();
     }
 
+    // Water that comes while a segment is still on its way waits for the next; a full-grown plant drinks it and grows nothing.
     private void GrowFromWater()
     {
+        if (HasReachedMaxGrowth())
+        {
+            _wateringValue = 0;
+            return;
+        }
+
+        if (!Grow())
+            return;
+
         _wateringValue = 0;
-        Grow();
         Tracking.SendEvent("[In-App]-Plant Watering Success",
             "Plant Name", $"{GetPottedPlantTypeID()}", "Pot Position", PotPosition, "Max_Reached", HasReachedMaxGrowth() ? "Yes" : "No");
     }

@@ -97,6 +97,8 @@ public sealed partial class CloningMachineSeedlingPatch : UpdateManagedBehaviour
         }
         else if (_growLevel == TOTAL_GROW_LEVELS && _growTime == NOT_RUNNING)
         {
+            if (!_hasPopped)
+                _plant.Node.LocalScale = _localScale;
             _hasPopped = true;
             TickPoppedOut();
         }
@@ -178,6 +180,11 @@ public sealed partial class CloningMachineSeedlingPatch : UpdateManagedBehaviour
         {
             float phase = (_wateredTime + loop * _startTimeOffset) % loop;
             _plant.Node.LocalScale = _localScale * _patchManager.wateredScaleLoopCurve.Evaluate(phase, sign: 1);
+        }
+        else
+        {
+            // Once the wobble has died down, the seedling keeps the size of its step, which may still be growing.
+            _plant.Node.LocalScale = _localScale;
         }
     }
 
