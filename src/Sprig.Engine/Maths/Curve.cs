@@ -68,9 +68,12 @@ public sealed class Curve(CurveKey[] keys, CurveWrap wrap = CurveWrap.Hold)
         [.. keys.Select(key => new CurveKey(key.Time * time, key.Value * value, key.InSlope * value / time, key.OutSlope * value / time))],
         wrap);
 
-    public float Evaluate(float time)
+    public float Evaluate(float time) => Evaluate(keys, wrap, time);
+
+    /// <summary>What a curve through these keys gives at a time: for an owner whose keys change, and so cannot be a curve.</summary>
+    public static float Evaluate(ReadOnlySpan<CurveKey> keys, CurveWrap wrap, float time)
     {
-        if (IsEmpty)
+        if (keys.IsEmpty)
             return 0;
 
         float start = keys[0].Time, length = keys[^1].Time - start;

@@ -11,6 +11,9 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>Scales the width along the strip, from 0 at its start to 1 at its end.</summary>
     public Curve? WidthCurve { get; set; }
 
+    /// <summary>Scales the width along the strip in place of <see cref="WidthCurve"/>, for an owner that reshapes it every frame.</summary>
+    public Func<float, float>? WidthProfile { get; set; }
+
     public Gradient? Colors { get; set; }
 
     public override Bounds Bounds
@@ -66,7 +69,7 @@ public abstract class RibbonRenderer : Renderer
         return length;
     }
 
-    private float WidthAt(float progress) => Width * (WidthCurve?.Evaluate(progress) ?? 1);
+    private float WidthAt(float progress) => Width * (WidthProfile?.Invoke(progress) ?? WidthCurve?.Evaluate(progress) ?? 1);
 
     private void AddRung(Vector3 point, Vector3 across, float progress)
     {

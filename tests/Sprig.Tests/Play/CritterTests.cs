@@ -47,6 +47,25 @@ public sealed class CritterTests
     }
 
     [Fact]
+    public void Each_visit_opens_the_flys_lids_its_own_way_and_the_same_seed_opens_them_alike()
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        List<string> visits = [LidsOver(game, seconds: 3)];
+        for (int visit = 2; visit <= 8; visit++)
+        {
+            game.Restart(SceneController.LAB_SCENE);
+            game.WaitForPlant();
+            visits.Add(LidsOver(game, seconds: 3));
+        }
+
+        using var again = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        Assert.Equal(visits[0], LidsOver(again, seconds: 3));
+        var awake = visits.Where(visit => visit.Length > 0).ToList();
+        Assert.True(awake.Count >= 2, $"The fly slept through {visits.Count - awake.Count} of {visits.Count} visits");
+        Assert.True(awake.Distinct().Count() > 1, $"Every visit's lids moved alike: {awake[0]}");
+    }
+
+    [Fact]
     public void Other_plants_see_the_fly_on_every_fifth_visit_and_it_only_circles_them()
     {
         using var game = PlayedGame.InLab();
@@ -169,5 +188,22 @@ public sealed class CritterTests
         }
 
         return length;
+    }
+
+    /// <summary>How far an awake fly's lids stand open, frame by frame: how wide, and when they blink.</summary>
+    private static string LidsOver(PlayedGame game, float seconds)
+    {
+        var eyes = game.Find<Fly>().eyes;
+        List<string> heights = [];
+        void Note()
+        {
+            if (eyes.IsRunning && !eyes.IsSleeping())
+                heights.Add(string.Join("/", eyes.eyeLids.Select(lid => $"{lid.LocalScale.Y:0.000}")));
+        }
+
+        game.Stepped += Note;
+        game.Wait(seconds);
+        game.Stepped -= Note;
+        return string.Join(" ", heights);
     }
 }

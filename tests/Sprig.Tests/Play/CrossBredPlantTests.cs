@@ -69,6 +69,29 @@ public sealed class CrossBredPlantTests
         Assert.Equal(0, plant.Node.Position.Y, 0.05f);
     }
 
+    /// <summary>A flytrap's eyes are reshaped once they are attached, and nothing else of it a second time.</summary>
+    [Theory]
+    [InlineData(PlantTypeID.FlowerSun)]
+    [InlineData(PlantTypeID.TreeBaobab)]
+    [InlineData(PlantTypeID.FernOstrich)]
+    public void A_cross_bred_flytrap_takes_its_genes_once_as_its_picture_does(PlantTypeID partner)
+    {
+        using var game = PlayedGame.InLab(PlantTypeID.FlowerVenusFlytrap);
+        var other = Plants.InstantiatePlant(partner);
+        game.Step();
+        int child = Plants.CreateNewCrossBreedFromData(game.Plant, other);
+        var genes = GameManager.Instance.applicationDataManager.FindDataForPlantId(child)!.crossBreedData.breedAttributes;
+        (genes.bodySize, genes.branchiness) = (1, 1);
+
+        var plant = Plants.InstantiatePlant(child);
+        game.Step();
+        var body = plant.Node.Descendant("root_jnt_phys");
+        var pictured = PosedPlant.Of(plant.blueprint, plant.saveData).Descendant("root_jnt_phys");
+
+        Near.Equal(pictured.LocalScale, body.LocalScale, 0.001f);
+        Near.Equal(pictured.LocalPosition, body.LocalPosition, 0.001f);
+    }
+
     [Fact]
     public void A_countered_joint_grows_and_moves_while_its_children_keep_their_size_and_place()
     {

@@ -252,12 +252,12 @@ public sealed class PotTests
     {
         using var game = PlayedGame.InPottingCorner(0, [(TreeOak, 3)]);
         var potted = game.Potted(0);
-        string[] before = [.. potted.segments.Select(segment => segment.segmentBlueprint!.prefab.Name)];
+        string[] before = [.. potted.segments.Select(segment => segment.Node.Name)];
 
         Reopen(game, TimeSpan.FromSeconds(600));
         potted = game.Potted(0);
         Assert.Equal(4, potted.segments.Count);
-        string[] after = [.. potted.segments.Select(segment => segment.segmentBlueprint!.prefab.Name)];
+        string[] after = [.. potted.segments.Select(segment => segment.Node.Name)];
         Assert.Equal(before[0], after[0]);
         Assert.Equal(before[^1], after[^1]);
         Assert.Equal(before[1..^1], after[2..^1]);

@@ -473,6 +473,42 @@ public sealed class ToyTests
         Assert.Contains(StateMachine.Hash("Jump"), clips);
     }
 
+    /// <summary>
+    /// A swiped plant has trotted off and is slowing to a stop when something lands on it from straight above. Nothing of that bump
+    /// is sideways, so wherever in the room the plant stands, it stops just where it would have stopped unbumped.
+    /// </summary>
+    [Theory]
+    [InlineData(-7)]
+    [InlineData(7)]
+    public void A_bump_from_straight_above_does_not_push_a_slowing_plant_aside(float x)
+    {
+        var unbumped = StopAfterASwipeAt(x, bump: null);
+        var bumped = StopAfterASwipeAt(x, bump: new Vector3(0, -12, 0));
+
+        Near.Equal(unbumped.WithY(0), bumped.WithY(0), 0.1f);
+    }
+
+    /// <summary>Where the plant comes to rest after a swipe toward the middle of the room, bumped as it slows down.</summary>
+    private static Vector3 StopAfterASwipeAt(float x, Vector3? bump)
+    {
+        using var game = PlayedGame.InLab();
+        game.PutToysAside();
+        var plant = game.Plant;
+        game.WalkPlantTo(new Vector3(x, 0, 3));
+        bool slowing = false;
+        game.Stepped += () =>
+        {
+            bool wasSlowing = slowing;
+            slowing = plant.state == CharacterPlant.State.Walking && !plant.locomotion.IsControllingPlant() && plant.velocity.Length() < 1;
+            if (slowing && !wasSlowing && bump is { } velocity)
+                plant.OnContact(new Contact(game.Ball.Node.Get<Collider>(), plant.Node.Position + Vector3.UnitY * 4, Vector3.UnitY, velocity));
+        };
+
+        game.Swipe(game.OnPlant, game.OnPlant + new Vector2(-MathF.Sign(x) * 60, 0));
+        game.Wait(3);
+        return plant.Node.Position;
+    }
+
     [Theory]
     [InlineData(-2.5f, 1)]
     [InlineData(PotatoBall.MIN_X_POS + 0.2f, 1)]

@@ -20,12 +20,15 @@ public static partial class CrossBreedManager
 
     public static void LoadBreedJoints(CharacterPlant plant, int influenceMask) => SetupBreedJoints(plant, influenceMask);
 
-    /// <summary>Reshapes the skeleton. The mask selects among the shared constraints only; the kind's own always apply.</summary>
+    /// <summary>
+    /// Reshapes the skeleton by the influences of the mask. A second call with a narrower mask reshapes only those, so that the
+    /// rest of the plant is not grown twice.
+    /// </summary>
     public static void SetupBreedJoints(CharacterPlant plant, int influenceMask)
     {
         var kind = plant.blueprint;
         var limiter = new JointBreedLimiter(plant.Node, kind);
-        SetupBreedJoints(plant.Node, plant.saveData, kind.breedConstraints.attributeModificables, limiter, 0, 1, ALL_INFLUENCES);
+        SetupBreedJoints(plant.Node, plant.saveData, kind.breedConstraints.attributeModificables, limiter, 0, 1, influenceMask);
         if (kind.sharedBreedConstraints is { } shared)
             SetupBreedJoints(plant.Node, plant.saveData, shared.breedConstraints.attributeModificables, limiter, 0, 1, influenceMask);
         limiter.ApplyLimits();

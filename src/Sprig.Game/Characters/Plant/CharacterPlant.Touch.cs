@@ -64,8 +64,9 @@ public sealed partial class CharacterPlant : IContactListener
         if (contact.Other.Body is not null)
             lookAt.LookAtCollider(contact.Other, 1);
 
+        // Only the bump itself pushes: where the plant happens to stand has nothing to do with it.
         var relativeVelocity = Node.Rotation.Inverse() * contact.RelativeVelocity;
-        _collisionImpartStartForce = ((Node.Position + relativeVelocity).WithY(0) / 10).ClampedTo(MAX_CONTACT_PUSH);
+        _collisionImpartStartForce = (relativeVelocity.WithY(0) / 10).ClampedTo(MAX_CONTACT_PUSH);
         _applyingCollisionImpact = true;
         _collisionStartTime = Clock.Now;
         _collisionAnimationSpeed = Maths.Lerp(0.5f, 1.5f, _collisionImpartStartForce.Length() / MAX_CONTACT_PUSH);

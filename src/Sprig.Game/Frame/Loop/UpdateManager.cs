@@ -55,7 +55,12 @@ public sealed class UpdateManager : SingleBehaviour<UpdateManager>
         _fixedTickables = new(buckets);
     }
 
-    protected override void OnPhysicsStep() => CallEach(_fixedTickables, static tickable => tickable.FixedTick());
+    // What was destroyed since the last frame must not take one more physics step while dead.
+    protected override void OnPhysicsStep()
+    {
+        ApplyRemovals();
+        CallEach(_fixedTickables, static tickable => tickable.FixedTick());
+    }
 
     protected override void OnFrame()
     {

@@ -26,12 +26,9 @@ public static class Utils
 
     public static int[] PopulateIndexArray(int numElements) => [.. Enumerable.Range(0, numElements)];
 
-    /// <summary>Shuffles in place. With no generator of its own, it reseeds the game's from the wall clock.</summary>
+    /// <summary>Shuffles in place, with the given generator or else the game's, which goes on from where it was.</summary>
     public static void ShuffleArray<T>(T[] arr, Random? random = null)
     {
-        if (random == null)
-            Rng.Seed(unchecked((int)Timestamp.Now()));
-
         for (var i = arr.Length - 1; i > 0; i--)
         {
             var j = random?.Next(i + 1) ?? Rng.Range(0, i + 1);

@@ -4,7 +4,6 @@ namespace Sprig.Game;
 public sealed class BugEyes : Component
 {
     private const float LOOK_HOLD = 0.5f;
-    private const int BLINK_SEED = 4099;
 
     public sealed class EyeLidConfiguration
     {
@@ -72,15 +71,14 @@ public sealed class BugEyes : Component
         {
             if (Clock.Now > _idleLookAtTime)
             {
-                _idleLookAtTime = Clock.Now + Between(0.5f, 1);
-                float pitch = Sign() * Between(1, 5) * randomizeIdleAngleFactor, yaw = Sign() * Between(5, 10) * randomizeIdleAngleFactor;
+                _idleLookAtTime = Clock.Now + Between(_random, 0.5f, 1);
+                float pitch = Sign() * Between(_random, 1, 5) * randomizeIdleAngleFactor;
+                float yaw = Sign() * Between(_random, 5, 10) * randomizeIdleAngleFactor;
                 _randomIdleTarget = Rotations.AngleAxis(pitch, Vector3.UnitX) * Rotations.AngleAxis(yaw, Vector3.UnitY);
             }
 
             _randomIdleRot = Rotations.Lerp(_randomIdleRot, _randomIdleTarget, 10 * Clock.Delta);
         }
-
-        private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
 
         private float Sign() => _random.NextSingle() < 0.5f ? -1 : 1;
 
@@ -95,8 +93,10 @@ public sealed class BugEyes : Component
     /// <summary>Open at its ends and shut in the middle.</summary>
     public required Curve blinkAnimationCurve;
 
-    // Blinking draws on a stream of its own, so that a critter in a scene leaves the game's other chances as they were.
-    private readonly Random _random = new(BLINK_SEED);
+    // Blinking draws on a stream of its own, so that a critter in a scene leaves the game's other chances as they were. The
+    // stream starts from where the game's stands and from the critter itself: each critter has its own look and its own time
+    // to blink, and the same seed and touches give the same ones.
+    private Random _random = new(0);
     private EyeLid[] _eyeLids = [];
     private float _blinkAnimationTime, _blinkAnimationDuration, _blinkTimer, _blinkSpeed = 1;
     private float _lastLookAtTime = float.NegativeInfinity, _lookAtWeight;
@@ -120,6 +120,7 @@ public sealed class BugEyes : Component
 
     protected override void OnFirstFrame()
     {
+        _random = new Random(OwnSeed());
         var configuration = eyeLidConfigurations[_random.Next(eyeLidConfigurations.Length)];
         _eyeLids = [.. eyeLids.Select((lid, i) => new EyeLid
         {
@@ -128,7 +129,7 @@ public sealed class BugEyes : Component
             openEye = lid.LocalScale.Y * configuration.openEyeLidScales[i],
         })];
         _blinkAnimationTime = _blinkAnimationDuration = blinkAnimationCurve.Duration;
-        _blinkTimer = Between(0, 0.5f);
+        _blinkTimer = Between(_random, 0, 0.5f);
         pupil.Init(_random);
     }
 
@@ -142,7 +143,15 @@ public sealed class BugEyes : Component
         pupil.LookAt(_lookAtPosition, _lookAtWeight, 10);
     }
 
-    private float Between(float min, float max) => min + (max - min) * _random.NextSingle();
+    private static float Between(Random random, float min, float max) => min + (max - min) * random.NextSingle();
+
+    /// <summary>Where the game's numbers stand, mixed with where the critter stands, so that two critters met at once differ too.</summary>
+    private int OwnSeed()
+    {
+        var place = Node.Position;
+        int spot = BitConverter.SingleToInt32Bits(place.X) * 31 + BitConverter.SingleToInt32Bits(place.Y) * 17 + BitConverter.SingleToInt32Bits(place.Z);
+        return unchecked((int)(Rng.State >> 32) ^ spot);
+    }
 
     private void Blink()
     {
@@ -165,8 +174,8 @@ public sealed class BugEyes : Component
             return;
 
         _blinkAnimationTime = 0;
-        _blinkTimer = Between(2, 3);
-        _blinkSpeed = Between(1, 2);
+        _blinkTimer = Between(_random, 2, 3);
+        _blinkSpeed = Between(_random, 1, 2);
         _isSurprised = false;
         pupil.Surprise(false);
     }

@@ -5,7 +5,7 @@ public sealed class UpdateLoopTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly PlayedGame _game = PlayedGame.InOwnScene(scene => scene.AddChild("Loop").Add(new UpdateManager
     {
-        PriorityHub = new UpdatePriorityHub { Types = [typeof(Early).ToString(), typeof(Late).ToString()] },
+        PriorityHub = new UpdatePriorityHub { Types = [typeof(Early).ToString(), typeof(Late).ToString(), typeof(Physical).ToString()] },
     }));
 
     public void Dispose() => _game.Dispose();
@@ -44,6 +44,18 @@ public sealed class UpdateLoopTests : IDisposable
         Spawn(new Early { Name = "stillborn" }).Node.DestroyNow();
 
         Assert.Equal("tick inactive", NextFrame());
+    }
+
+    [Fact]
+    public void An_object_destroyed_in_a_frame_is_not_stepped_again()
+    {
+        Probe doomed = Spawn(new Physical { Name = "doomed" });
+        Spawn(new Physical { Name = "alive" });
+        NextFrame();
+
+        doomed.Node.Destroy();
+        Assert.Equal("fixed doomed, fixed alive, tick doomed, tick alive", NextFrame());
+        Assert.Equal("fixed alive, tick alive", NextFrame());
     }
 
     [Fact]
@@ -116,4 +128,9 @@ public sealed class UpdateLoopTests : IDisposable
     private sealed class Early : Probe;
 
     private sealed class Late : Probe;
+
+    private sealed class Physical : Probe, IFixedTickable
+    {
+        public void FixedTick() => Calls.Add($"fixed {Name}");
+    }
 }

@@ -30,6 +30,30 @@ public sealed class UtilityTests
         Assert.Equal(askew, new Vector3(0, degrees, 0).IsNonAlignedRotation());
 
     [Fact]
+    public void Shuffles_draw_on_the_games_random_numbers_so_that_the_seed_decides_what_follows()
+    {
+        using var game = PlayedGame.InOwnScene();
+        static int[] Shuffled()
+        {
+            int[] order = Utils.PopulateIndexArray(12);
+            Utils.ShuffleArray(order);
+            return order;
+        }
+
+        Rng.Seed(1);
+        var (first, second, next) = (Shuffled(), Shuffled(), Rng.Value);
+        Rng.Seed(2);
+        var (firstOfOtherSeed, nextOfOtherSeed) = (Shuffled(), Rng.Value);
+        Rng.Seed(1);
+
+        // Both shuffles fall in the same second of the wall clock.
+        Assert.NotEqual(first, second);
+        Assert.NotEqual(first, firstOfOtherSeed);
+        Assert.NotEqual(next, nextOfOtherSeed);
+        Assert.Equal(first, Shuffled());
+    }
+
+    [Fact]
     public void Event_parameters_keep_the_first_value_of_a_key_and_drop_a_key_with_none()
     {
         Dictionary<string, object?> parameters = [];

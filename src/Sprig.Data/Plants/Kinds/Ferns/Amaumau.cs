@@ -52,7 +52,7 @@ internal sealed class Amaumau : PlantKind
         rig.Head.AddSpringy(Fiddlehead(1.05f, 0.44f, 0.14f, rows: 28).Flipped().Turn(x: 8, z: 26).Move(-0.3f, 3.2f, 0.15f), Lava);
         rig.Head.AddSpringy(Fiddlehead(0.8f, 0.38f, 0.125f, rows: 28).Turn(x: 12, z: -30).Move(0.3f, 3.2f, 0.25f), Lava);
 
-        rig.Head.Blob(0, 3.6f, 0.55f, spare: true).Blob(1.15f, 2.3f, 0.6f, spare: true).Blob(-1.15f, 2.3f, 0.6f, spare: true);
+        rig.Head.Blob(0, 3.3f, 0.7f, spare: true).Blob(1.15f, 2.3f, 0.6f, spare: true).Blob(-1.15f, 2.3f, 0.6f, spare: true);
         rig.Head.Branch(1.4f, 1.7f, 0.2f, aim: new(1, 0.3f, 0.3f), spare: true).Branch(-1.4f, 1.7f, 0.2f, aim: new(-1, 0.3f, 0.3f), spare: true);
     }
 

@@ -45,7 +45,7 @@ internal sealed class Daisy : PlantKind
         var button = Shape.Ellipsoid(1.02f, 0.98f, 0.9f).Move(0, 2.72f);
         rig.Head.Add(button.Detail(1.25f), Pollen);
         rig.Head.Face(y: 2.92f, eyes: 0.6f, gap: 0.76f, mouth: 0.62f, drop: 0.54f);
-        rig.Head.Blob(0.4f, 3.6f, 0.55f, spare: true).Blob(0.9f, 3.3f, 0.4f, spare: true).Blob(-0.9f, 3.3f, 0.4f, spare: true);
+        rig.Head.Blob(0.4f, 3.6f, 0.55f, spare: true).Blob(0.9f, 3.3f, 0.55f, spare: true).Blob(-0.9f, 3.3f, 0.55f, spare: true);
         rig.Head.Branch(0, 3.9f, -0.1f, spare: true).Branch(0.55f, 3.6f, -0.3f, spare: true);
         rig.Head.Add(button.Scatter(40, Shape.Dome(0.06f, 0.03f).Segments(8, 1), IsOnScalp, jitter: 0.6f),
             Swatch.Face.Mixed(0xF58A1E, 0.6f).Glowing(0.4f));

@@ -57,7 +57,7 @@ internal sealed class Baobab : PlantKind
                 .Add(pad.Turn(x: 10).Move(x, y + 0.08f, z), Foliage);
         }
 
-        rig.Head.Springs[0].Add(Fruit().Move(1.95f, 4.85f, 0.2f)).Blob(1.7f, 5.6f, 0.6f, spare: true);
+        rig.Head.Springs[0].Add(Fruit().Move(1.95f, 4.85f, 0.2f)).Blob(1.7f, 5.6f, 0.8f, spare: true);
         rig.Head.Springs[1].Add(Fruit().Scale(0.85f).Move(-1.95f, 4.95f, 0.2f)).Branch(-2, 5.6f, 0, size: 0.7f, spare: true);
         rig.Head.Blob(-0.9f, 4.15f, 1, size: 1.1f).Blob(1.6f, 3.2f, 0.3f, spare: true);
         rig.Head.Branch(1.4f, 3.5f, -0.2f, spare: true).Branch(-1.4f, 3.3f, -0.2f, spare: true);

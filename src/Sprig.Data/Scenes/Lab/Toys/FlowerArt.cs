@@ -15,7 +15,9 @@ internal static class FlowerArt
     [
         new("daisy", () => Head(Shape.Petal(0.62f, 0.2f, 0.1f), 12, 0xFFFFFF, 0xFFD9E8, 0xFFC52E)),
         new("poppy", () => Head(Shape.Petal(0.55f, 0.5f, 0.35f, 0.45f), 5, 0xF2424A, 0xFF8066, 0x3A2A4A)),
-        new("orchid", Orchid),
+        // Not named an orchid: a plant turns a bloom of that name half about on a blob, to right one modelled facing back, and
+        // this one faces the front like the rest.
+        new("moth flower", MothFlower),
         new("bluebell star", () => Head(Shape.Leaf(0.6f, 0.3f, 0.1f), 5, 0x6C8CFF, 0xA8C8FF, 0xFFF2A8)),
         new("pink cosmos", () => Head(Shape.Petal(0.58f, 0.3f, 0.2f), 8, 0xF25C9C, 0xFFA8CC, 0xFFE066)),
     ];
@@ -72,7 +74,7 @@ internal static class FlowerArt
         petal.Detail(1.2f).Rosette(count, 0.08f, 10).Painted(Paint.Along(inner, outer))
         + Shape.Ellipsoid(0.2f, 0.2f, 0.13f).Move(0, 0, 0.07f).Painted(Paint.Upward(middle, middle).Glossy(0.4f));
 
-    private static Shape Orchid() =>
+    private static Shape MothFlower() =>
         Shape.Petal(0.6f, 0.34f, 0.25f).Rosette(3, 0.06f, 14, phase: 0.5f).Painted(Paint.Along(0xE7A8FF, 0xF6DEFF))
         + Shape.Petal(0.5f, 0.26f, 0.2f).Rosette(2, 0.06f, 8, phase: 0.25f).Painted(Paint.Along(0xC774E8, 0xE7A8FF))
         + Shape.Petal(0.42f, 0.36f, 0.1f, 0.6f).Turn(z: 180).Move(0, 0.02f, 0.1f).Painted(Paint.Along(0xFFE066, 0xB04CC8))

@@ -8,6 +8,16 @@ public sealed partial class CrossBreedSeed : IContactListener
     private const float LONGEST_ROLL = 15;
     private const float BOTTLE_DEPTH = 6;
 
+    // The hop into the bottle: how long after it starts the seed begins homing on the mouth and how long that takes (s), how
+    // quickly it comes to the bottle's depth (per second), from how high above the mouth a falling seed is pulled onto it and
+    // how sharply, and how high above the mouth it taps the bottle.
+    private const float HOMING_DELAY = 0.3f, HOMING_DURATION = 0.3f, DEPTH_FOLLOW_RATE = 20;
+    private const float MOUTH_CATCH_HEIGHT = 1.5f, MOUTH_CATCH_SHARPNESS = 2, TAP_HEIGHT = 1;
+
+    // Tumbling in: the seed turns by this many times its angular velocity, spins about x at this many degrees a second as it
+    // homes in, and shrinks toward this scale at this rate.
+    private const float TUMBLE_FACTOR = 2, HOMING_SPIN = 2000, INSIDE_SCALE = 0.6f, SHRINK_RATE = 10;
+
     private float _lifeTimer;
     private BoxCollider _railCollider = null!;
     private Vector3 _railTop, _railNormal;
@@ -17,8 +27,11 @@ public sealed partial class CrossBreedSeed : IContactListener
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
-    /// <summary>While hopping into the bottle, a sideways push in x and a factor on gravity in y.</summary>
+    /// <summary>The velocity of a seed dropping onto its rail.</summary>
     private Vector3 _fallingVelocity;
+
+    /// <summary>While hopping into the bottle: a sideways push in x, and a factor on gravity in y.</summary>
+    private Vector2 _hopPush;
     private Vector3 _targetPosition;
     private float _goingInsideBottleTime;
     private bool _hasPlayedBottleTapAnimation;
@@ -50,7 +63,7 @@ public sealed partial class CrossBreedSeed : IContactListener
         float across = pos.X - Node.Position.X;
         _targetPosition = pos;
         Node.Position = Node.Position.WithZ(pos.Z);
-        _fallingVelocity = new Vector3(Maths.Sign(across) * Rng.Range(1f, 3f), Rng.Range(10f, 15f), 0);
+        _hopPush = new Vector2(Maths.Sign(across) * Rng.Range(1f, 3f), Rng.Range(10f, 15f));
         _angularVelocity = new Vector3(Rng.Range(700f, 800f) * 1.5f, body.AngularVelocity.Y * -90, _angularVelocity.Z * 0.5f);
         _velocity = new Vector3(3.5f * across, 20, 0);
         body.IsKinematic = true;
@@ -143,21 +156,21 @@ public sealed partial class CrossBreedSeed : IContactListener
 
     private void Hop()
     {
-        float homing = Maths.Clamp01((Clock.Now - _goingInsideBottleTime - 0.3f) / 0.3f);
+        float homing = Maths.Clamp01((Clock.Now - _goingInsideBottleTime - HOMING_DELAY) / HOMING_DURATION);
         Vector3 next = Node.Position + _velocity * Clock.Delta;
         float depth = _targetPosition.Y - next.Y;
-        next.Z = Maths.Lerp(next.Z, _targetPosition.Z, 20 * Clock.Delta);
+        next.Z = Maths.Lerp(next.Z, _targetPosition.Z, DEPTH_FOLLOW_RATE * Clock.Delta);
         next.X = Maths.Lerp(next.X, _targetPosition.X, homing);
         if (_velocity.Y < 0)
         {
-            next.X = Maths.Lerp(next.X, _targetPosition.X, (depth + 1.5f) * 2);
-            if (depth > -1 && !_hasPlayedBottleTapAnimation)
+            next.X = Maths.Lerp(next.X, _targetPosition.X, (depth + MOUTH_CATCH_HEIGHT) * MOUTH_CATCH_SHARPNESS);
+            if (depth > -TAP_HEIGHT && !_hasPlayedBottleTapAnimation)
                 TapBottle();
         }
 
         Node.Position = next;
-        _velocity += new Vector3(_fallingVelocity.X, _fallingVelocity.Y * Physics.Gravity.Y, 0) * Clock.Delta;
-        _fallingVelocity.X = Maths.Lerp(_fallingVelocity.X, 0, Clock.Delta);
+        _velocity += new Vector3(_hopPush.X, _hopPush.Y * Physics.Gravity.Y, 0) * Clock.Delta;
+        _hopPush.X = Maths.Lerp(_hopPush.X, 0, Clock.Delta);
         Tumble(homing);
         if (depth > BOTTLE_DEPTH)
             _lifeTimer = -1;
@@ -173,8 +186,8 @@ public sealed partial class CrossBreedSeed : IContactListener
     private void Tumble(float homing)
     {
         _angularVelocity = Maths.Lerp(_angularVelocity, Vector3.Zero, Clock.Delta);
-        Quaternion tumbled = Rotations.Euler(2 * _angularVelocity * Clock.Delta) * Node.Rotation;
-        Node.Rotation = Rotations.Lerp(tumbled, Rotations.Euler(Clock.Now * 2000, 0, 0), homing);
-        Node.LocalScale = Maths.Lerp(Node.LocalScale, new Vector3(0.6f), 10 * Clock.Delta);
+        Quaternion tumbled = Rotations.Euler(TUMBLE_FACTOR * _angularVelocity * Clock.Delta) * Node.Rotation;
+        Node.Rotation = Rotations.Lerp(tumbled, Rotations.Euler(Clock.Now * HOMING_SPIN, 0, 0), homing);
+        Node.LocalScale = Maths.Lerp(Node.LocalScale, new Vector3(INSIDE_SCALE), SHRINK_RATE * Clock.Delta);
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Sprig.Game;
 
 public sealed partial class WaterTankHoseWaterStream
@@ -92,14 +90,11 @@ public sealed partial class WaterTankHoseWaterStream
     /// <summary>Moves one point, lands it if it is time, and tells whether it has run into the plant.</summary>
     private bool StepPoint(WaterTankHose hose, CharacterPlant plant, int index, float floor)
     {
-        ref StreamPoint point = ref CollectionsMarshal.AsSpan(_streamPoints)[index];
+        StreamPoint point = _streamPoints[index];
         Advance(ref point);
         if (index == _streamPoints.Count - 1)
         {
-            if (index == 0 && point.position.Y < floor)
-                _streamPoints.Clear();
-            else
-                point.velocity += Vector3.Up * hose.gravity;
+            StepNewest(hose, point, floor);
             return false;
         }
 
@@ -129,7 +124,23 @@ public sealed partial class WaterTankHoseWaterStream
 
         if (hasLanded)
             _streamPoints.RemoveAt(index);
+        else
+            _streamPoints[index] = point;
         return hit != null;
+    }
+
+    /// <summary>The newest point falls on; once it is the only one left and is down, the stream is spent.</summary>
+    private void StepNewest(WaterTankHose hose, StreamPoint point, float floor)
+    {
+        int index = _streamPoints.Count - 1;
+        if (index == 0 && point.position.Y < floor)
+        {
+            _streamPoints.Clear();
+            return;
+        }
+
+        point.velocity += Vector3.Up * hose.gravity;
+        _streamPoints[index] = point;
     }
 
     private Vector3? HitOn(CharacterPlant plant, Ray ray, float pointY, float floor)

@@ -48,9 +48,9 @@ public sealed partial class WaterTankHoseWaterStream
         _streamLocalToHoseEndPosition = hose.hoseEndTransform.ToLocal(line.Node.Position);
         _streamPoints.Capacity = hose.streamPoints;
 
-        // The curve is this stream's alone, so its keys can be changed in place.
+        // The width pulses every frame, so the stream keeps keys of its own after the authored curve's, which stays as it is.
         _widthCurveFrames = authoredWidth.Keys.ToArray();
-        line.WidthCurve = new Curve(_widthCurveFrames);
+        line.WidthProfile = WidthAlong;
         line.Node.Active = false;
     }
 
@@ -131,6 +131,8 @@ public sealed partial class WaterTankHoseWaterStream
         _widthCurveFrames[1] = _widthCurveFrames[1] with { Value = end * _overallWidth };
         _widthCurveFrames[2] = _widthCurveFrames[2] with { Value = 0 };
     }
+
+    private float WidthAlong(float progress) => Curve.Evaluate(_widthCurveFrames, CurveWrap.Hold, progress);
 
     /// <summary>The line's spare positions gather in the nozzle, or on the newest point of a stream that has left it.</summary>
     private void DrawLine(WaterTankHose hose, LineRenderer line, bool reachesNozzle)
