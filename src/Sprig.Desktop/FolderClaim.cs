@@ -26,6 +26,8 @@ internal sealed class FolderClaim : IDisposable
         try
         {
             var claim = new FolderClaim(WithoutLinks(DataFolder.Under(directory)));
+            if (FileInTheWay(claim.Folder) is { } file)
+                throw new LaunchException($"The data directory cannot be written: {file} is a file, not a folder.");
             if (!claim.TryLock())
                 throw new LaunchException($"The game is already running with its files in {claim.Folder}.");
 
@@ -45,14 +47,30 @@ internal sealed class FolderClaim : IDisposable
         _lock.Dispose();
     }
 
-    // Two spellings of one folder must share a lock. The folder's own name stays, because the game may delete it.
+    // Two spellings of one folder must share a lock, whether a link leads to the folder itself or to one above it.
     private static string WithoutLinks(string path)
     {
+        if (Directory.Exists(path) && new DirectoryInfo(path).ResolveLinkTarget(true) is { } target)
+            return WithoutLinks(target.FullName);
+
         if (Path.GetDirectoryName(path) is not { } parent)
             return path;
 
-        string target = Directory.Exists(parent) ? new DirectoryInfo(parent).ResolveLinkTarget(true)?.FullName ?? parent : parent;
-        return Path.Combine(WithoutLinks(target), Path.GetFileName(path));
+        return Path.Combine(WithoutLinks(parent), Path.GetFileName(path));
+    }
+
+    /// <summary>The file, if any, that stands where the folder or one of the folders above it should be.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (string? path = folder; path != null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            if (File.Exists(path))
+                return path;
+        }
+
+        return null;
     }
 
     private bool TryLock()

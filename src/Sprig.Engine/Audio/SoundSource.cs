@@ -62,7 +62,7 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
             Stop();
-        if (Clip is null || !IsRunning)
+        if (Clip is null || !IsActiveAndEnabled)
             return;
 
         IsPlaying = true;

@@ -186,7 +186,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     private void Spawn(Vector3 origin)
     {
-        if (_count >= MaxParticles || !IsRunning)
+        if (_count >= MaxParticles || !IsActiveAndEnabled)
             return;
         if (_count == _particles.Length)
             Array.Resize(ref _particles, MaxParticles);

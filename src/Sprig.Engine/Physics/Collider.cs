@@ -39,7 +39,7 @@ public abstract class Collider : Component
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
-        if (!IsRunning || !Solid.Raycast(ray.Origin, ray.Direction, out var distance, out var point, out var normal))
+        if (!IsActiveAndEnabled || !Solid.Raycast(ray.Origin, ray.Direction, out var distance, out var point, out var normal))
             return false;
         if (distance > maxDistance)
             return false;

@@ -36,7 +36,7 @@ internal sealed class ContactReports
         foreach (var (trigger, other) in _entries)
         {
             // An earlier listener may have taken it away: a crumb that two mouths reach at once is eaten once.
-            if (!trigger.IsRunning || !other.IsRunning)
+            if (!trigger.IsActiveAndEnabled || !other.IsActiveAndEnabled)
                 continue;
             Tell<ITriggerListener, Collider>(trigger, other, static (listener, other) => listener.OnTriggerEntered(other));
             Tell<ITriggerListener, Collider>(other, trigger, static (listener, other) => listener.OnTriggerEntered(other));

@@ -22,7 +22,7 @@ public abstract class Component : SceneObject
     } = true;
 
     /// <summary>Whether it is enabled on a live, active node, and so gets the per-frame calls.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsActiveAndEnabled { get; private set; }
 
     /// <summary>Orders the per-frame calls: lower first, and equal ones as they were enabled.</summary>
     protected internal virtual int CallOrder => 0;
@@ -102,10 +102,10 @@ public abstract class Component : SceneObject
             StopRoutines();
 
         bool shouldRun = Enabled && CanRun;
-        if (shouldRun == IsRunning)
+        if (shouldRun == IsActiveAndEnabled)
             return;
 
-        IsRunning = shouldRun;
+        IsActiveAndEnabled = shouldRun;
         if (shouldRun)
             Schedule.Add(this);
         else

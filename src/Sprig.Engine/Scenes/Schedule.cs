@@ -39,7 +39,7 @@ internal static class Schedule
     {
         while (Newcomers.TryDequeue(out Component? newcomer))
         {
-            if (!newcomer.IsRunning || newcomer.HadFirstFrame)
+            if (!newcomer.IsActiveAndEnabled || newcomer.HadFirstFrame)
                 continue;
             newcomer.HadFirstFrame = true;
             newcomer.Call(Callback.FirstFrame);
@@ -48,7 +48,7 @@ internal static class Schedule
         using var components = new Snapshot<Component>(Lists[(int)callback]);
         foreach (Component component in components.Items)
         {
-            if (component.IsRunning)
+            if (component.IsActiveAndEnabled)
                 component.Call(callback);
         }
     }

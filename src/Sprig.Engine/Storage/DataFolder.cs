@@ -18,12 +18,21 @@ public static class DataFolder
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path) ?? ".");
         string temporary = path + ".new";
-        using (FileStream stream = File.Create(temporary))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (FileStream stream = File.Create(temporary))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A half-written copy, such as a full disk leaves, is worth nothing and would only take more of the room.
+            File.Delete(temporary);
+            throw;
+        }
     }
 }

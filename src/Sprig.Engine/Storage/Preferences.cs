@@ -9,6 +9,9 @@ public static class Preferences
 {
     public const string FILE_NAME = "preferences.json";
 
+    /// <summary>The largest file that is read. Its few switches take some bytes; a larger one was not written by the game.</summary>
+    public const int MAX_FILE_BYTES = 1 << 20;
+
     private static readonly Dictionary<string, object> Values = [];
     private static bool _hasChanges;
 
@@ -69,15 +72,26 @@ public static class Preferences
 
         try
         {
-            using JsonDocument json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using JsonDocument json = JsonDocument.Parse(ReadSmallFile(FilePath));
             foreach (JsonProperty entry in json.RootElement.EnumerateObject())
                 Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.ToString() : entry.Value.GetInt32();
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException
-            or IOException or UnauthorizedAccessException)
+            or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Values.Clear();
             Log.Warning($"The preferences could not be read, so the defaults are used: {failure.Message}");
         }
+    }
+
+    private static byte[] ReadSmallFile(string path)
+    {
+        using FileStream file = File.OpenRead(path);
+        if (file.Length > MAX_FILE_BYTES)
+            throw new InvalidDataException($"{path} holds {file.Length} bytes, more than the {MAX_FILE_BYTES} that it may");
+
+        byte[] content = new byte[file.Length];
+        file.ReadExactly(content);
+        return content;
     }
 }

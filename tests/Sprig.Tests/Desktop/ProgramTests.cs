@@ -13,9 +13,13 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
     [InlineData("--size 640", "no size")]
     [InlineData("--size 0x0", "no size")]
     [InlineData("--data-dir /dev/null/here", "cannot be written")]
+    [InlineData("--data-dir FILE", "FILE is a file, not a folder")]
     [InlineData("", "no display")]
     public void A_start_that_cannot_work_says_why_in_one_line(string arguments, string reason)
     {
+        string file = Path.Combine(_directory.FullName, "notes.txt");
+        File.WriteAllText(file, "");
+        (arguments, reason) = (arguments.Replace("FILE", file), reason.Replace("FILE", file));
         string[] folder = arguments.Contains("--data-dir") ? [] : ["--data-dir", _directory.FullName];
         using var program = new RunningProgram(null, [.. folder, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
 
@@ -100,6 +104,21 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         third.WaitUntil(IsShowingTheGarden);
         third.Signal("TERM");
         Assert.Equal(0, third.Finish().Code);
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_when_its_folder_is_a_link_to_the_first_one_s()
+    {
+        DirectoryInfo elsewhere = _directory.CreateSubdirectory("elsewhere");
+        Directory.CreateSymbolicLink(Path.Combine(elsewhere.FullName, "Sprig"), Path.Combine(_directory.FullName, "Sprig"));
+        using RunningProgram first = Start();
+        first.WaitUntil(HasWindow);
+
+        using RunningProgram second = new(display, "--data-dir", elsewhere.FullName);
+        (int code, string[] errors) = second.Finish();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("already running", Assert.Single(errors));
     }
 
     [Fact]

@@ -162,6 +162,43 @@ public class SceneTests
         Assert.Equal(damage != null, game.HasLogged("preferences could not be read"));
     }
 
+    [Fact]
+    public void A_huge_preferences_file_gives_the_defaults_and_quitting_still_saves_them()
+    {
+        using var game = PlayedGame.InOwnScene();
+        string file = Path.Combine(game.Folder, Preferences.FILE_NAME);
+
+        // Longer than any one text that the JSON writer takes.
+        Directory.CreateDirectory(game.Folder);
+        game.Restart(whileClosed: () => File.WriteAllText(file, $"{{\"loader\": 3, \"note\": \"{new string('a', 170_000_000)}\"}}"));
+        Assert.Equal(0, Preferences.GetInt("loader"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("preferences could not be read"));
+
+        Preferences.SetInt("loader", 2);
+        game.Restart();
+        Assert.Equal(2, Preferences.GetInt("loader"));
+    }
+
+    [Fact]
+    public void Preferences_that_a_full_disk_refuses_leave_the_old_file_and_no_half_written_one()
+    {
+        using var game = PlayedGame.InOwnScene();
+        string file = Path.Combine(game.Folder, Preferences.FILE_NAME);
+        Preferences.SetInt("loader", 3);
+        game.Restart();
+        byte[] saved = File.ReadAllBytes(file);
+
+        // Every write to this device fails as on a full disk.
+        File.CreateSymbolicLink(file + ".new", "/dev/full");
+        game.ExpectError("preferences could not be saved");
+        Preferences.SetInt("loader", 4);
+        Preferences.Save();
+
+        Assert.True(game.HasLogged("preferences could not be saved"));
+        Assert.False(File.Exists(file + ".new") || new FileInfo(file + ".new").LinkTarget != null);
+        Assert.Equal(saved, File.ReadAllBytes(file));
+    }
+
     private sealed class Witness(List<string> calls) : Component
     {
         public Action? WhenFrame { get; init; }

@@ -112,6 +112,22 @@ public sealed class CloningTests
         Assert.All(pitches, pitch => Assert.Equal(MathF.Round(6 * MathF.Log2(pitch)), 6 * MathF.Log2(pitch), 0.001f));
     }
 
+    [Theory]
+    [InlineData(2, 1.6f)]
+    [InlineData(3, 1.05f)]
+    public void Two_quick_circles_of_a_finger_turn_the_wheel_nearly_as_far_as_its_top_speed_allows(float turnsPerSecond, float leastTurns)
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var wheel = game.Cloner.wheel;
+        float before = wheel.wheelSpins, start = Clock.Now;
+        game.Crank(() => Clock.Now - start >= 2 / turnsPerSecond, turnsPerSecond);
+
+        // At its top speed the wheel makes 2.2 turns a second, so three circles a second outrun it.
+        float turns = wheel.wheelSpins - before;
+        Assert.True(turns >= leastTurns, $"two circles turned the wheel {turns} times");
+    }
+
     [Fact]
     public void A_finger_that_is_seen_only_every_other_frame_as_on_a_slow_machine_still_charges_the_wheel()
     {

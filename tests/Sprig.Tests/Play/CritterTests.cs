@@ -197,7 +197,7 @@ public sealed class CritterTests
         List<string> heights = [];
         void Note()
         {
-            if (eyes.IsRunning && !eyes.IsSleeping())
+            if (eyes.IsActiveAndEnabled && !eyes.IsSleeping())
                 heights.Add(string.Join("/", eyes.eyeLids.Select(lid => $"{lid.LocalScale.Y:0.000}")));
         }
 

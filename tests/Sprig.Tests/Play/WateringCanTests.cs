@@ -103,6 +103,42 @@ public sealed class WateringCanTests
     }
 
     [Fact]
+    public void A_can_carried_by_its_middle_to_just_above_a_small_potted_plant_pours_on_it()
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 1)]);
+        var camera = Camera.Main!;
+        Vector2 CanMiddle() => camera.WorldToScreen(Studio.BoundsOf(game.Can.meshTransform).Center).XY;
+        Vector2 AbovePlant() => camera.WorldToScreen(game.Potted(0).Node.Position.WithY(Studio.BoundsOf(game.Potted(0).Node).Max.Y + 1.5f)).XY;
+
+        game.Press(CanMiddle());
+        game.MoveTo(game.At(0.03f, 0.5f), seconds: 0.6f);
+        game.Wait(2.5f);
+        game.Follow(() => game.FingerPosition() + (AbovePlant() - CanMiddle()) * 0.1f, () => game.Can.IsWatering, limit: 5);
+        game.Release();
+    }
+
+    [Theory]
+    [InlineData(1, 10, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 10, false)]
+    public void A_can_held_over_a_pot_where_it_cannot_pour_shakes_its_head(int pot, float height, bool shakes)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 1)]);
+        game.TakeCan();
+        float arrived = Clock.Now + 3, until = arrived + 1.5f, widest = 0;
+        game.HoldCanOver(pot, () =>
+        {
+            if (Clock.Now > arrived)
+                widest = MathF.Max(widest, MathF.Abs(Maths.DeltaAngle(0, game.Can.touchPivot.LocalEuler.Y)));
+            return Clock.Now > until;
+        }, height);
+
+        Assert.Equal(shakes, widest > 5);
+        Assert.Equal(!shakes, game.Can.IsWatering);
+        game.Release();
+    }
+
+    [Fact]
     public void An_empty_can_fills_from_the_cistern_by_the_clock_by_drops_and_by_a_smash_on_the_ceiling()
     {
         using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);

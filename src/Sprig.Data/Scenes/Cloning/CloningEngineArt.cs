@@ -32,7 +32,9 @@ internal static class CloningEngineArt
         return wheel.Add(new CloningMachineWheel
         {
             maxSpeed = 800,
-            speed = 60,
+
+            // A finger that circles steadily brings the wheel from rest up to its own pace within two fifths of a second.
+            speed = 150,
             breakForce = 600,
             deceleration = 0.4f,
             introAngularSpeed = 80,

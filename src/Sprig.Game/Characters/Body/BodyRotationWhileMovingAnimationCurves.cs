@@ -12,14 +12,16 @@ public sealed class BodyRotationWhileMovingAnimationCurves
 
     private float _duration = -1;
 
+    private FlaggedCurves.Axes Axes => new(
+        new(rotationX, alternateSignOnLegChangeRotationX), new(rotationY, alternateSignOnLegChangeRotationY), new(rotationZ, alternateSignOnLegChangeRotationZ));
+
     /// <summary>The rotation at a time; an infinite time reads well beyond either end.</summary>
     public Quaternion Evaluate(float t, float sign)
     {
         if (float.IsInfinity(t))
             t = Maths.Sign(t) * GetDuration() * 2;
 
-        return Rotations.Euler(FlaggedCurves.At(t, sign,
-            (rotationX, alternateSignOnLegChangeRotationX), (rotationY, alternateSignOnLegChangeRotationY), (rotationZ, alternateSignOnLegChangeRotationZ)));
+        return Rotations.Euler(FlaggedCurves.At(t, sign, Axes));
     }
 
     public Quaternion EvaluateNormalized(float t, float sign) => Evaluate(Maths.Clamp01(t) * GetDuration(), sign);
@@ -37,14 +39,9 @@ public sealed class BodyRotationWhileMovingAnimationCurves
     /// <summary>A new set that takes each axis, with its flag, from this one where it has keys, else from the defaults.</summary>
     public BodyRotationWhileMovingAnimationCurves MergedOver(BodyRotationWhileMovingAnimationCurves defaults)
     {
-        var x = rotationX.IsEmpty ? defaults : this;
-        var y = rotationY.IsEmpty ? defaults : this;
-        var z = rotationZ.IsEmpty ? defaults : this;
-        return new()
-        {
-            rotationX = x.rotationX, alternateSignOnLegChangeRotationX = x.alternateSignOnLegChangeRotationX,
-            rotationY = y.rotationY, alternateSignOnLegChangeRotationY = y.alternateSignOnLegChangeRotationY,
-            rotationZ = z.rotationZ, alternateSignOnLegChangeRotationZ = z.alternateSignOnLegChangeRotationZ,
-        };
+        var merged = new BodyRotationWhileMovingAnimationCurves();
+        ((merged.rotationX, merged.alternateSignOnLegChangeRotationX), (merged.rotationY, merged.alternateSignOnLegChangeRotationY),
+            (merged.rotationZ, merged.alternateSignOnLegChangeRotationZ)) = FlaggedCurves.MergedOver(Axes, defaults.Axes);
+        return merged;
     }
 }

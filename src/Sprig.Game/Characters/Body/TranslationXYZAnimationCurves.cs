@@ -12,8 +12,10 @@ public sealed class TranslationXYZAnimationCurves
 
     private float _duration = -1;
 
-    public Vector3 Evaluate(float t, float sign) => FlaggedCurves.At(t, sign,
-        (translationX, alternateSignOnLegChangeRotationX), (translationY, alternateSignOnLegChangeRotationY), (translationZ, alternateSignOnLegChangeRotationZ));
+    private FlaggedCurves.Axes Axes => new(
+        new(translationX, alternateSignOnLegChangeRotationX), new(translationY, alternateSignOnLegChangeRotationY), new(translationZ, alternateSignOnLegChangeRotationZ));
+
+    public Vector3 Evaluate(float t, float sign) => FlaggedCurves.At(t, sign, Axes);
 
     public Vector3 EvaluateNormalized(float t, float sign)
     {
@@ -30,14 +32,9 @@ public sealed class TranslationXYZAnimationCurves
     /// <summary>A new set that takes each axis, with its flag, from this one where it has keys, else from the defaults.</summary>
     public TranslationXYZAnimationCurves MergedOver(TranslationXYZAnimationCurves defaults)
     {
-        var x = translationX.IsEmpty ? defaults : this;
-        var y = translationY.IsEmpty ? defaults : this;
-        var z = translationZ.IsEmpty ? defaults : this;
-        return new()
-        {
-            translationX = x.translationX, alternateSignOnLegChangeRotationX = x.alternateSignOnLegChangeRotationX,
-            translationY = y.translationY, alternateSignOnLegChangeRotationY = y.alternateSignOnLegChangeRotationY,
-            translationZ = z.translationZ, alternateSignOnLegChangeRotationZ = z.alternateSignOnLegChangeRotationZ,
-        };
+        var merged = new TranslationXYZAnimationCurves();
+        ((merged.translationX, merged.alternateSignOnLegChangeRotationX), (merged.translationY, merged.alternateSignOnLegChangeRotationY),
+            (merged.translationZ, merged.alternateSignOnLegChangeRotationZ)) = FlaggedCurves.MergedOver(Axes, defaults.Axes);
+        return merged;
     }
 }

@@ -57,17 +57,24 @@ public sealed class GameManager
         if (Preferences.GetInt(RESET_PREFERENCE, 0) == 0)
             return;
 
-        // The request stands until the new game is on disk, or the old one would be back at the next start.
-        Instance.applicationDataManager.ResetData();
-        if (!Instance.applicationDataManager.SaveData())
-            return;
+        // The request stands until the new game is on disk, or the old one would be back at the next start; once it is
+        // there, by this save or a later one, the request has been met and must not erase the new garden in its turn.
+        var save = Instance.applicationDataManager;
+        save.ResetData();
+        if (save.SaveData())
+            ForgetResetRequest();
+        else
+            save.AfterNextSave(ForgetResetRequest);
+    }
 
+    public void UnlockDefaultPlants() => applicationDataManager.UnlockDefaultPlants();
+
+    private static void ForgetResetRequest()
+    {
         Preferences.SetInt(RESET_PREFERENCE, 0);
         Preferences.Save();
         Tracking.SendEvent("[Settings]-Reset");
     }
-
-    public void UnlockDefaultPlants() => applicationDataManager.UnlockDefaultPlants();
 
     [OnStartup]
     private static void Forget() => sInstance = null;

@@ -5,6 +5,9 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
 {
     public const float SAVE_INTERVAL = 120;
 
+    /// <summary>Seconds after a failed save before the next try.</summary>
+    public const float SAVE_RETRY_INTERVAL = 10;
+
     /// <summary>The scene from which the last load was asked for.</summary>
     public static int previousLoadedScene;
     public static string? previousLoadedSceneName;
@@ -77,7 +80,8 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
     public void SaveData()
     {
         _lastSaveTime = Clock.Now;
-        GameManager.Instance.applicationDataManager.SaveData();
+        if (!GameManager.Instance.applicationDataManager.SaveData())
+            _lastSaveTime -= SAVE_INTERVAL - SAVE_RETRY_INTERVAL;
     }
 
     /// <summary>Ducks the music, until the fade-out takes it over.</summary>

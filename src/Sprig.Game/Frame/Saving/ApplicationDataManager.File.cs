@@ -6,15 +6,31 @@ public sealed partial class ApplicationDataManager
 {
     public const int CURRENT_VERSION = 1;
 
+    private Action? _afterNextSave;
+
     /// <summary>Writes the save file. A failure is logged and gives false; the last good save survives it.</summary>
-    public bool SaveData() => DataManager.WriteFile(FilePaths.ApplicationSaveData(), SaveAllData);
+    public bool SaveData()
+    {
+        if (!DataManager.WriteFile(FilePaths.ApplicationSaveData(), SaveAllData))
+            return false;
+
+        var saved = _afterNextSave;
+        _afterNextSave = null;
+        saved?.Invoke();
+        return true;
+    }
+
+    /// <summary>Has something done once what is in memory now has reached the file.</summary>
+    public void AfterNextSave(Action saved) => _afterNextSave += saved;
 
     public void LoadData()
     {
         var result = DataManager.ReadFile(FilePaths.ApplicationSaveData(), LoadAllData);
-        if (result == ReadResult.Malformed)
+        if (result == ReadResult.Loaded)
+            MendLoadedData();
+        else if (result == ReadResult.Malformed)
             DeleteAllDataHopingToFixSaveDataCorruption();
-        else if (result != ReadResult.Loaded)
+        else
             SetDefaults();
     }
 
@@ -38,27 +54,19 @@ public sealed partial class ApplicationDataManager
         ReadRecords(reader, version, _potSaveData);
     }
 
-    /// <summary>The last resort, when neither the save nor its backup makes sense.</summary>
+    /// <summary>
+    /// The last resort, when neither the save nor its backup makes sense: a new garden, with both files kept aside for
+    /// whoever can mend them. The settings and everything else in the folder stay.
+    /// </summary>
     public void DeleteAllDataHopingToFixSaveDataCorruption()
     {
         DataManager.CloseFiles();
-        Preferences.DeleteAll();
-        DeleteDataFolder();
+        string path = FilePaths.ApplicationSaveData();
+        string? kept = DataManager.SetAside(path, DataManager.DAMAGED);
+        DataManager.SetAside(DataManager.BackupPathFromPath(path), DataManager.DAMAGED);
         SetDefaults();
         Stage.Load(Stage.SceneIndex);
-        Log.Error("[ApplicationDataManager] Failed to load data so removing all and starting again!");
-    }
-
-    private static void DeleteDataFolder()
-    {
-        try
-        {
-            Directory.Delete(DataFolder.Path, recursive: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Failed to delete {DataFolder.Path}: {exception.Message}");
-        }
+        Log.Warning($"[ApplicationDataManager] Failed to load data, so a new garden starts; the damaged save is kept as {kept}");
     }
 
     private static void WriteRecords<T>(BinaryWriter writer, List<T> records) where T : ISaveable

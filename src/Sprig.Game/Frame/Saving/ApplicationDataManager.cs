@@ -46,16 +46,16 @@ public sealed partial class ApplicationDataManager
     public PlantSaveData? FindDataForPlantId(int plantId) => WithId(_latestCrossBreeds, plantId) ?? WithId(_plantSaveData, plantId);
 
     /// <summary>
-    /// The record with that id. A miss is taken for a broken save and <b>resets all progress</b>,
-    /// so never pass an empty pot's 0 or a missing cross-breed's -1.
+    /// The record with that id, which ought to be there: a miss is logged as an error, and the caller gets null.
+    /// Never pass an empty pot's 0 or a missing cross-breed's -1.
     /// </summary>
     public PlantSaveData? GetDataForPlantId(int plantId)
     {
+        // The rest of the garden is no worse for one id that names nothing, so it is kept.
         if (FindDataForPlantId(plantId) is { } record)
             return record;
 
-        Log.Error($"why, this is bad, there is no plant with id {plantId}. Resetting to defaults'");
-        SetDefaults();
+        Log.Error($"why, this is bad, there is no plant with id {plantId}");
         return null;
     }
 

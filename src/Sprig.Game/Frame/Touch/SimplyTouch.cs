@@ -16,7 +16,7 @@ public sealed class SimplyTouch : SingleBehaviour<SimplyTouch>
     private STTouchProxy? _proxy;
 
     /// <summary>False for a scene's first two frames, and between <see cref="Deactivate"/> and <see cref="Reactivate"/>.</summary>
-    public new bool IsRunning { get; private set; }
+    public bool IsRunning { get; private set; }
 
     // Touches reach their receivers before anything ticks.
     protected override int CallOrder => -20;

@@ -38,7 +38,7 @@ public static class GameObjectExtension
         distance = float.PositiveInfinity;
         foreach (var renderer in node.AllInChildren<MeshRenderer>())
         {
-            if (!renderer.IsRunning || renderer.Mesh is not { } mesh || !renderer.Bounds.IsHitBy(ray))
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || !renderer.Bounds.IsHitBy(ray))
                 continue;
 
             ref readonly var toWorld = ref renderer.Node.WorldMatrix;

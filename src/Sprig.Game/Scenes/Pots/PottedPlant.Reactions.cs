@@ -14,7 +14,7 @@ public sealed partial class PottedPlant
     public bool ShouldReceiveTouch(STTouch touch)
     {
         if (HasPlant)
-            PokeSegmentAtPos(SimplyTouch.PositionAtZPerspective(touch.Position, Node.Position.Z));
+            PokeSegmentAtPos(touch.PositionOnZPlane(Node.Position.Z));
         return false;
     }
 

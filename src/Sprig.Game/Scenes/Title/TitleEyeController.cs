@@ -78,7 +78,7 @@ public sealed class TitleEyeController : MultiBehaviour<TitleEyeController>
         MoveLids();
     }
 
-    private static Vector3 PointOf(STTouch touch) => SimplyTouch.PositionAtZPerspective(touch.Position, 0);
+    private static Vector3 PointOf(STTouch touch) => touch.PositionOnZPlane(0);
 
     private void OnTouch(List<STTouch> touches)
     {

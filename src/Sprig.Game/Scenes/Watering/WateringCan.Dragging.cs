@@ -10,6 +10,13 @@ public sealed partial class WateringCan
     public const float MIN_WATERING_HEIGHT = 5;
     public const float MAX_WATERING_HEIGHT = 18;
 
+    private const float MIN_LEVEL_TO_POUR = 0.05f;
+
+    // Held over a pot where it cannot pour, the can shakes its head.
+    private const float REFUSAL_DEGREES = 14;
+    private const float REFUSAL_SHAKES_PER_SECOND = 3;
+    private const float REFUSAL_FADE_SECONDS = 0.25f;
+
     private PanState? _panState;
 
     /// <summary>From the finger to the can, along the can's own axes.</summary>
@@ -22,6 +29,9 @@ public sealed partial class WateringCan
 
     /// <summary>How closely the can follows the finger sideways: hardly at all while it pours.</summary>
     private float _draggingHorizontalRemapping;
+
+    /// <summary>How hard the can shakes its head, from 0 to 1.</summary>
+    private float _refusal;
 
     private Camera Cam => _lab.labCameraController.labCamera.camera;
 
@@ -42,7 +52,7 @@ public sealed partial class WateringCan
         _touchOffset = Node.DirectionToLocal(Node.Position - grip);
         _prevTouchPosition = touch.Position;
         _draggingVelocity = Vector2.Zero;
-        _draggingTime = 0;
+        _draggingTime = _refusal = 0;
 
         Node.Get<RigidBody>().IsKinematic = true;
         touchPivot.Position = grip;
@@ -115,6 +125,7 @@ public sealed partial class WateringCan
         var (target, distance) = PotUnder(spout);
         Tip(Uprightness(spout, distance));
         Follow(pan.Touch);
+        _refusal = _refusal.MovedTowards(CannotPourOverPot(spout, target) ? 1 : 0, Clock.Delta / REFUSAL_FADE_SECONDS);
         Swing(pan.Touch);
         TickWatering(target, spout);
 
@@ -134,6 +145,26 @@ public sealed partial class WateringCan
         }
 
         return best;
+    }
+
+    /// <summary>Over a pot, but the pot is empty, the spout too low or too high, or the can empty.</summary>
+    private bool CannotPourOverPot(Vector3 spout, PottedPlant? target)
+    {
+        if (_isWatering || !IsOverAPot(spout))
+            return false;
+
+        return target == null || spout.Y < MIN_WATERING_HEIGHT || spout.Y > MAX_WATERING_HEIGHT || _normalizedWaterLevel <= MIN_LEVEL_TO_POUR;
+    }
+
+    private bool IsOverAPot(Vector3 spout)
+    {
+        foreach (var pot in _lab.pottedPlantManager!.GetPottedPlants())
+        {
+            if (MathF.Abs(pot.Node.Position.X - spout.X) < 1)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>0 right over a pot, 1 away from the pots or at a height from which the can does not pour.</summary>
@@ -173,6 +204,7 @@ public sealed partial class WateringCan
         var velocity = (touch.Position - _prevTouchPosition) / Clock.Delta / (Screen.Width * 0.15f);
         _prevTouchPosition = touch.Position;
         _draggingVelocity = Maths.Lerp(_draggingVelocity, velocity, 3 * Clock.Delta);
-        touchPivot.LocalEuler = new Vector3(Maths.Clamp(3 * _draggingVelocity.Y, -30, 30), 0, Maths.Clamp(5 * _draggingVelocity.X, -40, 40));
+        float shake = _refusal * REFUSAL_DEGREES * MathF.Sin(2 * MathF.PI * REFUSAL_SHAKES_PER_SECOND * _draggingTime);
+        touchPivot.LocalEuler = new Vector3(Maths.Clamp(3 * _draggingVelocity.Y, -30, 30), shake, Maths.Clamp(5 * _draggingVelocity.X, -40, 40));
     }
 }

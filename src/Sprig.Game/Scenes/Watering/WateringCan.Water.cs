@@ -101,7 +101,7 @@ public sealed partial class WateringCan
         UpdateWaterLevelGraphics(Maths.InverseLerp(0.3f, 0.75f, tilt));
         if (_isWatering && (target == null || (tilt < 0.2f && _wateringTime > 0.3f)))
             EndWatering();
-        else if (!_isWatering && target != null && tilt > 0.35f && _normalizedWaterLevel > 0.05f)
+        else if (!_isWatering && target != null && tilt > 0.35f && _normalizedWaterLevel > MIN_LEVEL_TO_POUR)
             StartWatering(target);
         else if (_isWatering)
             _curWateringPlant = target;

@@ -146,7 +146,7 @@ public sealed partial class ShakeableContainer : UpdateManagedBehaviour, ISetupp
         _panState = null;
     }
 
-    private static Vector3 TouchToPosition(STTouch touch) => SimplyTouch.PositionAtZPerspective(touch.Position, 0);
+    private static Vector3 TouchToPosition(STTouch touch) => touch.PositionOnZPlane(0);
 
     private Vector3 TouchOffset(Vector3 touchPosition) => Node.Position - touchPosition;
 

@@ -144,7 +144,7 @@ public sealed class WaterTankSink
     private bool IsPullingDown(STTouch touch)
     {
         Bounds lever = sinkCollider.Bounds;
-        return SimplyTouch.PositionAtZPerspective(touch.Position, sinkCollider.Node.Position.Z).Y < lever.Center.Y + 0.2f * lever.Extents.Y;
+        return touch.PositionOnZPlane(sinkCollider.Node.Position.Z).Y < lever.Center.Y + 0.2f * lever.Extents.Y;
     }
 
     private void ReleaseTouch()

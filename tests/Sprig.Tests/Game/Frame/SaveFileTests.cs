@@ -64,6 +64,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(older, LoadWithMain(new byte[DataManager.BUFFER_SIZE + 1]));
         Assert.False(GameManager.IsMusicEnabled());
+        Assert.True(_game.HasLogged($"Failed to decompress file {Main}"));
     }
 
     [Fact]
@@ -100,35 +101,62 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_backup_is_logged_and_spares_the_main_file()
+    public void A_backup_that_cannot_be_opened_is_kept_aside_and_the_run_is_saved()
     {
         (_, byte[] newer) = SaveTwice();
-        _game.ExpectError("Failed to save");
         _game.KillAndRestart(whileClosed: () => Block(Backup));
-
-        Save.GetDataForPotID(0)!.SetGrowthProgress(9);
-        Assert.False(Save.SaveData());
-
-        Assert.True(_game.HasLogged("Failed to save"));
-        _game.KillAndRestart();
         Assert.Equal(newer, Content(Save));
+
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        byte[] run = Content(Save);
+        Assert.True(Save.SaveData());
+
+        _game.KillAndRestart();
+        Assert.Equal(run, Content(Save));
+        Assert.True(File.Exists(Path.Combine(SetAside(Backup, "unread"), "inside")));
+        Assert.Equal(newer, Decompressed(ReadClosed(Backup)));
     }
 
     [Fact]
-    public void A_run_that_could_not_open_the_save_never_overwrites_it()
+    public void A_save_that_cannot_be_opened_is_kept_aside_before_the_run_is_saved_where_it_was()
     {
-        (byte[] older, byte[] newer) = SaveTwice();
-        byte[] file = ReadClosed(Main);
+        (byte[] older, _) = SaveTwice();
         _game.ExpectError("Failed to read");
         _game.KillAndRestart(whileClosed: () => Block(Main));
         Assert.Equal(older, Content(Save));
 
-        Directory.Delete(Main);
-        File.WriteAllBytes(Main, file);
-        Assert.False(Save.SaveData());
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        byte[] run = Content(Save);
+        Assert.True(Save.SaveData());
+        Assert.True(Save.SaveData());
 
         _game.KillAndRestart();
-        Assert.Equal(newer, Content(Save));
+        Assert.Equal(run, Content(Save));
+        Assert.True(File.Exists(Path.Combine(SetAside(Main, "unread"), "inside")));
+        Assert.Equal(run, Decompressed(ReadClosed(Backup)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_garden_over_a_save_that_cannot_be_opened_or_whose_first_save_fails_is_made_once(bool firstSaveFails)
+    {
+        SaveTwice();
+        Preferences.SetInt("delete_plants_progress", 1);
+        _game.ExpectError(firstSaveFails ? "Failed to save" : "Failed to read");
+        _game.Restart(whileClosed: firstSaveFails ? BlockFolder : () => Block(Main));
+        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
+
+        // Until the new garden is on disk, the request stands.
+        Assert.Equal(firstSaveFails ? 1 : 0, Preferences.GetInt("delete_plants_progress"));
+        if (firstSaveFails)
+            File.Delete(Path.GetDirectoryName(Main)!);
+        Save.UnlockPlant(PlantTypeID.FernAutumn, sendTracking: false);
+        Assert.True(Save.SaveData());
+        _game.KillAndRestart();
+
+        Assert.Equal(0, Preferences.GetInt("delete_plants_progress"));
+        Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
     }
 
     [Fact]
@@ -140,20 +168,25 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void When_neither_file_makes_sense_the_game_starts_over_and_can_save_again()
+    public void When_neither_file_makes_sense_the_game_starts_over_keeping_them_aside_and_the_settings()
     {
         (_, byte[] newer) = SaveTwice();
         Preferences.SetInt("music_enabled", 0);
-        _game.ExpectError("Failed to load data so removing all");
+        byte[][] damaged = [Frame(newer[..^10]), Frame(newer[..40])];
+        string events = Path.Combine(_game.Folder, "events.jsonl");
         _game.Restart(whileClosed: () =>
         {
             DataManager.CloseFiles();
-            File.WriteAllBytes(Main, Frame(newer[..^10]));
-            File.WriteAllBytes(Backup, Frame(newer[..40]));
+            File.WriteAllBytes(Main, damaged[0]);
+            File.WriteAllBytes(Backup, damaged[1]);
+            File.WriteAllText(events, "{}\n");
         });
 
         Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
-        Assert.True(GameManager.IsMusicEnabled());
+        Assert.False(GameManager.IsMusicEnabled());
+        Assert.Equal("{}\n", File.ReadAllText(events));
+        Assert.Equal(damaged, [File.ReadAllBytes(SetAside(Main)), File.ReadAllBytes(SetAside(Backup))]);
+        Assert.Contains(SetAside(Main), Assert.Single(_game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("new garden")).Message);
 
         Save.UnlockPlant(PlantTypeID.MossRedBog, sendTracking: false);
         Save.SaveData();
@@ -282,7 +315,27 @@ public sealed class SaveFileTests : IDisposable
         DataManager.CloseFiles();
         File.Delete(path);
         Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "");
     }
+
+    /// <summary>Puts a file in the save's folder's place, so that nothing can be saved until it goes.</summary>
+    private static void BlockFolder()
+    {
+        DataManager.CloseFiles();
+        string folder = Path.GetDirectoryName(Main)!;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+    }
+
+    private static byte[] Decompressed(byte[] file)
+    {
+        byte[] content = new byte[DataManager.BUFFER_SIZE];
+        return content[..LZ4Plugin.DecompressBuffer(file, file.Length, content, content.Length)];
+    }
+
+    /// <summary>The one copy of a file that has been moved aside.</summary>
+    private static string SetAside(string path, string why = "damaged") =>
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, $"{Path.GetFileName(path)}.{why}-*"));
 
     private static byte[] Frame(byte[] content)
     {

@@ -8,15 +8,17 @@ public static class DataManager
 {
     public const int BUFFER_SIZE = 1 << 20;
 
+    /// <summary>What a file moved aside is named for: it made no sense.</summary>
+    public const string DAMAGED = "damaged";
+
+    /// <summary>What a file moved aside is named for: it could not be opened, so what it holds is unknown.</summary>
+    public const string UNREAD = "unread";
+
     private static readonly FileStreamPool fileStreamPool = new();
     private static readonly byte[] compressBuffer = new byte[BUFFER_SIZE];
     private static readonly byte[] decompressBuffer = new byte[BUFFER_SIZE];
 
-    /// <summary>Main files that loaded or were written whole. Only these are worth becoming a backup.</summary>
-    private static readonly HashSet<string> soundFiles = [];
-
-    /// <summary>Main files that this run must not write, since they or their backups may hold progress that it never saw.</summary>
-    private static readonly HashSet<string> unreadFiles = [];
+    private static readonly KnownFiles known = new();
 
     public delegate void SaveDelegate(BinaryWriter writer);
 
@@ -30,19 +32,15 @@ public static class DataManager
     public static void CloseFiles()
     {
         fileStreamPool.ReleaseAll();
-        soundFiles.Clear();
-        unreadFiles.Clear();
+        known.Forget();
     }
 
-    /// <summary>Saves to a file, keeping the save before as its backup. A failure is logged and gives false.</summary>
+    /// <summary>
+    /// Saves to a file, keeping the save before as its backup. A file of the two that could not be opened is first moved
+    /// aside, never written over. A failure is logged and gives false.
+    /// </summary>
     public static bool WriteFile(string path, SaveDelegate saveFunction)
     {
-        if (unreadFiles.Contains(path))
-        {
-            Log.Warning($"Not saving over {path}, which could not be read");
-            return false;
-        }
-
         try
         {
             var length = Compress(saveFunction);
@@ -53,17 +51,18 @@ public static class DataManager
             }
 
             Replace(path, compressBuffer.AsSpan(0, length));
+            known.LastFailure = null;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A full disk or a locked folder is the player's situation, not a fault in the game: its message says it all.
-            Log.Error($"Failed to save {path}: {exception.Message}");
+            LogFailure($"Failed to save {path}: {exception.Message}");
             return false;
         }
         catch (Exception exception)
         {
-            Log.Error($"Failed to save {path}: {exception}");
+            LogFailure($"Failed to save {path}: {exception}");
             return false;
         }
     }
@@ -74,18 +73,47 @@ public static class DataManager
         var main = ReadOneFile(path, loadFunction);
         if (main == ReadResult.Loaded)
         {
-            soundFiles.Add(path);
+            known.SetWhole(path, true);
             return main;
         }
 
         var backup = ReadOneFile(BackupPathFromPath(path), loadFunction);
+        if (main == ReadResult.Unreadable)
+            known.SetUnread(path, true);
+        if (backup == ReadResult.Unreadable)
+            known.SetUnread(BackupPathFromPath(path), true);
         if (main == ReadResult.Unreadable || backup == ReadResult.Unreadable)
-        {
-            unreadFiles.Add(path);
             return backup == ReadResult.Loaded ? backup : ReadResult.Unreadable;
-        }
 
         return backup == ReadResult.Nothing ? main : backup;
+    }
+
+    /// <summary>
+    /// Moves a file, or whatever stands in its place, out of the way under a name that says why and when, and gives that
+    /// name; null when there was nothing there, or it could not be moved, which is logged.
+    /// </summary>
+    public static string? SetAside(string path, string why)
+    {
+        if (!Exists(path))
+            return null;
+
+        string stamp = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}", aside = stamp;
+        for (int copy = 2; Exists(aside); copy++)
+            aside = $"{stamp}-{copy}";
+
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Failed to move {path} aside: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>Copies a folder's files into another, overwriting nothing.</summary>
@@ -118,14 +146,57 @@ public static class DataManager
 
     private static void Replace(string path, ReadOnlySpan<byte> frame)
     {
-        var main = fileStreamPool.AcquireStream(path);
-        var backup = fileStreamPool.AcquireStream(BackupPathFromPath(path));
-        if (soundFiles.Contains(path))
+        var main = OpenOrSetAside(path);
+        var backup = OpenOrSetAside(BackupPathFromPath(path));
+        if (known.IsWhole(path))
             Overwrite(backup, ReadWhole(main, decompressBuffer));
 
-        soundFiles.Remove(path);
+        known.SetWhole(path, false);
         Overwrite(main, frame);
-        soundFiles.Add(path);
+        known.SetWhole(path, true);
+    }
+
+    /// <summary>The pooled stream of a file, once a file in its place that could not be read or opened has been moved aside.</summary>
+    private static FileStream OpenOrSetAside(string path)
+    {
+        if (known.IsUnread(path))
+            SetAsideUnread(path);
+
+        try
+        {
+            return fileStreamPool.AcquireStream(path);
+        }
+        catch (Exception exception) when ((exception is IOException or UnauthorizedAccessException) && Exists(path))
+        {
+            SetAsideUnread(path);
+            return fileStreamPool.AcquireStream(path);
+        }
+    }
+
+    private static void SetAsideUnread(string path)
+    {
+        fileStreamPool.ReleaseStream(path);
+        if (SetAside(path, UNREAD) == null && Exists(path))
+            throw new IOException($"{path} cannot be opened, nor moved aside");
+
+        // A main file moved aside leaves nothing whole to keep as the backup.
+        known.SetWhole(path, false);
+        known.SetUnread(path, false);
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>Logs a failure as an error, but only as a note while saves go on failing for the same reason.</summary>
+    private static void LogFailure(string message)
+    {
+        if (message == known.LastFailure)
+        {
+            Log.Info(message);
+            return;
+        }
+
+        known.LastFailure = message;
+        Log.Error(message);
     }
 
     private static void Overwrite(FileStream file, ReadOnlySpan<byte> bytes)
@@ -161,7 +232,7 @@ public static class DataManager
 
         if (reader == null)
         {
-            Log.Warning("Failed to decompress file");
+            Log.Warning($"Failed to decompress file {path}");
             return ReadResult.Nothing;
         }
 

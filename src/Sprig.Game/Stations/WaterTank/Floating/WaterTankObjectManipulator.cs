@@ -54,5 +54,5 @@ public sealed class WaterTankObjectManipulator : UpdateManagedBehaviour, IFixedT
         }
     }
 
-    private static Vector3 TouchToPosition(STTouch touch) => SimplyTouch.PositionAtZPerspective(touch.Position, 0);
+    private static Vector3 TouchToPosition(STTouch touch) => touch.PositionOnZPlane(0);
 }

@@ -133,7 +133,7 @@ public sealed partial class WaterTankHose : UpdateManagedBehaviour, ISetuppable,
 
     protected override void Destroy() => _panState?.Unretain();
 
-    private static Vector3 TouchToPosition(STTouch touch) => SimplyTouch.PositionAtZPerspective(touch.Position, 0);
+    private static Vector3 TouchToPosition(STTouch touch) => touch.PositionOnZPlane(0);
 
     private Vector3 TouchOffset(Vector3 touchPosition) => Node.Position - touchPosition;
 
