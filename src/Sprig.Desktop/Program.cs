@@ -25,7 +25,7 @@ internal static class Program
         using SoundDevice? speakers = SoundDevice.Open();
         window.SetIcon(GameIcon.Picture);
 
-        HostSettings settings = Wiring.Settings(claim.Folder, SystemLocale.Preferred()) with
+        HostSettings settings = Wiring.Settings(claim.Folder, SystemLocale.Preferred(), window.HasTouchScreen) with
         {
             Seed = Environment.TickCount,
             ScreenHeight = window.ScreenHeight,

@@ -44,6 +44,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string GraphicsChip => _window.Renderer.DeviceName;
 
+    /// <summary>Whether the computer has a touch screen, whose fingers the game takes beside the mouse.</summary>
+    public bool HasTouchScreen
+    {
+        get
+        {
+            int count;
+            SDL_free(SDL_GetTouchDevices(&count));
+            return count > 0;
+        }
+    }
+
     private Vector2 Size
     {
         get

@@ -43,6 +43,7 @@ public sealed unsafe class SoundDevice : IDisposable
     private bool TryStart()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SAMPLE_RATE };
+        AlsaMessages.Quieten();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return false;
 

@@ -11,17 +11,20 @@ namespace Sprig.Desktop.Bridge;
 /// and resuming the game, as the phone would. Nothing leaves the machine.
 /// </summary>
 /// <param name="locale">The system's language and country, as in "de-AT"; either may be missing.</param>
-public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
+/// <param name="hasTouchScreen">Whether fingers can be used beside the mouse, which changes how the gate is passed.</param>
+public sealed class DesktopBridge(string? locale, bool hasTouchScreen) : INativeBridge, IOverGame
 {
     private const float FRAME_SECONDS = 1f / Clock.FRAMES_PER_SECOND;
+
+    // Stands for the answer to a request that is no question.
+    private static readonly object NoFact = new();
 
     private static readonly string[] IntroFilms = ["Vimo_Sprig_570.mp4", "Vimo_Sprig_1138.mp4", "Vimo_Sprig_1518.mp4", "Vimo_Sprig_1920.mp4"];
 
     private readonly EventLog _events = new();
     private readonly TileBar _tiles = new();
+    private readonly PromoTile _promo = new();
     private IntroMovie? _intro;
-    private CancellationTokenSource? _promoLoad;
-    private Task<PromoPicture.Result>? _promoPicture;
     private SettingsPanel? _settings;
     private WebPage? _page;
 
@@ -30,30 +33,25 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
 
     internal TileBar Tiles => _tiles;
 
-    public object? Call(string className, string method, params object?[] arguments) => method switch
+    internal WebPage? Page => _page;
+
+    public object? Call(string className, string method, params object?[] arguments)
     {
-        "getLanguage" => LocalePart(0) ?? "en",
-        "getCountry" => LocalePart(1) ?? "US",
-        "getTimeZone" => TimeZoneInfo.Local.Id,
-        "getOSVersion" => Environment.OSVersion.Version.Major.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "getArchitecture" => RuntimeInformation.OSArchitecture.ToString(),
-        "getAppVersionName" => "1.0.0",
-        "getAppVersionCode" => "1",
-        "getAppDisplayName" => "Sprig",
-        "totalMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes,
-        "availableMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes,
-        "isLowMemory" => "false",
-        "hasCamera" or "hasFrontCamera" or "hasRearCamera" or "isDebuggingEnabled" => false,
-        "getAndroidId" or "getBoard" or "getManufacturer" or "getBrand" => "",
-        "getInstalledAppsWithPackageNames" => NoneInstalled(arguments),
-        "GetRemoteConfigs" => "{}",
-        "GetFirebaseInstallationID" or "GetFirebaseInstallationToken" => "",
-        _ => Act(method, arguments),
-    };
+        // The one request that both sets work going and answers: how far the promotion's picture has come.
+        if (method == "PreLoadPromoTile")
+            return _promo.Preload(Text(arguments, 0));
+
+        object? fact = Fact(method, arguments);
+        if (fact != NoFact)
+            return fact;
+
+        Act(method, arguments);
+        return null;
+    }
 
     public void TakeInput()
     {
-        ShowPromoPicture();
+        _promo.TakeInput(_tiles);
         if (_intro is { } intro)
         {
             intro.TakeInput(FRAME_SECONDS);
@@ -111,7 +109,30 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         return apps.ToJsonString();
     }
 
-    private object? Act(string method, object?[] arguments)
+    // What the game asks to know of the device; NoFact for a request to do something.
+    private object Fact(string method, object?[] arguments) => method switch
+    {
+        "getLanguage" => LocalePart(0) ?? "en",
+        "getCountry" => LocalePart(1) ?? "US",
+        "getTimeZone" => TimeZoneInfo.Local.Id,
+        "getOSVersion" => Environment.OSVersion.Version.Major.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "getArchitecture" => RuntimeInformation.OSArchitecture.ToString(),
+        "getAppVersionName" => "1.0.0",
+        "getAppVersionCode" => "1",
+        "getAppDisplayName" => "Sprig",
+        "totalMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes,
+        "availableMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes,
+        "isLowMemory" => "false",
+        "hasCamera" or "hasFrontCamera" or "hasRearCamera" or "isDebuggingEnabled" => false,
+        "getAndroidId" or "getBoard" or "getManufacturer" or "getBrand" => "",
+        "getInstalledAppsWithPackageNames" => NoneInstalled(arguments),
+        "GetRemoteConfigs" => "{}",
+        "GetFirebaseInstallationID" or "GetFirebaseInstallationToken" => "",
+        _ => NoFact,
+    };
+
+    // What the game asks the device to do, which has no answer.
+    private void Act(string method, object?[] arguments)
     {
         switch (method)
         {
@@ -140,7 +161,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
                 _tiles.Toggle(TileBar.Kind.Parents, Flag(arguments, 0));
                 break;
             case "TogglePromo":
-                TogglePromo(Flag(arguments, 0), Text(arguments, 1));
+                _promo.Toggle(Flag(arguments, 0), Text(arguments, 1), _tiles);
                 break;
             case "ShowSettings":
                 Pause(() => _settings = SettingsPanel.Open(Text(arguments, 0)));
@@ -152,45 +173,6 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
                 Pause(() => _intro = new IntroMovie());
                 break;
         }
-
-        return null;
-    }
-
-    // The button waits for its picture, which is fetched meanwhile; one that cannot be had leaves the button hidden.
-    private void TogglePromo(bool shown, string picture)
-    {
-        _promoLoad?.Cancel();
-        _promoLoad = null;
-        _promoPicture = null;
-        if (!shown)
-        {
-            _tiles.Toggle(TileBar.Kind.Promo, false);
-            return;
-        }
-
-        _promoLoad = new CancellationTokenSource();
-        CancellationToken cancel = _promoLoad.Token;
-        _promoPicture = Task.Run(() => PromoPicture.Load(picture, Service.StreamingAssetsPath, cancel), cancel);
-    }
-
-    private void ShowPromoPicture()
-    {
-        if (_promoPicture is not { IsCompleted: true } loaded)
-            return;
-
-        _promoPicture = null;
-        _promoLoad = null;
-        if (!loaded.IsCompletedSuccessfully)
-            return;
-
-        PromoPicture.Result result = loaded.Result;
-        if (result.Failure != null)
-            Log.Warning(result.Failure);
-        if (result.Icon is not { } icon)
-            return;
-
-        _tiles[TileBar.Kind.Promo].Icon = icon;
-        _tiles.Toggle(TileBar.Kind.Promo, true);
     }
 
     private void OpenPage(string url, string willAppear, string didDisappear)
@@ -198,7 +180,7 @@ public sealed class DesktopBridge(string? locale) : INativeBridge, IOverGame
         if (_page != null)
             return;
 
-        _page = new WebPage(url, didDisappear);
+        _page = new WebPage(url, didDisappear, hasTouchScreen);
         Controller.SendMessage(willAppear, url);
     }
 

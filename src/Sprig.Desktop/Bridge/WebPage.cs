@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sprig.Desktop.Bridge;
 
 /// <summary>
@@ -21,8 +23,12 @@ internal sealed class WebPage
         + "They feed, soak, warm, clone and cross-breed friendly plant characters, and find all 47 kinds.\n\n"
         + "There are no ads, no purchases and no chat. The game needs no account and sends nothing about your child anywhere: "
         + "all it keeps stays on this computer.\n\n"
-        + "Seedlings grow over real days, so short visits are best. Behind the gear button, after the same two-finger swipe, "
+        + "Seedlings grow over real days, so short visits are best. Behind the gear button, after the same {0}, "
         + "you can turn off the music or camera shake, or start a new garden.";
+
+    // The gate takes two fingers only where there is a screen to touch; a mouse makes them with Shift held.
+    private const string MOUSE_GESTURE = "drag with Shift held";
+    private const string TOUCH_GESTURE = "two-finger swipe (or a drag with Shift held)";
 
     private readonly Taps _taps = new();
     private readonly string _title;
@@ -31,11 +37,16 @@ internal sealed class WebPage
     private string _lines = "";
     private int _wrappedFor = -1;
 
-    public WebPage(string url, string didDisappear)
+    public WebPage(string url, string didDisappear, bool hasTouchScreen)
     {
         DidDisappear = didDisappear;
-        (_title, _body) = url == PARENTS_PAGE ? ("For grown-ups", PARENTS_TEXT) : ("A page", url);
+        (_title, _body) = url == PARENTS_PAGE
+            ? ("For grown-ups", string.Format(CultureInfo.InvariantCulture, PARENTS_TEXT, hasTouchScreen ? TOUCH_GESTURE : MOUSE_GESTURE))
+            : ("A page", url);
     }
+
+    /// <summary>The words on the page.</summary>
+    internal string Body => _body;
 
     /// <summary>The message that the library expects when the page has closed.</summary>
     public string DidDisappear { get; }

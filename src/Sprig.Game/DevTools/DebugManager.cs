@@ -72,7 +72,7 @@ public sealed class DebugManager : UpdateManagedBehaviour, ISetuppable, ITickabl
         gui.Button("Always spit", SetAlwaysSpit);
         gui.Button("Disable QA window", DisableToolActivationCommand);
         FindValidPlants();
-        gui.Dropdown("Plant changed", _validPlants, OnPlantChanged, 0);
+        gui.Dropdown("Plant changed", _validPlants, OnPlantChanged, EntryOfSavedPlant());
     }
 
     public void Tick()
@@ -180,6 +180,14 @@ public sealed class DebugManager : UpdateManagedBehaviour, ISetuppable, ITickabl
         scene.currentPlant.OrNull()?.GetPlantType()
         ?? Game.applicationDataManager.GetDataForPlantId(Game.applicationDataManager.GetCurrentPlantId())?.baseType
         ?? PlantTypeID.None;
+
+    // The field names the plant on show, which is the saved current plant; the first entry stands in for one not listed.
+    private int EntryOfSavedPlant()
+    {
+        var save = Game.applicationDataManager;
+        PlantTypeID kind = save.GetDataForPlantId(save.GetCurrentPlantId())?.baseType ?? PlantTypeID.None;
+        return Math.Max(0, _validPlants.IndexOf(kind.ToString()));
+    }
 
     // Every kind that a player can own, by name, with the special cross-breeds last in the order of their values.
     private void FindValidPlants()

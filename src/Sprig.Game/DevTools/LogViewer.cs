@@ -18,6 +18,9 @@ public sealed class LogViewer : Component
         Exception = 4,
     }
 
+    /// <summary>The most messages that the run keeps for its viewers.</summary>
+    public const int MAX_MESSAGES = 5000;
+
     /// <summary>While the log is showing, the game gets no touches.</summary>
     public static bool isEnabled;
 
@@ -35,8 +38,23 @@ public sealed class LogViewer : Component
     private static readonly List<string> stackList = [];
     private static readonly List<LogType> typeList = [];
 
+    // Messages dropped from the front of the lists to keep them within bounds, so that a place in the run's log stays put.
+    private static long s_dropped;
+
     private readonly List<(string Message, string Trace, LogType Type)> _batch = [];
     private int entries;
+
+    // The place in the run's log of the first message that this viewer has not shown; it shows nothing from before it lived.
+    private long _nextMessage;
+
+    internal static int KeptMessages
+    {
+        get
+        {
+            lock (_lockObject)
+                return logList.Count;
+        }
+    }
 
     /// <summary>Rows made so far.</summary>
     public int Entries => entries;
@@ -49,7 +67,15 @@ public sealed class LogViewer : Component
             logList.Add(logString);
             stackList.Add(stackTrace);
             typeList.Add(type);
+            if (logList.Count > MAX_MESSAGES)
+                DropOldest(logList.Count - MAX_MESSAGES);
         }
+    }
+
+    protected override void OnCreated()
+    {
+        lock (_lockObject)
+            _nextMessage = s_dropped + logList.Count;
     }
 
     protected override void OnEnabled() => Engine.Log.Logged += Collect;
@@ -101,9 +127,19 @@ public sealed class LogViewer : Component
         _batch.Clear();
         lock (_lockObject)
         {
-            for (int i = entries; i < logList.Count; i++)
+            // A viewer that fell further behind than the lists reach goes on from the oldest message kept.
+            for (int i = (int)Math.Max(0, _nextMessage - s_dropped); i < logList.Count; i++)
                 _batch.Add((logList[i], stackList[i], typeList[i]));
+            _nextMessage = s_dropped + logList.Count;
         }
+    }
+
+    private static void DropOldest(int count)
+    {
+        logList.RemoveRange(0, count);
+        stackList.RemoveRange(0, count);
+        typeList.RemoveRange(0, count);
+        s_dropped += count;
     }
 
     private void ShowNewest(Row last, bool anyError)
@@ -135,6 +171,7 @@ public sealed class LogViewer : Component
             logList.Clear();
             stackList.Clear();
             typeList.Clear();
+            s_dropped = 0;
         }
     }
 }

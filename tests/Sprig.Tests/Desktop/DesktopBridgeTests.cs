@@ -12,7 +12,7 @@ public sealed class DesktopBridgeTests
     [InlineData("fr", "fr", "US")]
     public void The_systems_language_and_country_are_told_with_english_and_america_for_what_is_missing(string? locale, string language, string country)
     {
-        var device = new DesktopBridge(locale);
+        var device = new DesktopBridge(locale, hasTouchScreen: false);
 
         Assert.Equal(language, device.Call("", "getLanguage"));
         Assert.Equal(country, device.Call("", "getCountry"));

@@ -8,6 +8,21 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("sprig-program-");
 
+    [Fact]
+    public void Without_a_sound_device_the_games_own_notice_is_all_that_reaches_standard_error()
+    {
+        // No driver is named, so the sound library tries each that the computer has, as it does for a player.
+        var everyDriver = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "" };
+        using var program = new RunningProgram(display, everyDriver, [.. StartArguments]);
+        program.WaitUntil(IsShowingTheGarden);
+        program.Signal("TERM");
+
+        (int code, string[] errors) = program.Finish();
+        Assert.Equal(0, code);
+        Assert.True(errors.Length <= 1, string.Join('\n', errors));
+        Assert.All(errors, line => Assert.StartsWith("Warning: No sound device", line, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("--colour", "--colour")]
     [InlineData("--size 640", "no size")]
@@ -178,7 +193,9 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private static bool IsOn(Color color) => color.G > color.R + 0.15f && color.G > color.B + 0.15f;
 
-    private RunningProgram Start() => new(display, "--data-dir", _directory.FullName, "--size", $"{VirtualDisplay.WIDTH}x{VirtualDisplay.HEIGHT}");
+    private string[] StartArguments => ["--data-dir", _directory.FullName, "--size", $"{VirtualDisplay.WIDTH}x{VirtualDisplay.HEIGHT}"];
+
+    private RunningProgram Start() => new(display, StartArguments);
 
     // What the program uses of the processors in a second.
     private static TimeSpan Use(RunningProgram program)

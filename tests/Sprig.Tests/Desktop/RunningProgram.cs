@@ -28,7 +28,12 @@ internal sealed class RunningProgram : IDisposable
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "none";
         foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+        {
+            if (value == "")
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }

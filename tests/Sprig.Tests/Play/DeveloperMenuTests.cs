@@ -89,6 +89,16 @@ public sealed class DeveloperMenuTests
     }
 
     [Fact]
+    public void The_plant_dropdown_names_the_plant_on_screen()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE, AlgaeSeaLettuce);
+        game.PressQAndA();
+
+        var list = game.Widget<DropList>("Plant changed");
+        Assert.Equal(nameof(AlgaeSeaLettuce), list.Options[list.Value]);
+    }
+
+    [Fact]
     public void Opening_the_menu_at_the_breeder_shows_eight_gene_sliders_that_leave_the_genes_alone_until_one_moves()
     {
         using var game = PlayedGame.InStation(StationScenes.CROSS_BREEDING, FlowerLily, new PlayOptions { Developer = true });
@@ -144,8 +154,12 @@ public sealed class DeveloperMenuTests
         var kinds = Game.plantHub.All.Where(blueprint => !blueprint.isSeedling).Select(blueprint => blueprint.type).ToList();
         game.TapWidget("Unlock all plants");
         Assert.All(kinds, kind => Assert.True(save.GetDataForPlantId(save.GetPlantIdForType(kind))!.isUnlocked));
+        Assert.Equal(kinds.Count, save.GetNumberOfUnlockedPlants());
         game.TapWidget("Lock all plants");
         Assert.All(kinds, kind => Assert.False(save.GetDataForPlantId(save.GetPlantIdForType(kind))!.isUnlocked));
+        Assert.Equal(0, save.GetNumberOfUnlockedPlants());
+        game.TapWidget("Unlock all plants");
+        Assert.Equal(kinds.Count, save.GetNumberOfUnlockedPlants());
 
         game.TapWidget("Always fart");
         Assert.Equal((true, false), (CharacterAnimator.alwaysFart, CharacterAnimator.alwaysSpit));
@@ -189,6 +203,24 @@ public sealed class DeveloperMenuTests
         game.WaitForScene(SceneController.LAB_SCENE);
         game.WaitForPlant();
         Assert.Equal(next, game.Plant.GetPlantType());
+    }
+
+    [Fact]
+    public void Switching_the_labs_plant_leaves_one_of_each_of_its_helpers_at_work_and_the_new_plant_can_be_dragged()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.Wait(1);
+        game.Lab.ChangeCurrentPlant(Game.plantManager.GetPlantIdForType(TreeOak));
+        game.WaitForPlant();
+        game.Step();
+
+        UpdateManager.Instance!.DebugPrint();
+        string ticking = game.Logged.Last(entry => entry.Message.StartsWith("add pending", StringComparison.Ordinal)).Message.Split("late tick list")[0];
+        Assert.All(["TutorialManager", "PlantsTouchProxy", "VicinityGraph", "SeedlingManager"],
+            helper => Assert.Equal(1, ticking.Split(helper + ",").Length - 1));
+        Assert.Equal(TreeOak, game.Plant.GetPlantType());
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
     }
 
     [Fact]

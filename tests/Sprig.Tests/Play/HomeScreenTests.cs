@@ -155,6 +155,18 @@ public sealed class HomeScreenTests
         game.WaitUntil(() => game.Device.Showing == "page");
     }
 
+    [Theory]
+    [InlineData(false, "after the same drag with Shift held,")]
+    [InlineData(true, "after the same two-finger swipe (or a drag with Shift held),")]
+    public void The_page_for_parents_names_the_way_through_the_gate_that_this_computer_has(bool hasTouchScreen, string named)
+    {
+        using var game = PlayedGame.Start(new PlayOptions { Scene = "TitleScene", HasTouchScreen = hasTouchScreen });
+        game.PassGate(TileBar.Kind.Parents);
+        game.WaitUntil(() => game.Device.Showing == "page");
+
+        Assert.Contains(named, game.Device.Page!.Body);
+    }
+
     [Fact]
     public void Music_and_the_grown_ups_button_switched_off_in_the_settings_go_when_they_close_and_stay_off_after_a_restart()
     {

@@ -80,6 +80,34 @@ public sealed class LogViewerTests
     }
 
     [Fact]
+    public void A_viewer_in_a_new_scene_shows_only_what_was_logged_since_and_the_run_keeps_no_more_than_its_share()
+    {
+        using var game = PlayedGame.ForDeveloper(SceneController.LAB_SCENE);
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.ExpectError(ERROR);
+        Log.Error(ERROR);
+        for (int i = 0; i < LogViewer.MAX_MESSAGES; i++)
+            Log.Info($"Pot {i} stands empty");
+        game.Step(2);
+        Assert.InRange(LogViewer.KeptMessages, LogViewer.MAX_MESSAGES / 2, LogViewer.MAX_MESSAGES);
+
+        game.TapWidget("Load Lab");
+        game.WaitForScene(SceneController.LAB_SCENE);
+        game.WaitForPlant();
+        game.PressQAndA();
+        game.TapWidget("Toggle Logger");
+        game.PressQAndA();
+        Log.Info("The lab is set up again");
+        game.Step(2);
+
+        Assert.False(LogViewer.isEnabled);
+        Assert.Equal(["The lab is set up again"], game.LogViewer.Content.Node.AllInChildren<Row>().Select(row => row.text.Text));
+        game.LiftPlant(game.At(0.3f, 0.7f));
+        game.Release();
+    }
+
+    [Fact]
     public void Messages_logged_on_many_threads_at_once_each_get_their_row()
     {
         const int THREADS = 4;

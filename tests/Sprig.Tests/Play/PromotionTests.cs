@@ -19,7 +19,16 @@ public sealed class PromotionTests : IDisposable
 
     private readonly TestService _service = new();
 
-    public void Dispose() => _service.Dispose();
+    private readonly TimeSpan _shippedTimeOut = Service.TimeOut;
+
+    // A service that never answers is given up on sooner here than in play.
+    public PromotionTests() => Service.TimeOut = TimeSpan.FromSeconds(2);
+
+    public void Dispose()
+    {
+        Service.TimeOut = _shippedTimeOut;
+        _service.Dispose();
+    }
 
     [Fact]
     public void The_tile_shows_after_both_requests_with_one_impression_and_is_fetched_again_on_a_return_after_two_minutes()
@@ -63,7 +72,10 @@ public sealed class PromotionTests : IDisposable
         { "not json", "Could not parse config data: " },
         { "a file address", "Could not parse promo data: " },
         { "a path out of the shipped files", "Could not parse promo data: " },
-        { "no answer", "" },
+        { "a NUL in a file address", "Could not parse promo data: " },
+        { "a NUL in a web address", "Could not parse promo data: " },
+        { "no answer", "Could not download config data.\n-> No response headers. \n->Actual Error: The service did not answer within 2 s" },
+        { "an endless answer", "Could not download config data.\n-> No response headers. \n->Actual Error: Cannot write more bytes to the buffer" },
         { "apps unknown", "Could not check the installed apps: " },
     };
 
@@ -78,20 +90,15 @@ public sealed class PromotionTests : IDisposable
 
         game.WaitUntil(() => game.IsTileShown(TileBar.Kind.Parents));
         Service service = game.Find<Service>();
-        if (error == "")
-            InRealTime(game, () => _service.Paths.Count == 1);
-        else
-            InRealTime(game, () => service.IsLoaded);
+        InRealTime(game, () => service.IsLoaded);
         game.Wait(1);
 
         Assert.False(game.Device.Tiles[TileBar.Kind.Promo].IsShown);
         Assert.True(game.IsTileShown(TileBar.Kind.Settings));
         Assert.Equal(0, game.CountEvents(IMPRESSION));
         Assert.True(slowest < TimeSpan.FromSeconds(0.5), $"A frame took {slowest}");
-        if (error == "")
-            Assert.Equal(ServiceState.Loading, service.State);
-        else
-            Assert.True(service.Error?.StartsWith(error, StringComparison.Ordinal), service.Error);
+        Assert.Equal(ServiceState.Error, service.State);
+        Assert.True(service.Error?.StartsWith(error, StringComparison.Ordinal), service.Error);
         if (failure == "apps unknown")
             Assert.Equal(["/api/appList"], _service.Paths);
     }
@@ -113,6 +120,8 @@ public sealed class PromotionTests : IDisposable
         Assert.False(game.Device.Tiles[TileBar.Kind.Promo].IsShown);
         Assert.True(game.IsTileShown(TileBar.Kind.Settings));
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The promotion picture", StringComparison.Ordinal));
+        Assert.Equal(0, game.CountEvents(IMPRESSION));
+        Assert.Equal(PromoState.Error, game.Find<Promo>().State);
         Assert.True(slowest < TimeSpan.FromSeconds(0.5), $"A frame took {slowest}");
     }
 
@@ -231,6 +240,24 @@ public sealed class PromotionTests : IDisposable
             context.Response.Close();
         }
 
+        // A stream of JSON that goes on until the client hangs up, or for far more than any promotion could need.
+        private async Task AnswerForEver(HttpListenerContext context)
+        {
+            const int ENOUGH_BYTES = 64 * 1024 * 1024;
+            context.Response.ContentType = "application/json";
+            context.Response.SendChunked = true;
+            byte[] chunk = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("[", 4096)));
+            try
+            {
+                for (int sent = 0; sent < ENOUGH_BYTES && !_stop.IsCancellationRequested; sent += chunk.Length)
+                    await context.Response.OutputStream.WriteAsync(chunk, _stop.Token);
+                context.Response.Close();
+            }
+            catch (Exception hungUp) when (hungUp is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }
+
         private static int FreePort()
         {
             using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -280,6 +307,12 @@ public sealed class PromotionTests : IDisposable
                 return;
             }
 
+            if (Failure == "an endless answer")
+            {
+                await AnswerForEver(context);
+                return;
+            }
+
             (int status, string text) = (Failure, path) switch
             {
                 ("error status", _) => (500, "sorry"),
@@ -287,6 +320,8 @@ public sealed class PromotionTests : IDisposable
                 (_, "/api/appList") => (200, """[{"bundle_id":"com.other","name":"Other","installed":true,"url_scheme":"other","company_name":"Us"}]"""),
                 ("a file address", _) => (200, PROMOTION.Replace("%service%/tile.png", "file:///etc/passwd")),
                 ("a path out of the shipped files", _) => (200, PROMOTION.Replace("/promo/page.html", "/../../../etc/passwd")),
+                ("a NUL in a file address", _) => (200, PROMOTION.Replace("/promo/page.html", "/promo/pa\\u0000ge.html")),
+                ("a NUL in a web address", _) => (200, PROMOTION.Replace("/tile.png", "/ti\\u0000le.png")),
                 ("a refused address", _) => (200, PROMOTION.Replace("%service%", $"http://127.0.0.1:{FreePort()}")),
                 _ => (200, PROMOTION),
             };

@@ -1,3 +1,5 @@
+using Sprig.Desktop.Bridge;
+
 namespace Sprig.Tests;
 
 public class TitleTests
@@ -9,6 +11,26 @@ public class TitleTests
     [InlineData(579, 960, "570")]
     public void The_movie_suits_the_screen(int width, int height, string size) =>
         Assert.Equal($"Vimo_Sprig_{size}.mp4", IntroController.MovieFor(width, height));
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{ "Vendor": "Vanilla", "SettingsEnabled": true, "Settings": null }""")]
+    [InlineData("""{ "Vendor": "Vanilla", "Settings": [null] }""")]
+    [InlineData("""{ "Vendor": "Vanilla", "SettingsEnabled": true, "Settings": [{ "Key": null, "Type": "Toggle" }] }""")]
+    [InlineData("""{ "Vendor": "Vanilla", "PromoEnabled": true, "CrossPromoApiMode": "Release", "PromoServiceReleaseUrl": null }""")]
+    public void Platform_data_that_cannot_be_read_costs_only_the_tiles_with_one_error(string platformData)
+    {
+        const string ERROR = "The platform data cannot be read";
+        using var game = PlayedGame.Start(new PlayOptions { PlatformData = platformData, ExpectedErrors = [ERROR] });
+        game.WaitForScene("TitleScene", limit: 8);
+        game.Wait(3);
+
+        Assert.Single(game.Logged, entry => entry.Level >= LogLevel.Error);
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith(ERROR, StringComparison.Ordinal));
+        Assert.All(Enum.GetValues<TileBar.Kind>(), kind => Assert.False(game.Device.Tiles[kind].IsShown));
+        game.Tap(game.OnPlayButton);
+        game.WaitForScene("LoaderScene");
+    }
 
     [Fact]
     public void Play_leads_through_a_whole_loader_to_the_lab_and_the_next_launch_shows_the_next_loader()
@@ -50,6 +72,24 @@ public class TitleTests
         game.Wait(2);
 
         Assert.Equal(TitleController.State.Idle, title.CurrentState);
+    }
+
+    [Fact]
+    public void A_press_on_play_that_a_minimise_cancels_leaves_the_title_waiting()
+    {
+        using var game = PlayedGame.Start("TitleScene");
+        TitleController title = game.Find<TitleController>();
+        game.WaitUntil(() => title.CurrentState == TitleController.State.Idle);
+
+        game.Press(game.OnPlayButton);
+        game.Wait(0.1f);
+        game.Minimise();
+        game.Wait(1);
+        Assert.Equal(TitleController.State.Idle, title.CurrentState);
+
+        game.Release();
+        game.Tap(game.OnPlayButton);
+        game.WaitForScene("LoaderScene");
     }
 
     [Fact]

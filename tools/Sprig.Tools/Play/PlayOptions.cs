@@ -19,6 +19,9 @@ public sealed record PlayOptions
     /// <summary>Runs before the first scene of the first start only: the place to arrange a save or preferences.</summary>
     public Action? Arrange { get; init; }
 
+    /// <summary>Whether the computer has a touch screen beside its mouse.</summary>
+    public bool HasTouchScreen { get; init; }
+
     /// <summary>The build's platform data in place of the shipped one, as JSON.</summary>
     public string? PlatformData { get; init; }
 

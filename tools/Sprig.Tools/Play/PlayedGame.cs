@@ -162,7 +162,7 @@ public sealed partial class PlayedGame : IDisposable
     private void Launch(string? scene, Action? arrange)
     {
         Host.Abandon();
-        HostSettings shipped = Wiring.Settings(Folder, _options.Locale);
+        HostSettings shipped = Wiring.Settings(Folder, _options.Locale, _options.HasTouchScreen);
         if (_options.PlatformData is { } platform)
             shipped.Catalog.Replace(Vimo.Platform.Runtime.PlatformData.RESOURCE_PATH, () => platform);
         if (_options.Device is { } between)

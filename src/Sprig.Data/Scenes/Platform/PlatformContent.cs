@@ -41,9 +41,8 @@ public static class PlatformContent
         """;
 
     // Text starts in the veil's white, so each line first turns black; the direction word is green.
-    private const string GATE_TEXTS = """
+    private const string ENGLISH_GATE_TEXTS = """
         {
-          "default": {
             "parental-lock-font": "Fonts/Rounded",
             "parental-lock-font-padding": "2",
             "parental-lock-title": "#000000ffFor grown-ups",
@@ -51,18 +50,11 @@ public static class PlatformContent
             "parental-lock-direction-left": "{0}Swipe {1}left{0} with two fingers\n{0}or hold Shift and drag",
             "parental-lock-direction-up": "{0}Swipe {1}up{0} with two fingers\n{0}or hold Shift and drag",
             "parental-lock-direction-down": "{0}Swipe {1}down{0} with two fingers\n{0}or hold Shift and drag"
-          },
-          "en": {
-            "parental-lock-font": "Fonts/Rounded",
-            "parental-lock-font-padding": "2",
-            "parental-lock-title": "#000000ffFor grown-ups",
-            "parental-lock-direction-right": "{0}Swipe {1}right{0} with two fingers\n{0}or hold Shift and drag",
-            "parental-lock-direction-left": "{0}Swipe {1}left{0} with two fingers\n{0}or hold Shift and drag",
-            "parental-lock-direction-up": "{0}Swipe {1}up{0} with two fingers\n{0}or hold Shift and drag",
-            "parental-lock-direction-down": "{0}Swipe {1}down{0} with two fingers\n{0}or hold Shift and drag"
-          }
         }
         """;
+
+    // English for English devices, and for any language that the gate has no words in.
+    private const string GATE_TEXTS = $$"""{ "default": {{ENGLISH_GATE_TEXTS}}, "en": {{ENGLISH_GATE_TEXTS}} }""";
 
     public static void AddTo(Catalog catalog)
     {

@@ -120,8 +120,16 @@ public sealed partial class ApplicationDataManager
         return record.id;
     }
 
-    /// <summary>Hides a kind again. The number of unlocked plants stays as it is.</summary>
-    public void LockPlant(PlantTypeID plantTypeID) => RecordOfKind(plantTypeID).isUnlocked = false;
+    /// <summary>Hides a kind again, which then no longer counts among the unlocked plants.</summary>
+    public void LockPlant(PlantTypeID plantTypeID)
+    {
+        var record = RecordOfKind(plantTypeID);
+        if (!record.isUnlocked)
+            return;
+
+        record.isUnlocked = false;
+        _sceneSaveData.numberOfUnlockedPlants--;
+    }
 
     public void UnlockDefaultPlants()
     {

@@ -178,7 +178,18 @@ public sealed partial class Native : Component
     public void OnParentsWebViewReadyToShow() => ParentsWebViewReady = true;
     public void PreLoadPromoWebView() => PromoWebViewReady = true;
     public void OnPromoWebViewReadyToShow() => PromoWebViewReady = true;
-    public void PreLoadPromoTile() => PromoTileReady = true;
+    /// <summary>
+    /// Asks the device to make the promotion's picture ready, and takes its answer: true or nothing when it is ready, false
+    /// while it is still coming, or what went wrong. Asked again each frame until it is ready or has failed, so that only a
+    /// tile that can be shown counts as loaded.
+    /// </summary>
+    public void PreLoadPromoTile()
+    {
+        object? answer = Device.Call(NATIVE_BRIDGE, "PreLoadPromoTile", Controller.Instance?.Service.PromoData?.ImageUrl ?? "");
+        PromoTileError = answer as string;
+        PromoTileReady = answer is null or true;
+    }
+
     public void OnPromoTileReadyToShow() => PromoTileReady = true;
 
     public void SetUseAnimatedAutorotation(bool useAnimatedAutorotation)

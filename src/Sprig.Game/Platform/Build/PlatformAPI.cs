@@ -22,16 +22,28 @@ public sealed class PlatformAPI
         }
     }
 
-    /// <summary>The build's record. Missing or broken data raises an error, and the next request tries again.</summary>
-    public PlatformData GetRuntimePlatformData()
-    {
-        if (_data != null)
-            return _data;
+    /// <summary>
+    /// The build's record. Data that is missing or cannot be read is logged once as an error, and the build then runs as
+    /// one with every extra of the platform layer off, since the data is the same for the whole run and the game must start.
+    /// </summary>
+    public PlatformData GetRuntimePlatformData() => _data ??= Read();
 
-        string text = Assets.Load<string>(PlatformData.RESOURCE_PATH);
-        Log.Info("Text asset: " + PlatformData.Masked(text));
-        _data = JsonSerializer.Deserialize(text, PlatformJson.Forgiving.PlatformData) ?? throw new JsonException("The platform data is null");
-        return _data;
+    private static PlatformData Read()
+    {
+        try
+        {
+            string text = Assets.Load<string>(PlatformData.RESOURCE_PATH);
+            Log.Info("Text asset: " + PlatformData.Masked(text));
+            PlatformData data = JsonSerializer.Deserialize(text, PlatformJson.Forgiving.PlatformData) ?? throw new JsonException("The platform data is null");
+            if (data.Settings.Contains(null!))
+                throw new JsonException("A setting is null");
+            return data;
+        }
+        catch (Exception failure) when (failure is JsonException or KeyNotFoundException or NotSupportedException)
+        {
+            Log.Error("The platform data cannot be read, so the platform layer's extras are off: " + failure.Message);
+            return new PlatformData();
+        }
     }
 
     [OnStartup]

@@ -32,10 +32,14 @@ internal sealed partial class PlatformJson : JsonSerializerContext
         DictionaryKeyPolicy = new SnakeCaseNaming(),
     });
 
-    /// <summary>Forgiving reading of the platform data: names in any case, enumerations by name or number.</summary>
+    /// <summary>
+    /// Forgiving reading of the platform data: names in any case, enumerations by name or number. A member may be left
+    /// out, but not be null where the record holds a text or a list.
+    /// </summary>
     internal static PlatformJson Forgiving { get; } = new(new JsonSerializerOptions
     {
         PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter<Vendor>(), new JsonStringEnumConverter<PlatformData.Mode>(), new JsonStringEnumConverter<VimoSettingType>() },
     });
 }

@@ -105,10 +105,24 @@ public sealed partial class LocaleService
                 continue;
 
             lines.Append(Line(start, space ?? i)).Append('\n');
+            if (space is { } lastSpace)
+            {
+                // The words after the last space move down to the next line.
+                start = lastSpace + 1;
+                width -= widthBeforeSpace;
+            }
+            else if (start == i)
+            {
+                // A character that is wider than a whole line is left out, and so takes no room on the next.
+                start = i + 1;
+                width = 0;
+            }
+            else
+            {
+                start = i;
+                width = advance;
+            }
 
-            // A character that is wider than a whole line is left out.
-            start = space + 1 ?? (start == i ? i + 1 : i);
-            width = space == null ? advance : width - widthBeforeSpace;
             space = null;
         }
 

@@ -86,6 +86,8 @@ public sealed class ServicePromoData
     {
         if (address == null)
             throw new FormatException("An address is null");
+        if (address.Any(char.IsControl))
+            throw new FormatException("An address holds a control character");
 
         if (Uri.TryCreate(address, UriKind.Absolute, out Uri? web) && (web.Scheme == Uri.UriSchemeHttps || web.Scheme == Uri.UriSchemeHttp)
             && !address.Contains(STREAMING_ASSETS, StringComparison.Ordinal))

@@ -32,10 +32,16 @@ public sealed partial class Service : Component
     private const string APP_LIST_PATH = "/api/appList";
     private const string TITLE_TILE_PATH = "/api/titleTile";
 
-    // The service is asked at most once in a while, and never waited for in a frame.
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // Far more than a list of apps or a promotion takes; an answer that runs on past it is a failure.
+    private const int MAX_ANSWER_BYTES = 256 * 1024;
+
+    // The service is asked at most once in a while, and never waited for in a frame. Each request keeps its own time.
+    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MAX_ANSWER_BYTES };
 
     private CancellationTokenSource _abandon = new();
+
+    /// <summary>How long a request may take before the service counts as not answering.</summary>
+    internal static TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(10);
 
     public delegate void ServiceCallback(Service service);
 
@@ -197,14 +203,20 @@ public sealed partial class Service : Component
 
     private static async Task<Answer> Post(string address, string body, CancellationToken abandon)
     {
+        using var timer = CancellationTokenSource.CreateLinkedTokenSource(abandon);
+        timer.CancelAfter(TimeOut);
         try
         {
             using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using HttpResponseMessage response = await Http.PostAsync(address, content, abandon).ConfigureAwait(false);
-            string text = await response.Content.ReadAsStringAsync(abandon).ConfigureAwait(false);
+            using HttpResponseMessage response = await Http.PostAsync(address, content, timer.Token).ConfigureAwait(false);
+            string text = await response.Content.ReadAsStringAsync(timer.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? new Answer(text, null, null)
                 : new Answer(text, HeaderBlock(response.Headers), $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+        }
+        catch (OperationCanceledException) when (!abandon.IsCancellationRequested)
+        {
+            return new Answer("", null, $"The service did not answer within {TimeOut.TotalSeconds:0.#} s");
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException)
         {

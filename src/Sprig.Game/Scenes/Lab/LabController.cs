@@ -62,12 +62,19 @@ public sealed class LabController : SceneController, ITickable
         labCameraController.SetFixedCameraFollow(plant.Node);
         labCameraController.ForceFollow(0);
 
-        seedlingManager.Init(plant);
+        // A plant switched in the running lab takes over the helpers of the first, which are registered once.
+        bool isFirstPlant = _plantsTouchProxy == null;
+        if (isFirstPlant)
+            seedlingManager.Init(plant);
         allPlants = [plant, .. seedlingManager.GetSeedlings()];
+        _plantsTouchProxy?.Destroy();
         _plantsTouchProxy = new PlantsTouchProxy(allPlants);
+        vicinityGraph?.Destroy();
         vicinityGraph = new VicinityGraph();
         vicinityGraph.Init(allPlants);
 
+        if (!isFirstPlant)
+            return;
         tutorialManager.Init(this);
         if (tutorialManager.ShouldShowTutorial())
             tutorialManager.ShowTutorial();

@@ -148,7 +148,8 @@ public sealed class TitleController : UpdateManagedBehaviour, ITickable, ITouchR
             return;
         }
 
-        if (isOn)
+        // A touch that the game took back, as a minimise does, was never released on the button.
+        if (isOn && touch.State != STTouchState.Cancel)
             Play();
         else
             playButton.ReleaseOutside();

@@ -61,6 +61,8 @@ public sealed class LocaleTests
     [InlineData("abcde", 25, false, "ab\ncd\ne")]
     [InlineData("a#b cd\n##", 35, false, "a#b\ncd\n")]
     [InlineData("ab", 5, false, "\n\n")]
+    [InlineData("Waa", 35, false, "\naa")]
+    [InlineData("aaW", 35, true, "\naa")]
     public void Lines_break_at_spaces_or_else_where_they_must(string text, float width, bool rightToLeft, string broken) =>
         Assert.Equal(broken, LocaleService.LineBrokenTextWithFontSizeAndWidth(text, Font, Font.Size, width, rightToLeft));
 
@@ -97,7 +99,7 @@ public sealed class LocaleTests
         Assert.All(names, name => Assert.All(name, letter => Assert.True(Fonts.Rounded.HasGlyph(letter))));
     }
 
-    /// <summary>Every character is 10 wide, but for "#", which it lacks.</summary>
+    /// <summary>Every character is 10 wide, but for "W", which is 50, and "#", which it lacks.</summary>
     private sealed class BlockFont : IFontMetrics
     {
         public int Size => 40;
@@ -106,6 +108,6 @@ public sealed class LocaleTests
 
         public bool HasGlyph(char character) => character is not ('#' or '\n');
 
-        public int Advance(char character) => 10;
+        public int Advance(char character) => character == 'W' ? 50 : 10;
     }
 }
