@@ -61,7 +61,7 @@ public sealed partial class ChartController
 
     public void HighlightEvolvables(ChartPlant plant)
     {
-        if (Plants.GetBlueprintFromPlantType(plant.id) is not { } blueprint)
+        if (GameManager.Instance.plantManager.GetBlueprintFromPlantType(plant.id) is not { } blueprint)
             return;
 
         foreach (var evolution in blueprint.evolutions)
@@ -133,7 +133,8 @@ public sealed partial class ChartController
     }
 
     // Asking about a kind makes a record for it, so the cross-breed's place must not ask.
-    private static bool IsUnlocked(ChartPlant picture) => PlantManager.IsPlantTypeImplemented(picture.id) && Plants.IsPlantTypeUnlocked(picture.id);
+    private static bool IsUnlocked(ChartPlant picture) =>
+        PlantManager.IsPlantTypeImplemented(picture.id) && GameManager.Instance.plantManager.IsPlantTypeUnlocked(picture.id);
 
     private static void ShowHighlight(ChartPlant picture) => picture.evolvableMaterial?.Set(TintAmountID, picture.tintAnimationInfo.tintAmount);
 

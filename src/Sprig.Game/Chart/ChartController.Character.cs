@@ -39,7 +39,9 @@ public sealed partial class ChartController
         currentPlant.OrNull()?.jumpState.shouldStart = true;
     }
 
-    private static int PlantIdOf(ChartPlant picture) => picture.isCrossBred ? Save.GetIdOfLatestCrossBreed() : Plants.GetPlantIdForType(picture.id);
+    private static int PlantIdOf(ChartPlant picture) => picture.isCrossBred
+        ? GameManager.Instance.applicationDataManager.GetIdOfLatestCrossBreed()
+        : GameManager.Instance.plantManager.GetPlantIdForType(picture.id);
 
     private void StartCharacterSwitch(int plantId, CharacterPlant leaving)
     {
@@ -76,7 +78,7 @@ public sealed partial class ChartController
             currentPlant.Node.Destroy();
         }
 
-        var plant = currentPlant = Plants.InstantiatePlant(plantId, Wings);
+        var plant = currentPlant = GameManager.Instance.plantManager.InstantiatePlant(plantId, Wings);
         var walk = new FollowPositionLocomotion();
         plant.SetLocomotion(walk);
         plant.speedBoostModifier = MathF.Max(1, ENTRY_SPEED / plant.maxSpeed);

@@ -57,7 +57,8 @@ public sealed partial class ChartController
         if (!infoBox.IsShowing)
             infoBox.AnimateIn();
 
-        var blueprint = plant.isCrossBred ? Plants.GetBlueprintFromID(PlantIdOf(plant)) : Plants.GetBlueprintFromPlantType(plant.id);
+        var plants = GameManager.Instance.plantManager;
+        var blueprint = plant.isCrossBred ? plants.GetBlueprintFromID(PlantIdOf(plant)) : plants.GetBlueprintFromPlantType(plant.id);
         if (blueprint != null)
             infoBox.PopulateWithPlantBlueprint(blueprint, plant.isCrossBred);
     }

@@ -25,10 +25,6 @@ public sealed partial class ChartController : SceneController, ITickable, ILateS
 
     private bool _hasGuiAppeared;
 
-    private static ApplicationDataManager Save => GameManager.Instance.applicationDataManager;
-
-    private static PlantManager Plants => GameManager.Instance.plantManager;
-
     public override void Setup()
     {
         base.Setup();
@@ -46,7 +42,8 @@ public sealed partial class ChartController : SceneController, ITickable, ILateS
 
     public void LateSetup()
     {
-        if (Save.GetDataForPlantId(Save.GetCurrentPlantId()) is { } record && ChartPlantForID(record.baseType) is { } picture)
+        var save = GameManager.Instance.applicationDataManager;
+        if (save.GetDataForPlantId(save.GetCurrentPlantId()) is { } record && ChartPlantForID(record.baseType) is { } picture)
             OpenOn(record, picture);
 
         SetupTinting();
@@ -117,10 +114,11 @@ public sealed partial class ChartController : SceneController, ITickable, ILateS
 
     private void OpenOn(PlantSaveData record, ChartPlant picture)
     {
-        Save.UnlockPlant(picture.id, sendTracking: true);
+        var save = GameManager.Instance.applicationDataManager;
+        save.UnlockPlant(picture.id, sendTracking: true);
 
         // A special kind's record counts as cross-bred too, but it has a picture of its own.
-        if (record.isCrossBred && record.id != Save.GetPlantIdForType(picture.id))
+        if (record.isCrossBred && record.id != save.GetPlantIdForType(picture.id))
             picture = xBreedChartPlant;
 
         bool isDiscovery = ChartBetweenScenesData.openWithEvolvedPlant;

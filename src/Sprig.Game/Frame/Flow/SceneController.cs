@@ -37,6 +37,9 @@ public partial class SceneController : UpdateManagedBehaviour, ISetuppable
     public ParticleSystemHub particleSystemHub =>
         _particleSystemHub ?? throw new InvalidOperationException($"{GetType().Name} has not been set up yet");
 
+    /// <summary>The plant on show, for the parts of a scene that only run once it has one.</summary>
+    public CharacterPlant Plant => currentPlant ?? throw new InvalidOperationException($"{GetType().Name} has no plant yet");
+
     /// <summary>The particle effects, or null before setup and once the scene is being torn down.</summary>
     public ParticleSystemHub? FindParticleSystemHub() => _particleSystemHub.OrNull();
 

@@ -30,6 +30,10 @@ public sealed class LabController : SceneController, ITickable
     private SAEffect[] _musicSnippets = [];
     private float _nextMusicQueue;
 
+    /// <summary>For the lab's own parts, which exist in no other scene.</summary>
+    internal static LabController Current =>
+        GameManager.Instance.GetCurrentSceneController<LabController>() ?? throw new InvalidOperationException("This is not the lab");
+
     public bool IsTutorialPlaying => tutorialManager.IsPlayingTutorial();
 
     public bool IsTutorialDueOrPlaying => IsTutorialPlaying || tutorialManager.ShouldShowTutorial();

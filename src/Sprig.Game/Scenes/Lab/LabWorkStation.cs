@@ -26,8 +26,6 @@ public sealed class LabWorkStation : UpdateManagedBehaviour, ISetuppable, ILateS
     private bool _touchIn;
     private bool _playedStartingPress;
 
-    private static LabController? Lab => GameManager.Instance.GetCurrentSceneController<LabController>();
-
     public void Setup()
     {
         _scalingPivot = Node.Children.Count > 0 ? Node.Children[0] : null;
@@ -70,9 +68,7 @@ public sealed class LabWorkStation : UpdateManagedBehaviour, ISetuppable, ILateS
     /// <summary>Fades out to the station while the camera flies up to the door.</summary>
     public void LoadScene()
     {
-        if (Lab is not { } lab)
-            return;
-
+        var lab = LabController.Current;
         lab.TransitionTo(toolScene);
         lab.labCameraController.QueueTemporaryCameraFollow(Node, APPROACH_SECONDS, zOffset: APPROACH_Z_OFFSET);
         lab.labCameraController.ForceFollow(0);
@@ -85,7 +81,7 @@ public sealed class LabWorkStation : UpdateManagedBehaviour, ISetuppable, ILateS
 
     private void Release(PanState pan, bool inside)
     {
-        if (inside && !pan.IsCancelled() && Lab?.IsPreparingSceneLoad() == false)
+        if (inside && !pan.IsCancelled() && !LabController.Current.IsPreparingSceneLoad())
         {
             Play(AudioHub.lab?.labSelectStation);
             LoadScene();
@@ -118,7 +114,7 @@ public sealed class LabWorkStation : UpdateManagedBehaviour, ISetuppable, ILateS
             Play(inside ? AudioHub.lab?.labPressStation : AudioHub.lab?.labPressOutStation);
         }
 
-        Lab?.labCameraController.StallCamera(0, -1);
+        LabController.Current.labCameraController.StallCamera(0, -1);
     }
 
     private void PlayStartingPressWhenDue(STTouch touch)

@@ -88,8 +88,8 @@ public sealed class PlantsTouchProxy : ITickable, ITouchReceiver
 
     private void UpdateCameraFollow()
     {
-        var camera = GameManager.Instance.GetCurrentSceneController<LabController>()?.labCameraController;
-        if (camera?.GetFixedCameraFollow().OrNull() is not { } followed)
+        var camera = LabController.Current.labCameraController;
+        if (camera.GetFixedCameraFollow().OrNull() is not { } followed)
             return;
 
         Node? touched = null;

@@ -29,7 +29,7 @@ public sealed class Pot : UpdateManagedBehaviour, ISetuppable, ITickable, ITouch
         scalingPivot ??= Node;
         _originalScale = scalingPivot.LocalScale;
         _originalGrowthPivotPosition = pottedPlant.growingPivot.Position;
-        _controller = GameManager.Instance.GetCurrentSceneController<LabController>();
+        _controller = LabController.Current;
         _colliderBounds = collider.Bounds;
     }
 

@@ -51,8 +51,11 @@ public sealed partial class PottedPlant
 
     public void InteractionTick()
     {
-        if (Lab is not { currentPlant: { } plant } lab || !lab.IsCharacterSetup())
+        var lab = LabController.Current;
+        if (!lab.IsCharacterSetup())
             return;
+
+        var plant = lab.Plant;
 
         // A seedling has to be clearly nearer than its parent to get the attention.
         float toPlant = Utils.XZDistance(plant.GetCenterPosition(), Node.Position);

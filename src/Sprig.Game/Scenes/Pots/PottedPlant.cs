@@ -38,8 +38,6 @@ public sealed partial class PottedPlant : UpdateManagedBehaviour, ILateSetuppabl
     /// <summary>The pot's number as analytics events give it.</summary>
     public string PotPosition => $"{potID + 1}";
 
-    private static LabController Lab => GameManager.Instance.GetCurrentSceneController<LabController>()!;
-
     public void LateSetup()
     {
         if (GameManager.Instance.applicationDataManager.GetDataForPotID(potID) is not { } record)
@@ -53,7 +51,7 @@ public sealed partial class PottedPlant : UpdateManagedBehaviour, ILateSetuppabl
 
         if (record.plantID > 0)
             PotPlantID(record.plantID, 0, setup: true);
-        _manager = Lab.pottedPlantManager!;
+        _manager = LabController.Current.pottedPlantManager!;
         _pottedPlantRandom = Rng.Value;
     }
 
@@ -136,9 +134,10 @@ public sealed partial class PottedPlant : UpdateManagedBehaviour, ILateSetuppabl
     private void RemoveCurrentPlant()
     {
         _saveData.ResetProgress();
+        var lab = LabController.Current;
         foreach (var segment in segments)
         {
-            Lab.poofParticles?.Get().Play(segment.Node.Position, Quaternion.Identity, Rng.Range(0.5f, 1));
+            lab.poofParticles?.Get().Play(segment.Node.Position, Quaternion.Identity, Rng.Range(0.5f, 1));
             segment.Node.Destroy();
         }
 

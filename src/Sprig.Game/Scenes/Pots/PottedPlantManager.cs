@@ -25,7 +25,7 @@ public sealed class PottedPlantManager : UpdateManagedBehaviour, ISetuppable
         foreach (var plant in _pottedPlants)
             plant.segmentsAnimations = animations;
 
-        var lab = GameManager.Instance.GetCurrentSceneController<LabController>()!;
+        var lab = LabController.Current;
         lab.pottedPlantManager = this;
         nullSegment = Node.AddChild("NullSegment").Add(new PottedPlantSegment());
         nullSegment.Node.Position = new Vector3(0, -42, 0);

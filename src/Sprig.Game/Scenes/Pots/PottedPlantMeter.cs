@@ -19,7 +19,7 @@ public sealed class PottedPlantMeter : Component
     private IEnumerable<Wait> CustomUpdate()
     {
         yield return Wait.Seconds(0.2f);
-        if (GameManager.Instance.GetCurrentSceneController<LabController>()?.pottedPlantManager is not { } pots)
+        if (LabController.Current.pottedPlantManager is not { } pots)
             yield break;
 
         UpdateInfo(pots);

@@ -13,11 +13,12 @@ public sealed partial class SeedlingManager
 
     private void UpdatePlantPositions()
     {
-        if (Lab is not { vicinityGraph: { } graph } lab)
+        var lab = LabController.Current;
+        if (lab.vicinityGraph is not { } graph)
             return;
 
-        if (Steering(CurrentPlant) != null)
-            UpdateNormalPosition(CurrentPlant, graph);
+        if (Steering(lab.Plant) != null)
+            UpdateNormalPosition(lab.Plant, graph);
 
         foreach (var info in _seedlingInfo)
         {
@@ -95,7 +96,7 @@ public sealed partial class SeedlingManager
     // The first two fly behind their parent and the rest in front of it.
     private static float AirborneDepth(int followIndex)
     {
-        float depth = CurrentPlant.bodyBounds.Size.Z + AIRBORNE_SPACING * followIndex;
+        float depth = LabController.Current.Plant.bodyBounds.Size.Z + AIRBORNE_SPACING * followIndex;
         return followIndex >= 2 ? depth : -depth;
     }
 

@@ -53,11 +53,12 @@ public sealed partial class SeedlingManager
         _pottingInto = pottedPlant;
 
         float delay = 0;
+        var lab = LabController.Current;
         foreach (var (index, info) in _seedlingInfo.Index())
         {
             delay += Rng.Range(0.2f, 0.5f);
             MoveSeedlingToPot(info, pottedPlant, delay, MathF.Tau / LandingSides.Length * LandingSides[index]);
-            Lab?.allPlants.Remove(info.seedling);
+            lab.allPlants.Remove(info.seedling);
         }
 
         WatchPotting(pottedPlant.Node.Position);
@@ -67,20 +68,22 @@ public sealed partial class SeedlingManager
 
     private static void WatchPotting(Vector3 pot)
     {
-        float distance = MathF.Abs(pot.X - CurrentPlant.Node.Position.X);
-        CurrentPlant.characterReactor.LookAtThenReact(pot + new Vector3(0, 3, 5), distance < 10 ? ReactionEnum.StationLike : ReactionEnum.None,
+        var plant = LabController.Current.Plant;
+        float distance = MathF.Abs(pot.X - plant.Node.Position.X);
+        plant.characterReactor.LookAtThenReact(pot + new Vector3(0, 3, 5), distance < 10 ? ReactionEnum.StationLike : ReactionEnum.None,
             initialDelay: 0, totalTimeToLookAtTarget: 4.3f, Maths.Lerp(0.5f, 0.1f, (distance - 3) * 0.25f), autoStopAfterXSeconds: 10,
             lockMovement: false);
     }
 
     private static void VisitPot(PottedPlant pottedPlant, float seconds)
     {
-        var camera = Lab?.labCameraController;
-        camera?.SetFixedCameraFollow(CurrentPlant.Node);
+        var lab = LabController.Current;
+        var camera = lab.labCameraController;
+        camera.SetFixedCameraFollow(lab.Plant.Node);
 
         // Forcing the follow would drop the visit along with one that is running, so it comes first.
-        camera?.ForceFollow(0);
-        camera?.QueueTemporaryCameraFollow(pottedPlant.Node, seconds, zOffset: -10);
+        camera.ForceFollow(0);
+        camera.QueueTemporaryCameraFollow(pottedPlant.Node, seconds, zOffset: -10);
     }
 
     private void MoveSeedlingToPot(SeedlingInfo info, PottedPlant pottedPlant, float delay, float angle)
@@ -156,8 +159,9 @@ public sealed partial class SeedlingManager
     private void Plant(PottedPlant pot)
     {
         _pottingInto = null;
-        pot.PotPlantID(CurrentPlant.saveData.id, _seedlingInfo.Count, setup: false);
-        Tracking.SendEvent("[In-App]-Potted Plant", "Plant Name", $"{CurrentPlant.GetPlantType()}", "Pot Position", pot.PotPosition);
+        var parent = LabController.Current.Plant;
+        pot.PotPlantID(parent.saveData.id, _seedlingInfo.Count, setup: false);
+        Tracking.SendEvent("[In-App]-Potted Plant", "Plant Name", $"{parent.GetPlantType()}", "Pot Position", pot.PotPosition);
         SetTouchLockOff();
     }
 }

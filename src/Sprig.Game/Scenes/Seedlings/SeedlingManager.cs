@@ -24,10 +24,6 @@ public sealed partial class SeedlingManager : ITickable, ITouchReceiver
     private readonly List<CharacterPlant> _seedlings = [];
     private readonly List<SeedlingInfo> _followingSeedlings = [];
 
-    private static LabController? Lab => GameManager.Instance.GetCurrentSceneController<LabController>();
-
-    private static CharacterPlant CurrentPlant => GameManager.Instance.currentSceneController!.currentPlant!;
-
     public static void IncrementSeedlings() => numberOfSeedlings = Math.Min(numberOfSeedlings + 1, MAX_NUMBER_OF_SEEDLINGS);
 
     [OnStartup]
@@ -82,7 +78,7 @@ public sealed partial class SeedlingManager : ITickable, ITouchReceiver
     }
 
     public CharacterPlant GetFollowedPlantForIndex(int followIndex) =>
-        followIndex == 0 ? CurrentPlant : _followingSeedlings[followIndex - 1].seedling;
+        followIndex == 0 ? LabController.Current.Plant : _followingSeedlings[followIndex - 1].seedling;
 
     public void Tick()
     {
@@ -135,18 +131,20 @@ public sealed partial class SeedlingManager : ITickable, ITouchReceiver
 
         var greeting = seedling.state == CharacterPlant.State.Idle ? ReactionEnum.HelloJump : ReactionEnum.Hello;
         float delay = Rng.Range(0.2f, 0.5f), lookSeconds = Rng.Range(2f, 5f);
-        seedling.characterReactor.LookAtThenReact(CurrentPlant.GetLookAtTransform() ?? CurrentPlant.Node, greeting, delay, lookSeconds,
+        var parent = LabController.Current.Plant;
+        seedling.characterReactor.LookAtThenReact(parent.GetLookAtTransform() ?? parent.Node, greeting, delay, lookSeconds,
             totalLookAtWeight: 0.5f, autoStopAfterXSeconds: delay + lookSeconds + 1.5f, lockMovement: false);
     }
 
     private bool ShouldFollow(CharacterPlant seedling)
     {
-        if (seedling.HasTouch() || Lab?.vicinityGraph?.GetNodeForPlant(seedling) is not { } node)
+        var lab = LabController.Current;
+        if (seedling.HasTouch() || lab.vicinityGraph?.GetNodeForPlant(seedling) is not { } node)
             return false;
 
         foreach (var edge in node.edges)
         {
-            if (edge.distance < startFollowDistance && (edge.toPlant == CurrentPlant || IsPlantFollowing(edge.toPlant)))
+            if (edge.distance < startFollowDistance && (edge.toPlant == lab.Plant || IsPlantFollowing(edge.toPlant)))
                 return true;
         }
 

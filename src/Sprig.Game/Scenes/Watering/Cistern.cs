@@ -27,8 +27,6 @@ public sealed class Cistern : UpdateManagedBehaviour, ISetuppable, ITickable
     private bool _raisingPitch;
     private float _pitch = 1;
 
-    private static LabController? Lab => GameManager.Instance.GetCurrentSceneController<LabController>();
-
     public void Setup()
     {
         _timeToNextDrop = 2 * SECONDS_BETWEEN_DROPS;
@@ -54,13 +52,14 @@ public sealed class Cistern : UpdateManagedBehaviour, ISetuppable, ITickable
     /// <summary>Shakes a shower loose, and has the player watch it fall into the can.</summary>
     public void CeilingSmashed()
     {
-        if (!can.idle || Lab?.labCameraController is not { } camera)
+        if (!can.idle)
             return;
 
         _franticDripAmount = _franticDripCollisionCount = FRANTIC_DROPS_ON_CEIL_SMASH;
         _timeToNextDrop = 0.8f;
 
         // The stall ends the visit of an earlier smash, which gives touch back; so touch is taken away after it.
+        var camera = LabController.Current.labCameraController;
         camera.StallCamera(0.6f, 0.6f);
         SimplyTouch.Instance?.Deactivate();
         camera.QueueTemporaryCameraFollow(Node, 1.5f, onComplete: static _ => SimplyTouch.Instance?.Reactivate());
@@ -86,7 +85,7 @@ public sealed class Cistern : UpdateManagedBehaviour, ISetuppable, ITickable
         can.AddWaterLevel(_franticDripCollisionCount > 0 ? _franticDropsFillDistribution[--_franticDripCollisionCount] : FILL_PER_DROP);
         can.SaveWaterLevel();
 
-        if (Lab?.labCameraController.labCamera.camera.IsPositionWithinFrustum(particleHitPlane.Position) != true)
+        if (!LabController.Current.labCameraController.labCamera.camera.IsPositionWithinFrustum(particleHitPlane.Position))
             return;
 
         if (_raisingPitch)

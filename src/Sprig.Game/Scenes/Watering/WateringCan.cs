@@ -45,7 +45,7 @@ public sealed partial class WateringCan : UpdateManagedBehaviour, ILateSetuppabl
 
     public void LateSetup()
     {
-        _lab = GameManager.Instance.GetCurrentSceneController<LabController>()!;
+        _lab = LabController.Current;
         // A scene object of its own: were it anywhere under the can, the view would chase the can that it carries.
         _cameraFollowTransform = Stage.Add("watering can camera follow");
         SetUpWater();

@@ -26,7 +26,7 @@ public sealed partial class CharacterCloningMachineController : CharacterSceneCo
 
     public override void Setup()
     {
-        sceneController = GameManager.Instance.GetCurrentSceneController<CloningMachineController>()!;
+        sceneController = CloningMachineController.Current;
         _statePriorityOrder =
         [
             new ExitingScene().Init(CloningState.ExitingScene, this),

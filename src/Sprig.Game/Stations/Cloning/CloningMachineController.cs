@@ -27,7 +27,9 @@ public sealed class CloningMachineController : WorkStationController, ITouchRece
     private float _nextHintTime = NOT_SCHEDULED;
     private bool _gateIsOpen;
 
-    private CharacterPlant Plant => currentPlant!;
+    /// <summary>For the station's own parts, which exist in no other scene.</summary>
+    internal static CloningMachineController Current =>
+        GameManager.Instance.GetCurrentSceneController<CloningMachineController>() ?? throw new InvalidOperationException("This is not the cloning machine");
 
     public override void Setup()
     {

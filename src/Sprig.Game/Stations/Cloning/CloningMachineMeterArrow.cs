@@ -24,7 +24,7 @@ public sealed class CloningMachineMeterArrow : UpdateManagedBehaviour, ISetuppab
     {
         _originalRotation = meterPivot.Rotation;
         _meterBoxOriginalRotation = meterBoxPivot.Rotation;
-        _wheel = GameManager.Instance.GetCurrentSceneController<CloningMachineController>()!.wheel;
+        _wheel = CloningMachineController.Current.wheel;
     }
 
     public void Tick()

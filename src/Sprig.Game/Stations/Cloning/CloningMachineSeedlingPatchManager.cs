@@ -23,12 +23,10 @@ public sealed class CloningMachineSeedlingPatchManager : UpdateManagedBehaviour,
 
     public IReadOnlyList<CloningMachineSeedlingPatch> Patches => _patches;
 
-    private static CloningMachineController Controller => GameManager.Instance.GetCurrentSceneController<CloningMachineController>()!;
-
     public void Setup()
     {
         _patches = [.. Node.AllInChildren<CloningMachineSeedlingPatch>()];
-        CharacterPlant parent = Controller.currentPlant!;
+        CharacterPlant parent = CloningMachineController.Current.Plant;
         int plantID = GameManager.Instance.plantManager.GetPlantIdForType(parent.blueprint.seedlingType);
 
         // Neighbours get offsets far apart, so that the row never moves as one.
@@ -93,7 +91,7 @@ public sealed class CloningMachineSeedlingPatchManager : UpdateManagedBehaviour,
             CloningMachineSeedlingPatch patch = _patches[i];
             if (patch.HasPopped())
             {
-                patch.ExitScene(lookToTheSideDelay, Controller.CreateExitCutscene(patch.exitPath, delay, duration));
+                patch.ExitScene(lookToTheSideDelay, CloningMachineController.Current.CreateExitCutscene(patch.exitPath, delay, duration));
                 lookToTheSideDelay = delay - 0.55f;
                 delay += Rng.Range(0.3f, 0.5f);
                 duration -= Rng.Range(0.1f, 0.5f);

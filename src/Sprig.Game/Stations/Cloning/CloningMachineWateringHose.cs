@@ -30,7 +30,7 @@ public sealed partial class CloningMachineWateringHose : UpdateManagedBehaviour,
 
     public void Setup()
     {
-        _controller = GameManager.Instance.GetCurrentSceneController<CloningMachineController>()!;
+        _controller = CloningMachineController.Current;
         _startTime = Clock.Now;
         _wateringPoints =
         [

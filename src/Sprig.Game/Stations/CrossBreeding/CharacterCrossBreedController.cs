@@ -9,7 +9,7 @@ public sealed class CharacterCrossBreedController : CharacterSceneController
     public override void Setup()
     {
         _character.characterAnimator.AnimateHello();
-        _controller = GameManager.Instance.GetCurrentSceneController<CrossBreedController>();
+        _controller = CrossBreedController.Current;
         _isCurrentPlant = _controller?.currentPlant == _character;
     }
 

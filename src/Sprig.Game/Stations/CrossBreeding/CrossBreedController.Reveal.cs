@@ -61,8 +61,8 @@ public sealed partial class CrossBreedController
         if (!_shouldEvolveByCrossBreed || EvolutionManager.Instance is not { } evolution)
             return;
 
-        PlantTypeID kind = SpecialPairs.GetResultingCrossBreedEvolutionPlantType(Current.GetPlantType(), Partner.GetPlantType());
-        PlantBlueprint blueprint = Plants.GetBlueprintFromPlantType(kind) ?? throw new InvalidOperationException($"{kind} has no blueprint");
+        PlantTypeID kind = SpecialPairs.GetResultingCrossBreedEvolutionPlantType(Plant.GetPlantType(), Partner.GetPlantType());
+        PlantBlueprint blueprint = GameManager.Instance.plantManager.GetBlueprintFromPlantType(kind) ?? throw new InvalidOperationException($"{kind} has no blueprint");
         evolution.Evolve(null, new EvolutionInfo(NurtureEffectType.None, kind, blueprint.seedType));
         evolution.OnSeedShouldSpawn(null, machineHandler.seedSpawnTransform.Position, EvolutionManager.EvoSeedSpawnType.Fart);
         evolution.FadeInComplete += OnRevealWalkComplete;
@@ -84,16 +84,16 @@ public sealed partial class CrossBreedController
     {
         _pendingCrossBreed = false;
         _revealSongTime = float.PositiveInfinity;
-        _shouldEvolveByCrossBreed = ShouldEvolveByCrossBreed(Current, Partner);
+        _shouldEvolveByCrossBreed = ShouldEvolveByCrossBreed(Plant, Partner);
         if (!_shouldEvolveByCrossBreed)
         {
-            _unrevealedResult = Plants.BreedCrossBreed(Current, Partner);
+            _unrevealedResult = GameManager.Instance.plantManager.BreedCrossBreed(Plant, Partner);
             _resultId = _unrevealedResult.id;
         }
 
         backgroundRailRenderer.Node.SetLayerInTree(Layer.Named(DEFAULT_LAYER_NAME));
         SwitchState(State.CameraPan);
-        machineHandler.StartAnimation(Current.blueprint.weight * BULGE_PER_WEIGHT, Partner.blueprint.weight * BULGE_PER_WEIGHT);
+        machineHandler.StartAnimation(Plant.blueprint.weight * BULGE_PER_WEIGHT, Partner.blueprint.weight * BULGE_PER_WEIGHT);
         Partner.DisableAudio();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class CrossBreedController
 
     private void SetResultPlant(bool fromCrossBreed)
     {
-        string kind = Current.GetPlantType().ToString();
+        string kind = Plant.GetPlantType().ToString();
         Tracking.SendEvent("[In-App]-Plant Crossbreeding Success",
             "Source A", kind, "Source B", Partner.GetPlantType().ToString(), "Plant Name", kind);
         SetResultPlant(_resultId, doCutscene: !fromCrossBreed);

@@ -42,13 +42,13 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
         Revealing,
     }
 
+    /// <summary>For the station's own parts, which exist in no other scene.</summary>
+    internal static CrossBreedController Current =>
+        GameManager.Instance.GetCurrentSceneController<CrossBreedController>() ?? throw new InvalidOperationException("This is not the cross-breeding station");
+
     public State CurrentState => _curState;
 
-    private static PlantManager Plants => GameManager.Instance.plantManager;
-
     private Node CurrentAttachPoint => currentCharacterAttachPoint ?? throw new InvalidOperationException("The first bottle has no attach point");
-
-    private CharacterPlant Current => currentPlant ?? throw new InvalidOperationException("The first bottle is empty");
 
     private CharacterPlant Partner => crossBreedPlant ?? throw new InvalidOperationException("The second bottle is empty");
 
@@ -63,7 +63,7 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
         SetContainerFitter(currentPlant, CurrentAttachPoint);
     }
 
-    public void SetCrossBreedPlant(PlantTypeID plantType) => SetCrossBreedPlant(Plants.GetPlantIdForType(plantType));
+    public void SetCrossBreedPlant(PlantTypeID plantType) => SetCrossBreedPlant(GameManager.Instance.plantManager.GetPlantIdForType(plantType));
 
     public void SetCrossBreedPlant(int plantId)
     {
@@ -123,9 +123,9 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
     public void CrossBreedWithBreedAttributes()
     {
         _pendingCrossBreed = false;
-        Current.saveData.isCrossBred = true;
+        Plant.saveData.isCrossBred = true;
         GameManager.Instance.applicationDataManager.SaveData();
-        ChangeCurrentPlant(Current.saveData.id);
+        ChangeCurrentPlant(Plant.saveData.id);
         machineHandler.Reset();
     }
 
@@ -158,7 +158,7 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
     private static PlantTypeID NextOfferedKind(PlantTypeID partner)
     {
         PlantHub hub = GameManager.Instance.plantHub;
-        List<PlantBlueprint> offered = Plants.GetBlueprintsOfUnlockedPlants();
+        List<PlantBlueprint> offered = GameManager.Instance.plantManager.GetBlueprintsOfUnlockedPlants();
         PlantTypeID kind = partner;
         for (int step = 0, kinds = hub.All.Count(); step < kinds; step++)
         {
@@ -175,7 +175,7 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
 
     private static CharacterPlant Show(int plantId, Node attachPoint)
     {
-        CharacterPlant plant = Plants.InstantiatePlant(plantId, attachPoint);
+        CharacterPlant plant = GameManager.Instance.plantManager.InstantiatePlant(plantId, attachPoint);
         plant.SetCharacterSceneController(new CharacterCrossBreedController());
         return plant;
     }
@@ -198,7 +198,7 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
 
     private void TickIdle()
     {
-        Current.DisableAudio();
+        Plant.DisableAudio();
         if (Clock.Now > _nextPlantReaction && crossBreedPlant != null)
             GreetNeighbour();
         if (_pendingCrossBreed)
@@ -207,7 +207,7 @@ public sealed partial class CrossBreedController : WorkStationController, ITicka
 
     private void GreetNeighbour()
     {
-        var (plant, glance) = Rng.Value > 0.4f ? (Partner, ReactionEnum.LookRight) : (Current, ReactionEnum.LookLeft);
+        var (plant, glance) = Rng.Value > 0.4f ? (Partner, ReactionEnum.LookRight) : (Plant, ReactionEnum.LookLeft);
         ReactionEnum reaction = Rng.Value > 0.3f ? glance : ReactionEnum.Hello;
         if (plant.bottleFitter == null)
             plant.characterReactor.React(reaction);

@@ -103,7 +103,7 @@ public sealed partial class GrowLightLamp : UpdateManagedBehaviour, ISetuppable,
         if (!_controller.IsCharacterSetup())
             return;
 
-        _characterHeight = _controller.currentPlant!.collider.Bounds.Max.Y;
+        _characterHeight = _controller.Plant.collider.Bounds.Max.Y;
         if (_panState != null)
             FollowFinger(_panState);
         else if (_isPlayingIntro)

@@ -67,7 +67,7 @@ public sealed class NutritionController : WorkStationController, ITickable
     }
 
     public void AddMouthReceiver(MouthAccessory? mouth, Node parent) =>
-        mouthReceiver.Spawn<MouthReceiver>(Node).Initialize(mouth, currentPlant!, parent);
+        mouthReceiver.Spawn<MouthReceiver>(Node).Initialize(mouth, Plant, parent);
 
     // The plant lists its attachment points only once it has set itself up.
     private void AddMouthReceivers()

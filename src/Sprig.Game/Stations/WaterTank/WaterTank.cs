@@ -47,13 +47,17 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
     private SASource? _tankFillingLoopSource;
     private SASource? _movementLoopSource;
 
+    // Taken from the station's effects when the tank sets up.
+    private StrengthBasedParticleSystem _overfillSplashFx = null!;
+    private ParticleEmitter _tankAmbientBubblesFx = null!;
+
     public bool IsAboveStartingLevel => waterLevel > startingWaterLevel;
 
-    public StrengthBasedParticleSystem plantSplashFx => Particles.plantSplashParticles;
+    /// <summary>Splashes where a floating body crosses the surface; there from the tank's set-up on.</summary>
+    public StrengthBasedParticleSystem plantSplashFx { get; private set; } = null!;
 
-    public StrengthBasedParticleSystem swimmingSplashFx => Particles.swimmingSplashParticles;
-
-    private static WaterTankParticlesHub Particles => WaterTankController.Current.waterTankParticlesHub;
+    /// <summary>Kicked up by the swimming plant; there from the tank's set-up on.</summary>
+    public StrengthBasedParticleSystem swimmingSplashFx { get; private set; } = null!;
 
     /// <summary>Puts the water shader's global values back at rest, for the scenes that follow the tank.</summary>
     public static void ResetWaterPushZ()
@@ -67,7 +71,8 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
         waterLevel = startingWaterLevel;
         tankBounds = waterTrans.Get<Renderer>().Bounds;
         sink.Setup();
-        Particles.overfilldropletsParticles.transform.Position = tankBounds.Center.WithY(tankBounds.Max.Y);
+        TakeEffects(WaterTankController.Current.waterTankParticlesHub);
+        _overfillSplashFx.transform.Position = tankBounds.Center.WithY(tankBounds.Max.Y);
 
         Material? overWater = overWaterRenderersToPushZ.FirstOrDefault()?.SharedMaterial?.Copy().With(ShaderIDHub.Instance.pushZ, PUSH_Z);
         foreach (Renderer renderer in overWaterRenderersToPushZ)
@@ -83,8 +88,8 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
         _addedWater = false;
 
         if (waterLevel >= BRIMMING)
-            Particles.overfilldropletsParticles.Emit(waterSimmulator.waveIntensity);
-        SwitchBubbles(Particles.tankAmbientBubbles);
+            _overfillSplashFx.Emit(waterSimmulator.waveIntensity);
+        SwitchBubbles(_tankAmbientBubblesFx);
         ShowWaves();
         sink.Tick();
     }
@@ -122,6 +127,14 @@ public sealed class WaterTank : UpdateManagedBehaviour, ISetuppable, ITickable, 
         Shader.Globals.Set(_waterWaveFrequencyID, frequency);
         Shader.Globals.Set(_waterWaveSpeedID, WAVE_SPEED);
         Shader.Globals.Set(_waterRotationPivotID, pivot);
+    }
+
+    private void TakeEffects(WaterTankParticlesHub effects)
+    {
+        _overfillSplashFx = effects.overfilldropletsParticles;
+        _tankAmbientBubblesFx = effects.tankAmbientBubbles;
+        plantSplashFx = effects.plantSplashParticles;
+        swimmingSplashFx = effects.swimmingSplashParticles;
     }
 
     private void ShowLevel()

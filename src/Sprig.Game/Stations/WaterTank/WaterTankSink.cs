@@ -29,9 +29,12 @@ public sealed class WaterTankSink
     private float _lastDrainTapSoundPlayedTime = float.NegativeInfinity;
     private int _sinkToggleSoundID = NO_SOUND;
 
-    private static float Level => WaterTankController.Current.waterTank.waterLevel;
+    // Taken from the station when the tank sets its drain up, before the drain's first frame.
+    private WaterTank _waterTank = null!;
+    private WaterTankHose _waterHose = null!;
+    private StrengthBasedParticleSystem _sinkEvacuateWaterFx = null!;
 
-    private static StrengthBasedParticleSystem Outflow => WaterTankController.Current.waterTankParticlesHub.sinkEvacuateWaterParticles;
+    private float Level => _waterTank.waterLevel;
 
     public bool IsOpen() => _opened;
 
@@ -39,17 +42,21 @@ public sealed class WaterTankSink
 
     public void Setup()
     {
+        var station = WaterTankController.Current;
+        (_waterTank, _waterHose) = (station.waterTank, station.hose);
         sinkAnimator.Play(CLOSE_CLIP);
         sinkAnimator[CLOSE_CLIP].NormalizedTime = 0.8f;
-        Outflow.transform.SetParent(sinkTransform);
-        Outflow.transform.LocalPosition = Outflow.particleConfigurations[0].particleSystemPrefab.Build().Position;
+
+        _sinkEvacuateWaterFx = station.waterTankParticlesHub.sinkEvacuateWaterParticles;
+        _sinkEvacuateWaterFx.transform.SetParent(sinkTransform);
+        _sinkEvacuateWaterFx.transform.LocalPosition = _sinkEvacuateWaterFx.particleConfigurations[0].particleSystemPrefab.Build().Position;
     }
 
     public void Tick()
     {
         _openWeight = _openWeight.MovedTowards(_opened ? 1 : 0, Clock.Delta);
         if (Level > 0)
-            Outflow.Emit(_openWeight);
+            _sinkEvacuateWaterFx.Emit(_openWeight);
         TickReminder();
 
         if (_touch != null)
@@ -123,7 +130,7 @@ public sealed class WaterTankSink
 
         _interactionReminderTime -= Clock.Delta;
         if (_interactionReminderTime <= 0)
-            WaterTankController.Current.hose.AnimateInteractionClue();
+            _waterHose.AnimateInteractionClue();
     }
 
     private void FollowTouch(STTouch touch)

@@ -7,7 +7,7 @@ public sealed class ChangeCrossBreedButton : BasicButton
 
     protected override void OnTap()
     {
-        GameManager.Instance.GetCurrentSceneController<CrossBreedController>()?.ToggleCrossBreedPlant();
+        CrossBreedController.Current.ToggleCrossBreedPlant();
         Tapped?.Invoke();
     }
 }

@@ -161,7 +161,7 @@ public sealed class CrossBreedLever : UpdateManagedBehaviour, ISetuppable, ITick
         _finalLerp = 0;
         _pulled = true;
         AudioManager.PlayEffect(AudioHub.crossBreed?.breedAnimation);
-        GameManager.Instance.GetCurrentSceneController<CrossBreedController>()?.CrossBreedLeverPulled();
+        CrossBreedController.Current.CrossBreedLeverPulled();
     }
 
     private void TurnToward(float angle, float rate) => _prevEuler = Maths.Lerp(_prevEuler, angle, rate * Clock.Delta);

@@ -37,7 +37,7 @@ public sealed class CrossBreedMachine : UpdateManagedBehaviour, ISetuppable, ITi
 
     public void Setup()
     {
-        _crossBreedController = GameManager.Instance.GetCurrentSceneController<CrossBreedController>();
+        _crossBreedController = CrossBreedController.Current;
         pipeA.Setup(Stage.Add("deformA"));
         pipeB.Setup(Stage.Add("deformB"));
 

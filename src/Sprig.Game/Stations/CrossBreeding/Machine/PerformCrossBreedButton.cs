@@ -7,7 +7,7 @@ public sealed class PerformCrossBreedButton : BasicButton
 
     protected override void OnTap()
     {
-        GameManager.Instance.GetCurrentSceneController<CrossBreedController>()?.CrossBreedLeverPulled();
+        CrossBreedController.Current.CrossBreedLeverPulled();
         Tapped?.Invoke();
     }
 }

@@ -8,7 +8,7 @@ public sealed class CrossBreedSeedReceiver : Component, ITriggerListener
 
     public void OnSeedImpacted(CrossBreedSeed seed)
     {
-        GameManager.Instance.GetCurrentSceneController<CrossBreedController>()?.ChangeCrossBreedPlant(seed.plantType);
+        CrossBreedController.Current.ChangeCrossBreedPlant(seed.plantType);
         seed.SetTargetPosition(targetPositionForSeed.Position);
     }
 

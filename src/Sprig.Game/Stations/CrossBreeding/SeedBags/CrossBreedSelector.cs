@@ -104,8 +104,8 @@ public sealed class CrossBreedSelector : UpdateManagedBehaviour, ISetuppable, IT
 
     private int ChooseFirstPartner()
     {
-        var station = GameManager.Instance.GetCurrentSceneController<CrossBreedController>()!;
-        PlantTypeID current = station.currentPlant!.GetPlantType();
+        var station = CrossBreedController.Current;
+        PlantTypeID current = station.Plant.GetPlantType();
         int other = _blueprints.FindIndex(kind => kind.type != current);
         station.SetCrossBreedPlant(other < 0 ? current : _blueprints[other].type);
         return Math.Max(other, 0);

@@ -22,7 +22,14 @@ public sealed class WaterSimmulator : UpdateManagedBehaviour, ISetuppable, ITick
     private WaterAffectedObject[] _objects = [];
     private float _waveIntensityTarget;
 
-    public void Setup() => _objects = Array.ConvertAll(objects, body => new WaterAffectedObject(body));
+    /// <summary>Taken from the station at set-up, before the first physics step.</summary>
+    private WaterTank _waterTank = null!;
+
+    public void Setup()
+    {
+        _objects = Array.ConvertAll(objects, body => new WaterAffectedObject(body));
+        _waterTank = WaterTankController.Current.waterTank;
+    }
 
     public WaterAffectedObject GetObject() => _objects[0];
 
@@ -80,12 +87,11 @@ public sealed class WaterSimmulator : UpdateManagedBehaviour, ISetuppable, ITick
         if (pace > 0.5f)
             MoveWaveRotationPivotTo(body.Position);
 
-        WaterTank tank = WaterTankController.Current.waterTank;
-        if (wasInWater == isInWater || !tank.IsAboveStartingLevel)
+        if (wasInWater == isInWater || !_waterTank.IsAboveStartingLevel)
             return;
 
         Vector3 splash = body.Position.WithY(waterY);
-        tank.plantSplashFx.Play(splash, Quaternion.Identity, Maths.Clamp01(pace / 5));
+        _waterTank.plantSplashFx.Play(splash, Quaternion.Identity, Maths.Clamp01(pace / 5));
         AudioManager.PlayEffect(AudioHub.waterTank?.waterSplash, splash);
     }
 
