@@ -151,7 +151,7 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
             SetOrthographicZoom(zoom);
     }
 
-    /// <summary>Measures the view afresh for the screen's new shape, keeping the zoom and where the view is centred.</summary>
+    /// <summary>Measures the view afresh for the screen's new shape, keeping the zoom.</summary>
     protected override void OnScreenResized()
     {
         if (!_isSetUp)
@@ -166,7 +166,9 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
             camera.OrthographicSize = _startOrthoSize / _zoom;
         }
 
+        // The camera stays where it stands, as a station's is put; a rig that follows finds its target again from there.
         BuildConstrainRects();
+        RefreshUnoffsettedPosition();
         _unoffsettedPosition = ClampInto(_unoffsettedPosition, _paddedConstrainRect);
     }
 
