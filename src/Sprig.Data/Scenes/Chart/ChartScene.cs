@@ -94,6 +94,9 @@ public static class ChartScene
         sceneBounds = ChartLayout.View,
         followObject = new CameraFollowObject { zoomDuration = 1 },
         maxFollowOffset = 2,
+
+        // Zoomed right out, the poster fits between the back button and the info box at every shape of screen.
+        minZoom = 0.42f,
         zoomRubberBanding = new Vector2(0.05f, 0.4f),
         panSpeed = 0.7f,
     });
