@@ -61,12 +61,8 @@ public sealed class BlankScreenTests(VirtualDisplay display) : IClassFixture<Vir
     private static bool IsFlat(Color[] samples) =>
         Array.TrueForAll(samples, sample => MathF.Abs(sample.R - samples[0].R) + MathF.Abs(sample.G - samples[0].G) + MathF.Abs(sample.B - samples[0].B) < 0.06f);
 
-    private static bool IsOrange(Color color) => color.R > 0.85f && color.G is > 0.5f and < 0.8f && color.B < 0.5f;
-
     // The back button shows over the wooden floor once the lab can be played in, after a new garden's tour.
-    private bool IsInTheLab() =>
-        IsOrange(display.ColorAt(OnBackButtonRing)) && display.ColorAt(OnTheFloor) is var floor && floor.R > floor.G && floor.G > floor.B + 0.1f;
+    private bool IsInTheLab() => WindowLooks.IsInTheLab(display, OnBackButtonRing, OnTheFloor);
 
-    private bool IsShowingTheGarden() =>
-        display.ColorAt(new(320, 900)) is var sky && sky.B > sky.R + 0.2f && sky.B > sky.G && display.ColorAt(new(400, 40)) is var lawn && lawn.G > lawn.B + 0.1f;
+    private bool IsShowingTheGarden() => WindowLooks.IsShowingTheGarden(display);
 }

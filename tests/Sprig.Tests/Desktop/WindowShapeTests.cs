@@ -38,14 +38,11 @@ public sealed class WindowShapeTests(VirtualDisplay display) : IClassFixture<Vir
 
     public void Dispose() => _directory.Delete(recursive: true);
 
-    private bool IsShowingTheGarden() =>
-        display.ColorAt(new(320, 900)) is var sky && sky.B > sky.R + 0.2f && display.ColorAt(new(400, 40)) is var lawn && lawn.G > lawn.B + 0.1f;
+    private bool IsShowingTheGarden() => WindowLooks.IsShowingTheGarden(display);
 
     private static bool IsDark(Color color) => color.R + color.G + color.B < 0.6f;
 
     private static bool IsNearBlack(Color color) => MathF.Max(color.R, MathF.Max(color.G, color.B)) < 0.08f;
-
-    private static bool IsOrange(Color color) => color.R > 0.85f && color.G is > 0.5f and < 0.8f && color.B < 0.5f;
 
     private void Reshape(int width)
     {
@@ -53,8 +50,7 @@ public sealed class WindowShapeTests(VirtualDisplay display) : IClassFixture<Vir
         Thread.Sleep(1500);
     }
 
-    // The back button is up, over the lab's wooden floor; the title's settings button is as orange, over grass.
-    private bool IsInTheLab() => IsOrange(display.ColorAt(OnBackButtonRing)) && display.ColorAt(OnTheFloor) is var floor && floor.R > floor.G && floor.G > floor.B + 0.1f;
+    private bool IsInTheLab() => WindowLooks.IsInTheLab(display, OnBackButtonRing, OnTheFloor);
 
     // A scene is left through a black fade, and a station's camera then arrives over two seconds.
     private void Visit(RunningProgram program, Vector2 target)
