@@ -141,6 +141,9 @@ public sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                     SetMinimised(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    Host.ResizeScreen(Screen.HeightFor(e.window.data1, e.window.data2));
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
                     SDL_SetWindowFullscreen(_window.Handle, !SDL_GetWindowFlags(_window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
                     break;

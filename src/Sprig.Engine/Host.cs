@@ -108,6 +108,19 @@ public static class Host
         }
     }
 
+    /// <summary>
+    /// Gives the logical screen the height that suits the window's new shape, and has every live component refit what it
+    /// made from the old one, so that the scene looks as it would had it started at this size.
+    /// </summary>
+    public static void ResizeScreen(int height)
+    {
+        if (height == Screen.Height)
+            return;
+
+        Screen.Height = height;
+        Stage.TellEveryone(Callback.ScreenResized);
+    }
+
     /// <summary>Asks the program to end after this frame.</summary>
     public static void RequestQuit() => WantsToQuit = true;
 

@@ -123,14 +123,26 @@ public sealed class SceneKit
     {
         Node node = scene.AddChild("GuiCamera", GuiCenter.WithZ(GUI_CAMERA_DISTANCE));
         node.LocalRotation = TowardTheSet;
-        return node.Add(new Camera
+        var camera = node.Add(new Camera
         {
             Orthographic = true,
-            OrthographicSize = GuiHeight / 2,
             Far = 2 * GUI_CAMERA_DISTANCE,
             Depth = 10,
             Clear = ClearMode.Depth,
             Mask = GuiLayer,
         });
+
+        // The top edge stays where the scene was built to have it, since most of the GUI hangs from it and the chart
+        // opener's bodies are not to be moved; what sits at the foot follows the bottom edge by itself.
+        float top = GuiCenter.Y + GuiHeight / 2;
+        node.Add(new ScreenFit
+        {
+            Fit = node =>
+            {
+                camera.OrthographicSize = GuiHeight / 2;
+                node.LocalPosition = node.LocalPosition.WithY(top - GuiHeight / 2);
+            },
+        });
+        return camera;
     }
 }

@@ -9,7 +9,7 @@ public static class Screen
     public const int MAX_HEIGHT = 1391;
 
     public static int Width => 640;
-    public static int Height { get; private set; } = DEFAULT_HEIGHT;
+    public static int Height { get; internal set; } = DEFAULT_HEIGHT;
     public static float Dpi => 160;
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;

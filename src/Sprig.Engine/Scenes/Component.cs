@@ -82,6 +82,9 @@ public abstract class Component : SceneObject
 
     protected virtual void OnAppQuit() { }
 
+    /// <summary>The logical screen has taken a new height, since the window changed shape.</summary>
+    protected virtual void OnScreenResized() { }
+
     internal void AttachTo(Node node)
     {
         if (_node != null)
@@ -139,6 +142,7 @@ public abstract class Component : SceneObject
                 case Callback.AppPaused: OnAppPaused(argument); break;
                 case Callback.AppFocused: OnAppFocused(argument); break;
                 case Callback.AppQuit: OnAppQuit(); break;
+                case Callback.ScreenResized: OnScreenResized(); break;
             }
         }
         catch (Exception exception)
@@ -164,4 +168,5 @@ internal enum Callback
     AppPaused,
     AppFocused,
     AppQuit,
+    ScreenResized,
 }

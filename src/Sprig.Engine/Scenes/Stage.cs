@@ -144,6 +144,13 @@ public static class Stage
         }
     }
 
+    /// <summary>Tells every created component, switched on or off, since what it says holds for them all.</summary>
+    internal static void TellEveryone(Callback callback)
+    {
+        foreach (Component component in All<Component>(includeInactive: true))
+            component.Call(callback);
+    }
+
     private static void Build(int index)
     {
         SceneDefinition scene = Host.Settings.Catalog.Scenes[index];

@@ -62,8 +62,7 @@ public sealed partial class ChartOpener : UpdateManagedBehaviour, ITouchReceiver
         _sceneController = GameManager.Instance.currentSceneController;
         _originalChartPosition = chartRigidBody.Position;
         _interactionPlane = new Plane(Vector3.Back, _originalChartPosition.Z);
-        _bottomOfScreen = GuiCamera.ViewportToWorld(new Vector3(0, 0, GuiCamera.Far)).Y - marginToBottom;
-        _topOfScreen = GuiCamera.ScreenToWorld(new Vector3(0, Screen.Height, 0)).Y;
+        MeasureScreen();
         if (Scene is LabController && CollisionManager.Instance is { sceneBounds: var room })
             _yToStartHandleAutoHide = room.Min.Y + 0.9f * room.Size.Y;
 
@@ -139,6 +138,22 @@ public sealed partial class ChartOpener : UpdateManagedBehaviour, ITouchReceiver
     }
 
     protected override void Destroy() => _panState?.Unretain();
+
+    protected override void OnScreenResized()
+    {
+        if (_sceneController == null)
+            return;
+
+        ScreenFit.RefitNode(GuiCamera.Node);
+        MeasureScreen();
+    }
+
+    /// <summary>Where the bottom of the screen, and the top, lie for the board.</summary>
+    private void MeasureScreen()
+    {
+        _bottomOfScreen = GuiCamera.ViewportToWorld(new Vector3(0, 0, GuiCamera.Far)).Y - marginToBottom;
+        _topOfScreen = GuiCamera.ScreenToWorld(new Vector3(0, Screen.Height, 0)).Y;
+    }
 
     private void RiseWhenDue()
     {

@@ -65,13 +65,21 @@ public sealed class VirtualDisplay : IDisposable
     public string Xdotool(string arguments) => System.Text.Encoding.UTF8.GetString(Output("xdotool", arguments)).Trim();
 
     /// <summary>The colour now shown at a point of the logical screen.</summary>
-    public Color ColorAt(Vector2 at)
+    public Color ColorAt(Vector2 at) => Look()(at);
+
+    /// <summary>What the display shows now, as the colour at each point of the logical screen, for many looks at one moment.</summary>
+    public Func<Vector2, Color> Look()
     {
         byte[] dump = Output("xwd", "-root -silent");
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
-        (int headerBytes, int bytesPerLine, int colours) = (Field(0), Field(12), Field(19));
-        int pixel = headerBytes + colours * 12 + (HEIGHT - (int)at.Y) * bytesPerLine + (int)at.X * bytesPerLine / WIDTH;
-        return new Color(dump[pixel + 2] / 255f, dump[pixel + 1] / 255f, dump[pixel] / 255f);
+        // A line may be padded beyond its pixels, so a pixel's size is read from the header rather than from the line's.
+        (int headerBytes, int bytesPerPixel, int bytesPerLine, int colours) = (Field(0), Field(11) / 8, Field(12), Field(19));
+        return at =>
+        {
+            int row = Math.Clamp(HEIGHT - (int)at.Y, 0, HEIGHT - 1), column = Math.Clamp((int)at.X, 0, WIDTH - 1);
+            int pixel = headerBytes + colours * 12 + row * bytesPerLine + column * bytesPerPixel;
+            return new Color(dump[pixel + 2] / 255f, dump[pixel + 1] / 255f, dump[pixel] / 255f);
+        };
     }
 
     public void Dispose()

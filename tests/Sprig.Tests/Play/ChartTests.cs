@@ -58,7 +58,7 @@ public sealed class ChartTests
     }
 
     [Theory]
-    [InlineData(40, 0.5f)]
+    [InlineData(40, 0.42f)]
     [InlineData(500, 2)]
     public void A_pinch_stays_within_the_limits_and_one_finger_can_be_lifted_without_a_jump(float spread, float zoom)
     {

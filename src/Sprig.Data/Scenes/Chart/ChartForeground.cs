@@ -15,17 +15,22 @@ internal static class ChartForeground
     /// <summary>Off the screen's left edge, for even the widest plant.</summary>
     public static Vector3 Wings => Spot + Vector3.UnitX * 7.5f;
 
-    /// <summary>Makes the main camera draw the plant over the board.</summary>
+    /// <summary>Makes the main camera draw the plant over the board, with its feet near the screen's bottom left at any shape.</summary>
     public static void Aim(Camera camera)
     {
-        float height = VIEW_WIDTH / Screen.Aspect;
-        Node node = camera.Node;
-        node.LocalEuler = new Vector3(PITCH, 180, 0);
-        node.LocalPosition = Spot + node.Right * (VIEW_WIDTH / 2 - Feet.X) + node.Up * (height / 2 - Feet.Y) - node.Forward * CAMERA_DISTANCE;
+        camera.Node.LocalEuler = new Vector3(PITCH, 180, 0);
         camera.Orthographic = true;
-        camera.OrthographicSize = height / 2;
         camera.Clear = ClearMode.Depth;
         camera.Mask &= ~LayerMask.Of(ChartScene.BOARD_LAYER, ChartScene.POSTER_LAYER);
+        camera.Node.Add(new ScreenFit
+        {
+            Fit = node =>
+            {
+                float height = VIEW_WIDTH / Screen.Aspect;
+                node.LocalPosition = Spot + node.Right * (VIEW_WIDTH / 2 - Feet.X) + node.Up * (height / 2 - Feet.Y) - node.Forward * CAMERA_DISTANCE;
+                camera.OrthographicSize = height / 2;
+            },
+        });
     }
 
     public static Node AddFloor(Node scene)

@@ -18,8 +18,11 @@ internal static class ChartLayout
 
     public static readonly Rect Paper = Rect.FromMinMax(new Vector2(-23.2f, -30.2f), new Vector2(23.2f, 31.4f));
 
-    /// <summary>What the camera may show. It reaches down far enough to lift the bottom row clear of the info box.</summary>
-    public static readonly Rect View = Rect.FromMinMax(new Vector2(-25, -42), new Vector2(25, 37));
+    /// <summary>
+    /// What the camera may show. It reaches down far enough to lift the bottom row clear of the info box, and up far enough
+    /// to bring the title down clear of the back button.
+    /// </summary>
+    public static readonly Rect View = Rect.FromMinMax(new Vector2(-25, -47), new Vector2(25, 41));
 
     public static readonly Vector2 CrossBreed = new(0, 24.9f);
 

@@ -49,7 +49,7 @@ public static class ChartScene
         return new ChartController
         {
             labCamera = rig,
-            infoBox = InfoBoxArt.AddTo(kit.Gui),
+            infoBox = InfoBoxArt.AddTo(InfoBoxArt.AddPlace(kit.Gui, kit.GuiCamera)),
             chartPlants = [.. ChartPictureArt.AddTo(board), crossBreed],
             xBreedChartPlant = crossBreed,
             linePrefab = ChartLineArt.Template,
@@ -76,15 +76,16 @@ public static class ChartScene
     {
         Node node = scene.AddChild($"{layer}Camera", new Vector3(0, 0, 30));
         node.LocalEuler = new Vector3(0, 180, 0);
-        return node.Add(new Camera
+        var camera = node.Add(new Camera
         {
             Orthographic = true,
-            OrthographicSize = VIEW_WIDTH / Screen.Aspect / 2,
             Far = 50,
             Depth = depth,
             Clear = clear,
             Mask = LayerMask.Of(layer),
         });
+        node.Add(new ScreenFit { Fit = _ => camera.OrthographicSize = VIEW_WIDTH / Screen.Aspect / 2 });
+        return camera;
     }
 
     private static LabCamera AddRig(Camera camera) => camera.Node.Add(new LabCamera
@@ -93,6 +94,9 @@ public static class ChartScene
         sceneBounds = ChartLayout.View,
         followObject = new CameraFollowObject { zoomDuration = 1 },
         maxFollowOffset = 2,
+
+        // Zoomed right out, the poster fits between the back button and the info box at every shape of screen.
+        minZoom = 0.42f,
         zoomRubberBanding = new Vector2(0.05f, 0.4f),
         panSpeed = 0.7f,
     });
@@ -109,10 +113,20 @@ public static class ChartScene
 
     private static void AddVeil(SceneKit kit, ChartController chart)
     {
-        var size = new Vector2(SceneKit.GUI_WIDTH, SceneKit.GuiHeight);
-        var paper = Materials.Sprite(ChartPaper.Tile).With("_TilingAndOffset", ChartOpenerArt.TilingWhenDown(size));
-        Node veil = kit.Gui.AddMesh("Veil", Mesh.Quad(size.X, size.Y), new Vector3(0, 0, 5), paper);
+        Node veil = kit.Gui.AddMesh("Veil", Mesh.Quad(1, 1), new Vector3(0, 0, 5), Materials.Sprite(ChartPaper.Tile));
         veil.Layer = SceneKit.GuiLayer;
         veil.Add(new ChartVeil { Chart = chart, Sheet = veil.Get<Renderer>() });
+
+        // The sheet covers the whole screen, whatever its shape, with the print where the lowered opener has it.
+        veil.Add(new ScreenFit
+        {
+            Fit = veil =>
+            {
+                var size = new Vector2(SceneKit.GUI_WIDTH, SceneKit.GuiHeight);
+                veil.Position = kit.GuiCamera.Node.Position.WithZ(veil.Position.Z);
+                veil.LocalScale = size.WithZ(1);
+                veil.Get<Renderer>().Material.Set("_TilingAndOffset", ChartOpenerArt.TilingWhenDown(size));
+            },
+        });
     }
 }

@@ -13,10 +13,20 @@ internal static class InfoBoxArt
 
     private static readonly Rect Picture = Card.Inset(-0.3f);
 
-    public static ChartInfoBox AddTo(Node gui)
+    private const float RISE = 4.2f;
+
+    /// <summary>Where the box hides, below the screen's bottom right corner (screen right is -x), at any shape of screen.</summary>
+    public static Node AddPlace(Node gui, Camera guiCamera)
     {
-        const float RISE = 4.2f;
-        Node box = gui.AddChild("InfoBox", SceneKit.GuiPoint(1, 0, new Vector2(-Card.Max.X - 0.22f, 0.26f - Card.Min.Y - RISE)));
+        Node place = gui.AddChild("InfoBox place");
+        place.Add(new ViewportAnchor { ViewportCamera = guiCamera, XAnchor = 2, YAnchor = 0, Anchor = new Vector2(Card.Max.X + 0.22f, 0.26f - Card.Min.Y - RISE) });
+        return place;
+    }
+
+    /// <summary>The box, hidden at its place; it slides up from there.</summary>
+    public static ChartInfoBox AddTo(Node place)
+    {
+        Node box = place.AddChild("InfoBox");
         box.LocalEuler = new Vector3(0, 180, 0);
         AddPicture(box, "Card", CardTexture, Picture.Size, Picture.Center, depth: 1);
 

@@ -6,7 +6,9 @@ public static class LabScene
     public static void Build(Node scene)
     {
         var kit = SceneKit.Gameplay(scene, SoundScene.Lab);
-        var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = LabView.Rig().Add(kit) });
+        var rig = LabView.Rig().Add(kit);
+        rig.Node.Add(new ScreenFit { Fit = _ => rig.SetSceneBounds(LabView.Rig().Bounds!.Value), OnlyOnResize = true });
+        var camera = kit.Camera.Node.Add(new LabCameraController { labCamera = rig });
 
         AddScenery(scene);
         AddSunlitDust(scene);

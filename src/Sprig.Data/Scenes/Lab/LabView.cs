@@ -14,6 +14,7 @@ public static class LabView
     private const float BACK_EDGE_SHARE = 0.3f;
     private const float TOP = 28;
 
+    /// <summary>Where the lab's camera rests and what it may show, for the screen's present shape.</summary>
     public static CameraRig Rig()
     {
         float length = Maths.InverseLerp((float)Screen.Width / Screen.DEFAULT_HEIGHT, (float)Screen.Width / Screen.MAX_HEIGHT, Screen.Aspect);

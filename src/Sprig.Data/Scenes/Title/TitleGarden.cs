@@ -143,10 +143,14 @@ internal static class TitleGarden
                 Paint.Upward(0x9BDB58, 0x3FA75C));
         });
 
-        float top = TitleScene.HalfHeight;
-        Vector3[] hooks = [new(6.4f, top - 0.4f, 2), new(4.7f, top + 2.2f, 2), new(-6.3f, top + 0.2f, 2), new(-4.5f, top + 2.6f, 2)];
+        // Hooked a little above or below the top of the view, which is higher on a longer screen.
+        Vector3[] hooks = [new(6.4f, -0.4f, 2), new(4.7f, 2.2f, 2), new(-6.3f, 0.2f, 2), new(-4.5f, 2.6f, 2)];
         for (int i = 0; i < hooks.Length; i++)
-            garden.AddMesh("Vine", vine, hooks[i]).Playing(Clip.Loop("Swing", 4.2f + i * 0.5f).Sway(Clip.SELF, new Vector3(0, 8, 2.5f), phase: i * 0.27f));
+        {
+            Vector3 belowTop = hooks[i];
+            garden.AddMesh("Vine", vine, belowTop).Playing(Clip.Loop("Swing", 4.2f + i * 0.5f).Sway(Clip.SELF, new Vector3(0, 8, 2.5f), phase: i * 0.27f))
+                .Add(new ScreenFit { Fit = node => node.LocalPosition = belowTop + Vector3.UnitY * TitleScene.HalfHeight });
+        }
     }
 
     private static void AddButterfly(Node garden, Vector3 home, int colour, float seconds)

@@ -41,7 +41,7 @@ internal static class TitleScene
     public static void Frame(Camera camera)
     {
         camera.Node.LocalPosition = new Vector3(0, 0, CAMERA_DISTANCE);
-        camera.FieldOfView = 2 * MathF.Atan(HalfHeight / CAMERA_DISTANCE) * Maths.RAD_TO_DEG;
+        camera.Node.Add(new ScreenFit { Fit = _ => camera.FieldOfView = 2 * MathF.Atan(HalfHeight / CAMERA_DISTANCE) * Maths.RAD_TO_DEG });
     }
 
     private static void AddFlight(Node camera)

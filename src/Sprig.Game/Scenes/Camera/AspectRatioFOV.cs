@@ -48,6 +48,8 @@ public sealed class AspectRatioFOV : Component
             Setup();
     }
 
+    protected override void OnScreenResized() => Setup();
+
     private float AspectOf(ScreenAspectReference screen) =>
         mode == Mode.LANDSCAPE ? screen.width / screen.height : screen.height / screen.width;
 }

@@ -43,4 +43,6 @@ public sealed class AspectRatioMover : Component
         if (!isInitialized || debug)
             Setup();
     }
+
+    protected override void OnScreenResized() => Setup();
 }

@@ -42,6 +42,7 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
     private Quaternion _originalRotation = Quaternion.Identity;
     private Quaternion _ceilRotation = Quaternion.Identity;
     private bool _dampCeilRotation;
+    private bool _isSetUp;
 
     private float BaseDepth => _originalUnoffsetedPosition.Z;
 
@@ -57,6 +58,7 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
         _originalRotation = Node.Rotation;
         _ceilRotation = _originalRotation * Rotations.Euler(CEILING_TILT_DEGREES, 0, 0);
         _dampCeilRotation = GameManager.Instance.GetCurrentSceneController<LabController>() != null;
+        _isSetUp = true;
     }
 
     public Vector3 GetPosition() => _unoffsettedPosition;
@@ -147,6 +149,27 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
         float zoom = Maths.Lerp(_zoom, Maths.Clamp(_zoom, minZoom, maxZoom), 5 * Clock.Delta);
         if (!Maths.Approximately(zoom, _zoom))
             SetOrthographicZoom(zoom);
+    }
+
+    /// <summary>Measures the view afresh for the screen's new shape, keeping the zoom.</summary>
+    protected override void OnScreenResized()
+    {
+        if (!_isSetUp)
+            return;
+
+        // The camera's own fit and the bounds must be new before the view is measured, whichever hears of the change first.
+        ScreenFit.RefitNode(camera.Node);
+        ScreenFit.RefitNode(Node);
+        if (camera.Orthographic)
+        {
+            _startOrthoSize = camera.OrthographicSize;
+            camera.OrthographicSize = _startOrthoSize / _zoom;
+        }
+
+        // The camera stays where it stands, as a station's is put; a rig that follows finds its target again from there.
+        BuildConstrainRects();
+        RefreshUnoffsettedPosition();
+        _unoffsettedPosition = ClampInto(_unoffsettedPosition, _paddedConstrainRect);
     }
 
     internal static Vector3 ClampInto(Vector3 position, Rect rect) =>

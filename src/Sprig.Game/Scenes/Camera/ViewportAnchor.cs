@@ -1,6 +1,6 @@
 namespace Sprig.Game;
 
-/// <summary>Pins a node, as it is created, to a corner, an edge or the middle of a flat camera's picture.</summary>
+/// <summary>Pins a node, as it is created and whenever the screen changes shape, to a corner, an edge or the middle of a flat camera's picture.</summary>
 public sealed class ViewportAnchor : Component
 {
     public required Camera ViewportCamera;
@@ -33,4 +33,6 @@ public sealed class ViewportAnchor : Component
     public void UpdateAnchor() => Anchor = Node.Position.XY - ViewportCamera.ViewportToWorld(new Vector3(XAnchor / 2f, YAnchor / 2f, 0)).XY;
 
     protected override void OnCreated() => CorrectPosition();
+
+    protected override void OnScreenResized() => CorrectPosition();
 }

@@ -1,6 +1,6 @@
 namespace Sprig.Game;
 
-/// <summary>Pins a node, on its first frame, to a corner, an edge or the middle of a perspective camera's picture.</summary>
+/// <summary>Pins a node, on its first frame and whenever the screen changes shape, to a corner, an edge or the middle of a perspective camera's picture.</summary>
 public sealed class ViewportAnchor3D : Component
 {
     /// <summary>The main camera when not set.</summary>
@@ -19,6 +19,8 @@ public sealed class ViewportAnchor3D : Component
     /// <summary>How far from the camera the anchor point lies.</summary>
     public float dist;
 
+    private bool _isPinned;
+
     private Camera Viewer => ViewportCamera ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera");
 
     private Vector2 AnchorPoint => GetViewportToWorldPoint(new Vector2(XAnchor, YAnchor) / 2, dist).XY;
@@ -34,5 +36,15 @@ public sealed class ViewportAnchor3D : Component
 
     public Vector3 GetViewportToWorldPoint(Vector2 point, float z) => Viewer.ViewportToWorld(point.WithZ(z));
 
-    protected override void OnFirstFrame() => CorrectPosition();
+    protected override void OnFirstFrame()
+    {
+        CorrectPosition();
+        _isPinned = true;
+    }
+
+    protected override void OnScreenResized()
+    {
+        if (_isPinned)
+            CorrectPosition();
+    }
 }
