@@ -42,6 +42,58 @@ public sealed class CloningTests
         Assert.False(button.IsPlaying(UiButton.HINT_ANIMATION), "the back button hints more than once");
     }
 
+    /// <summary>
+    /// The rootlets that kick while a seedling is watered stay in the soil under it, and a seedling still in the bed shows only
+    /// above the soil: no legs hang under the bed, with or without their body.
+    /// </summary>
+    [Fact]
+    public void A_growing_seedling_shows_nothing_below_the_soil_and_a_popped_one_stands_on_it()
+    {
+        using var game = PlayedGame.InCloner();
+        game.WaitForStationCamera();
+        var patches = game.Cloner.patchManager.Patches;
+        float soil = patches[0].Node.Position.Y;
+        List<(string Levels, float Shown)> seen = [];
+
+        // Soon after each time a seedling grows a step, and the finger keeps turning: every seedling is seen at every level.
+        string levels = "";
+        float lookAt = float.PositiveInfinity;
+        game.Crank(() =>
+        {
+            string now = string.Concat(patches.Select(patch => patch.GrowLevel));
+            if (now != levels)
+                (levels, lookAt) = (now, Clock.Now + 0.3f);
+            if (Clock.Now >= lookAt)
+            {
+                seen.Add((levels, ShownBelowSoil(soil)));
+                lookAt = float.PositiveInfinity;
+            }
+
+            return game.Cloner.patchManager.AllSeedlingsPopped();
+        });
+        game.Release();
+        game.Wait(2.5f);
+
+        string figures = string.Join("; ", seen.Select(step => $"levels {step.Levels}: {step.Shown:P1} of what is below the soil shown"));
+        TestContext.Current.TestOutputHelper?.WriteLine(figures);
+        Assert.True(seen.Count >= 10, figures);
+        Assert.All(seen, step => Assert.True(step.Shown < 0.01f, figures));
+        foreach (var patch in patches)
+        {
+            float feet = Studio.BoundsOf(patch.GetPlant().Node).Min.Y;
+            Assert.InRange(feet, soil - 0.15f, soil + 0.3f);
+        }
+    }
+
+    // How much of what lies below the soil, the rootlets and the buried part of each seedling, shows past the bed around it.
+    private static float ShownBelowSoil(float soil)
+    {
+        var below = Renderer.All.Where(renderer => renderer.Enabled && renderer.Node.ActiveInTree
+            && renderer.Node.FindInParents<CloningMachineSeedlingPatch>() is not null && renderer.Bounds.Max.Y < soil).ToList();
+        var scenery = Renderer.All.Where(renderer => renderer.Enabled && renderer.Node.ActiveInTree && !below.Contains(renderer)).ToList();
+        return Studio.ShownShares(scenery, [below])[0] ?? 0;
+    }
+
     [Fact]
     public void A_seedling_comes_to_rest_at_its_steps_size_when_the_water_stops_mid_step_and_once_it_has_popped_out()
     {

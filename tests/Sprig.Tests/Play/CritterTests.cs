@@ -21,14 +21,14 @@ public sealed class CritterTests
         game.WaitUntil(() => fly.CurrentState == Fly.State.Flying, limit: 3);
         game.Release();
         var mouth = game.Plant.attachmentPoints.GetAccessories<MouthAccessory>()[0];
-        // Before it sinks in, the fly circles a while about two units over the mouth, where a child sees it being lured.
+        // Before it sinks in, the fly circles a while over the mouth, above the eyes, where a child sees it being lured.
         float hovered = 0, longestHover = 0;
         game.Stepped += () =>
         {
             if (fly.CurrentState != Fly.State.Flying)
                 return;
-            float above = fly.Node.Position.Y - mouth.Node.Position.Y;
-            hovered = above is > 1.5f and < 3 ? hovered + Clock.Delta : 0;
+            float above = (fly.Node.Position.Y - mouth.Node.Position.Y) / fly._mouthOffset;
+            hovered = above is > 0.75f and < 1.5f ? hovered + Clock.Delta : 0;
             longestHover = MathF.Max(longestHover, hovered);
         };
         var sounds = game.SoundsDuring(() => game.WaitUntil(() => fly.CurrentState == Fly.State.Eaten, limit: 15));
@@ -85,6 +85,46 @@ public sealed class CritterTests
         game.Wait(6);
         Assert.Equal(Fly.State.Flying, fly.CurrentState);
         Assert.InRange(Vector3.Distance(fly.Node.Position, mouth.Position), 0.5f, 5);
+    }
+
+    /// <summary>
+    /// Every kind but the flytrap, which lures it down to eat it, and the mosses, whose eyes stand on stalks far above their
+    /// mouths: the fly circles clear of the plant's eyes and mouth, never across them.
+    /// </summary>
+    public static IEnumerable<TheoryDataRow<PlantTypeID>> CircledKinds => PlantKinds.All
+        .Where(kind => !kind.IsSeedling && kind.Type != PlantTypeID.FlowerVenusFlytrap && kind.Family != PlantGroupID.Moss)
+        .Select(kind => new TheoryDataRow<PlantTypeID>(kind.Type));
+
+    [Theory]
+    [MemberData(nameof(CircledKinds))]
+    public void The_fly_circles_the_plant_clear_of_its_eyes_and_mouth(PlantTypeID kind)
+    {
+        using var game = PlayedGame.InLab(kind);
+        game.PutToysAside();
+        for (int visit = 2; visit <= 5; visit++)
+        {
+            Stage.Load(SceneController.LAB_SCENE);
+            game.Step(2);
+            game.WaitForPlant();
+        }
+
+        var fly = game.Find<Fly>();
+        var plant = game.Plant;
+        var face = plant.attachmentPoints.GetAccessories<EyeAccessory>().Cast<Accessory>().Concat(plant.attachmentPoints.GetAccessories<MouthAccessory>())
+            .SelectMany(feature => Renderer.EnabledIn(feature.Node)).ToList();
+        List<float> shown = [];
+
+        // Through its first approach, and on past the time after which it sinks a little closer.
+        for (int look = 0; look < 24; look++)
+        {
+            game.Wait(0.35f);
+            Assert.Equal(Fly.State.Flying, fly.CurrentState);
+            shown.Add(Studio.ShownShares(Renderer.EnabledIn(fly.Node), [face])[0] ?? 1);
+        }
+
+        string figures = $"{kind}: the face {string.Join(", ", shown.Select(share => $"{share:P0}"))} shown";
+        TestContext.Current.TestOutputHelper?.WriteLine(figures);
+        Assert.True(shown.Min() >= 0.95f, figures);
     }
 
     [Fact]

@@ -166,6 +166,42 @@ public sealed class ToyTests
         Assert.All(spots.Append(game.Ball.Node.Position), spot => Assert.True(Camera.Main!.IsPositionWithinFrustum(spot), $"A toy at {spot} is out of view"));
     }
 
+    /// <summary>
+    /// However the first visit lays them out, no mushroom stands in front of the plant's feet as the lab opens: each one's cap
+    /// stays clearly below them on the screen, or off to the side.
+    /// </summary>
+    [Fact]
+    public void The_first_visit_lays_no_mushroom_in_front_of_the_plant_s_feet()
+    {
+        const float GAP = 24;
+        List<string> crowded = [];
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = SceneController.LAB_SCENE, Seed = seed });
+            // The feet stand under the middle of the plant, which its leaves and arms may overhang far to the sides.
+            var plant = ScreenBox(Studio.BoundsOf(game.Plant.Node));
+            var feet = game.OnScreen(game.Plant.Node.Position);
+            float reach = 0.3f * (plant.Max.X - plant.Min.X);
+            foreach (var mushroom in game.Toys.Mushrooms)
+            {
+                var cap = ScreenBox(Studio.BoundsOf(mushroom.Node));
+                bool besideThem = cap.Min.X > feet.X + reach || cap.Max.X < feet.X - reach;
+                if (!besideThem && cap.Max.Y > feet.Y - GAP)
+                    crowded.Add($"seed {seed}: the {mushroom.size} mushroom's cap reaches {cap.Max.Y:0} px, the feet stand at {feet.Y:0} px");
+            }
+        }
+
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
+    }
+
+    // The box on the screen around the upright slice through the middle of a box of the world, near enough to a round thing's outline.
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Bounds box)
+    {
+        var corners = Enumerable.Range(0, 4).Select(i => Camera.Main!.WorldToScreen(
+            new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, box.Center.Z)).XY).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void After_a_station_visit_the_toys_lie_where_they_were_and_a_burst_size_grows_back()
     {
@@ -291,18 +327,23 @@ public sealed class ToyTests
 
     [Theory]
     [MemberData(nameof(ChartKinds))]
-    public void A_picked_flower_shows_its_bloom_in_the_lab_view_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
+    public void A_picked_flower_shows_its_bloom_and_leaves_the_face_clear_wherever_on_the_plant_it_lands(PlantTypeID kind, PlantTypeID partner)
     {
-        var (seen, figures) = WearFlowers(kind, partner);
+        var (seen, faces, figures) = WearFlowers(kind, partner);
         Assert.All(seen, flower => Assert.True(flower.Share >= LEAST_SHOWN && flower.Facing > 0, figures));
+        Assert.All(faces, face => Assert.True(face >= LEAST_FACE_SHOWN, figures));
     }
+
+    /// <summary>A flower may brush the edge of an eye or a cheek, never sit across the eyes or the mouth.</summary>
+    private const float LEAST_FACE_SHOWN = 0.95f;
 
     /// <summary>
     /// Has the plant pick up a flower for each free point and stand at rest wearing them; for each, at each resting turn, how
     /// much of it the plant leaves in view and how squarely its bloom faces the camera. A bloom turned away shows its green
     /// back, which no child takes for a flower however much of it is in view.
     /// </summary>
-    private static (List<(string Point, float Share, float Facing)> Seen, string Figures) WearFlowers(PlantTypeID kind, PlantTypeID partner)
+    private static (List<(string Point, float Share, float Facing)> Seen, List<float> Faces, string Figures) WearFlowers(
+        PlantTypeID kind, PlantTypeID partner)
     {
         using var game = PlayedGame.InLab(kind);
         if (partner != PlantTypeID.None)
@@ -322,18 +363,30 @@ public sealed class ToyTests
         // a worn flower must read at either end of that turn as well as squarely. A moss never turns.
         var plant = game.Plant;
         List<(string, float, float)> seen = [];
+        List<float> faces = [];
         foreach (float turn in new[] { 0, -plant.maxYRotation, plant.maxYRotation }.Distinct())
         {
             // A plant at rest keeps whatever turn its walk left it with.
             plant.Node.Rotation = Rotations.AngleAxis(turn, Vector3.UnitY);
             game.Wait(0.5f);
             seen.AddRange(Seen(plant, flowers, $"turned {turn}"));
+            faces.Add(FaceShown(plant, flowers));
         }
 
         string who = partner == PlantTypeID.None ? $"{kind}" : $"{kind} crossed with {partner}";
-        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"));
+        string figures = $"{who}: " + string.Join("; ", seen.Select(flower => $"{flower.Item1} {flower.Item2:P0} shown, facing {flower.Item3:0.00}"))
+            + "; the face " + string.Join(", ", faces.Select(face => $"{face:P0}")) + " shown";
         TestContext.Current.TestOutputHelper?.WriteLine(figures);
-        return (seen, figures);
+        return (seen, faces, figures);
+    }
+
+    /// <summary>How much of the plant's eyes and mouth the flowers that it wears leave in view.</summary>
+    private static float FaceShown(CharacterPlant plant, List<AttachingFlower> flowers)
+    {
+        var face = plant.attachmentPoints.GetAccessories<EyeAccessory>().Cast<Accessory>().Concat(plant.attachmentPoints.GetAccessories<MouthAccessory>())
+            .SelectMany(feature => Renderer.EnabledIn(feature.Node)).ToList();
+        var worn = flowers.SelectMany(flower => Renderer.EnabledIn(flower.Node)).ToList();
+        return Studio.ShownShares(worn, [face])[0] ?? 1;
     }
 
     /// <summary>For each worn flower, how much of it the plant leaves in view and how squarely its bloom faces the camera.</summary>

@@ -13,6 +13,17 @@ internal static class EvolutionPictures
         album.Save(Studio.FilmStrip(game, pictures: 18, secondsApart: 0.4f), "reveal");
     }
 
+    /// <summary>The seed landed and split open in its soil, at full size, where the soil, the pebbles and the seed's inside are judged.</summary>
+    [Picture("evolution-open")]
+    private static Texture Opened()
+    {
+        using var game = PlayedGame.InTank();
+        game.SoakUntilEvolving();
+        game.TapSeed();
+        game.Wait(2.5f);
+        return Studio.Screenshot(1.5f);
+    }
+
     [Picture("nurture")]
     private static Texture Nurture() => Sheet.Of(Enum.GetValues<NurtureEffectType>().Select(effect =>
     {

@@ -9,6 +9,9 @@ internal static class CloningBoothArt
     private const float SHOULDER = 5.1f;
     private const int BULBS = 13;
 
+    /// <summary>Cream, not the machine's green, since the plant stands before it and so many kinds are green.</summary>
+    private static readonly Paint Frame = Paint.Upward(0xEBCFB8, 0xFFF6E6).Glossy(0.8f).Glowing(0.12f);
+
     private static readonly Spline Arch = Spline.Through(
     [
         new(RADIUS, 0, 0), new(RADIUS, SHOULDER / 2, 0), new(RADIUS, SHOULDER - 0.6f, 0),
@@ -32,7 +35,7 @@ internal static class CloningBoothArt
     private static void FrameModel(Model model)
     {
         (model.Detail, model.Ground) = (0.7f, 0);
-        model.Add(Shape.Tube(Arch, _ => 0.42f, open: true).Segments(10, 40), Enamel);
+        model.Add(Shape.Tube(Arch, _ => 0.42f, open: true).Segments(10, 40), Frame);
         model.Add(Shape.Cylinder(0.62f, 0.6f, 0.18f).Move(RADIUS, 0).Mirrored(), Palette.Brass);
     }
 

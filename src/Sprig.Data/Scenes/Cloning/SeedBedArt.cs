@@ -13,6 +13,8 @@ internal static class SeedBedArt
     /// <summary>Leavers walk along the front of the bed, past those that stay.</summary>
     private const float LANE = 0.75f;
 
+    private static readonly Paint Clod = Paint.Upward(0x8E5434, 0xC98E62).Glossy(0.15f).Glowing(0.15f);
+
     private static readonly Paint[] Badges = [0xFF7A8C, 0xFFB23C, 0xFFE24A, 0x5CC8FF, 0xB98CFF];
 
     public static CloningMachineSeedlingPatchManager AddTo(Node machine)
@@ -70,7 +72,7 @@ internal static class SeedBedArt
         {
             inTransform = patch.AddChild("In", Vector3.Down * 1.2f),
             outTransform = patch.AddChild("Out"),
-            legGrowingTransform = patch.AddChild("Legs", new Vector3(0, -BED_HEIGHT, 0.8f)),
+            legGrowingTransform = patch.AddChild("Legs", Vector3.Down * SeedlingLegsArt.DEPTH),
             exitPath = patch.AddChild("Way out").Add(new BezierSpline
             {
                 Points = [default, new(-1, 0, LANE * 1.5f), new(-3, 0, LANE), new(EXIT_X + 2 - x - (index - 2) * 0.6f, 0, LANE / 2)],
@@ -80,13 +82,13 @@ internal static class SeedBedArt
 
     private static void TroughModel(Model model)
     {
-        (model.Detail, model.OcclusionReach, model.Budget) = (0.7f, 0.8f, 1300);
+        (model.Detail, model.OcclusionReach, model.Budget) = (1, 0.8f, 2200);
         model.Add(Shape.Box(2 * HALF_WIDTH - 0.2f, BED_HEIGHT - 0.1f, DEPTH, 0.45f).Move(0, -BED_HEIGHT / 2 - 0.05f), Enamel);
         model.Add(Shape.Box(2 * HALF_WIDTH, 0.34f, DEPTH + 0.25f, 0.16f).Move(0, -0.3f), Palette.Cream);
-        model.Add(Shape.Box(2 * HALF_WIDTH - 0.45f, 0.4f, DEPTH - 0.2f, 0.19f).Move(0, -0.2f), Paint.Hex(0x8A5238).Matte().Glowing(0.15f));
+        model.Add(Shape.Box(2 * HALF_WIDTH - 0.45f, 0.4f, DEPTH - 0.2f, 0.19f).Move(0, -0.2f), Paint.Upward(0x74422C, 0x9A5C3E).Matte().Glowing(0.15f));
         for (int i = 0; i < PATCHES; i++)
         {
-            var clods = Shape.Dome(0.3f, 0.22f).Segments(6, 2).Around(8, 0.72f, jitter: 0.8f).Painted(Paint.Hex(0xA86A48).Matte().Glowing(0.15f));
+            var clods = Shape.Ellipsoid(0.3f, 0.2f, 0.28f).Around(8, 0.72f, jitter: 0.8f).Painted(Clod);
             var badge = Shape.Puffy(Outline.Flower(0.42f, 5, 0.35f), 0.16f).Detail(0.6f).Painted(Badges[i].Glowing(0.4f))
                 + Shape.Dome(0.13f, 0.1f).Segments(8, 2).Turn(x: 90).Move(0, 0, 0.06f).Painted(Palette.Cream);
             model.Add((clods.Move(0, -0.03f) + badge.Move(0, -0.88f, DEPTH / 2 + 0.03f)).Move(PatchX(i), 0));

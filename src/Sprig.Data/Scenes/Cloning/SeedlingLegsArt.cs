@@ -1,12 +1,21 @@
 namespace Sprig.Data;
 
-/// <summary>A pair of pale rootlets in boots, which dangle under the seed bed and kick while their seedling is watered.</summary>
+/// <summary>
+/// A pair of pale rootlets in boots, which kick in the soil under their seedling while it is watered. They stay in the bed, below
+/// its soil, so that no legs ever show without their body.
+/// </summary>
 internal static class SeedlingLegsArt
 {
+    /// <summary>How far below the soil the rootlets hang from, drawn up or dropped.</summary>
+    public const float DEPTH = 0.8f;
+
     private const string HIPS = "Hips";
     private const string LEFT = "Left leg";
     private const string RIGHT = "Right leg";
-    private const float LENGTH = 1.25f;
+    private const float LENGTH = 0.55f;
+
+    /// <summary>The rootlet was first drawn this long, and is scaled from it.</summary>
+    private const float MODELLED_LENGTH = 1.25f;
 
     /// <summary>At rest the legs are drawn up into the bed, so every clip lowers them by this much.</summary>
     private const float DROP = -LENGTH;
@@ -28,13 +37,13 @@ internal static class SeedlingLegsArt
 
     public static Template Template { get; } = new("Seedling legs", legs =>
     {
-        Node hips = legs.AddChild(HIPS, Vector3.Up * (LENGTH + 0.15f));
+        Node hips = legs.AddChild(HIPS, Vector3.Up * (LENGTH + 0.1f));
         Mesh leg = Cached.Mesh("Seedling rootlet", LegModel);
-        hips.AddMesh(LEFT, leg, Vector3.UnitX * 0.3f).LocalEuler = new Vector3(0, 40, 0);
-        hips.AddMesh(RIGHT, leg, Vector3.UnitX * -0.3f).LocalEuler = new Vector3(0, -40, 0);
+        hips.AddMesh(LEFT, leg, Vector3.UnitX * 0.15f).LocalEuler = new Vector3(0, 40, 0);
+        hips.AddMesh(RIGHT, leg, Vector3.UnitX * -0.15f).LocalEuler = new Vector3(0, -40, 0);
 
         Spray.Stars.Burst(7).Speed(5, 8).Size(0.5f, 0.8f).And(Spray.Sparkles.Burst(6).Speed(3, 6), Spray.Halo.Size(3.5f, 3.5f))
-            .AddTo(legs, Vector3.Up * (CloningLayout.BED_HEIGHT + 1.1f));
+            .AddTo(legs, Vector3.Up * (DEPTH + 1.1f));
         legs.Add(new ClipPlayer(Clips));
     });
 
@@ -44,8 +53,11 @@ internal static class SeedlingLegsArt
     private static void LegModel(Model model)
     {
         model.Occlusion = 0;
-        model.Add(Shape.Tube(Spline.Through(default, new(0, -0.55f, 0.08f), new(0, -1.05f, 0)), t => 0.15f - 0.04f * t, open: true).Segments(6, 4),
-            Paint.Hex(0xF2C48A).Glowing(0.25f));
-        model.Add(Shape.Ellipsoid(0.22f, 0.18f, 0.34f).Segments(8, 5).Move(0, -1.1f, 0.14f), Paint.Hex(0xFF6F91).Glossy(0.6f).Glowing(0.25f));
+        model.Add(Rootlet().Scale(LENGTH / MODELLED_LENGTH));
     }
+
+    private static Shape Rootlet() =>
+        Shape.Tube(Spline.Through(default, new(0, -0.55f, 0.08f), new(0, -1.05f, 0)), t => 0.15f - 0.04f * t, open: true).Segments(6, 4)
+            .Painted(Paint.Hex(0xF2C48A).Glowing(0.25f))
+        + Shape.Ellipsoid(0.22f, 0.18f, 0.34f).Segments(8, 5).Move(0, -1.1f, 0.14f).Painted(Paint.Hex(0xFF6F91).Glossy(0.6f).Glowing(0.25f));
 }

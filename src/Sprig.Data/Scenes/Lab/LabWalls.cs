@@ -90,7 +90,7 @@ internal static class LabWalls
 
     private static void PaintTile(Painter p, float x, float y, float tone)
     {
-        var glaze = Maths.Lerp(Color.Hex(0x47A9AE), Color.Hex(0x66C4BC), (tone + 1) / 2);
+        var glaze = Maths.Lerp(Color.Hex(0x3E8CB4), Color.Hex(0x5AA6CC), (tone + 1) / 2);
         p.Box(x, y, 1.12f, 0.82f, Ink.Upward(glaze, Maths.Lerp(glaze, Color.White, 0.14f)), 0.12f);
         p.Box(x + 0.15f, y + 0.27f, 0.55f, 0.07f, Ink.Hex(0xFFFFFF, 0.25f), 0.04f);
     }

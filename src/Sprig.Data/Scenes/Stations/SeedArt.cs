@@ -16,6 +16,13 @@ public static class SeedArt
         .State(Swelling()).Then("Bursting", 0.05f)
         .State(Bursting());
 
+    /// <summary>How far the flesh swells out of the cut, as a share of the seed's width there.</summary>
+    private const float FLESH_SWELL = 0.22f;
+
+    /// <summary>Cream at the heart of the cut, warming to peach at the skin.</summary>
+    private static readonly Paint Flesh = Paint.Blend(point => MathF.Abs(2 * point.U - 1), Paint.Hex(0xFFF6D2), Paint.Hex(0xFFD9A8))
+        .Glossy(0.5f).Glowing(0.2f);
+
     /// <summary>Finely made, since it fills the view when a plant lets it out.</summary>
     private const float FINE_DETAIL = 1.7f;
 
@@ -97,15 +104,17 @@ public static class SeedArt
     private static Shape Leaf(float height) =>
         Shape.Leaf(0.72f, 0.44f, -0.3f, LeafOutline.Oval).Turn(z: -48).Move(0, height).Painted(Paint.Along(0x4DB84A, 0xA6E64E));
 
-    /// <summary>The +x half of a turned form, closed by its pale flesh.</summary>
+    /// <summary>The +x half of a turned form, closed by its pale flesh, which swells a little out of the cut like a fruit's.</summary>
     private static Shape Cut(Vector2[] profile, Paint paint)
     {
         var outline = Spline.Through([.. profile.Select(point => point.WithZ(0))]);
         Shape skin = Shape.Surface((u, v) => Around(outline.At(v), u), wraps: false);
-        Shape flesh = Shape.Surface((u, v) => new Vector3(0, outline.At(v).Y, outline.At(v).X * (1 - 2 * u)), wraps: false).Segments(1, 10);
-        return skin.Painted(paint) + flesh.TwoSided().Painted(0xFFF3C4);
+        Shape flesh = Shape.Surface((u, v) => Swelling(outline.At(v), u), wraps: false);
+        return skin.Painted(paint) + flesh.TwoSided().Painted(Flesh);
 
         static Vector3 Around(Vector3 point, float u) => new(point.X * MathF.Sin(u * MathF.PI), point.Y, -point.X * MathF.Cos(u * MathF.PI));
+        static Vector3 Swelling(Vector3 point, float u) =>
+            new(-FLESH_SWELL * point.X * MathF.Sin(u * MathF.PI), point.Y, point.X * MathF.Cos(u * MathF.PI));
     }
 
     private static Clip Rocking() => Ending(Clip.Once("Rocking", 0.8f)

@@ -116,10 +116,13 @@ internal static class TankArt
             .Add(marks, Paint.Hex(0xFFFFFF).Glowing(0.7f));
     }
 
-    /// <summary>Milky, so that the tiles behind do not compete with the plant.</summary>
+    /// <summary>
+    /// Milky, so that the tiles behind do not compete with the plant, yet tinted a soft sea blue, so that a white or pale plant
+    /// does not melt into it.
+    /// </summary>
     private static void Panes(Model model)
     {
-        Paint milk = Paint.Upward(Paint.Hex(0xDDF6FC).SeeThrough(0.9f), Paint.Hex(0xF6FFFF).SeeThrough(0.72f)).Even();
+        Paint milk = Paint.Upward(Paint.Hex(0x9CD2EE).SeeThrough(0.9f), Paint.Hex(0xC4E6F6).SeeThrough(0.72f)).Even();
         model.Occlusion = 0;
         model.Add(Shape.Panel(2 * X, RIM).Move(0, RIM / 2, -Z), milk)
             .Add(Shape.Panel(2 * Z, RIM).Turn(y: -90).Move(X, RIM / 2).Mirrored(), milk.Darker(0.08f));

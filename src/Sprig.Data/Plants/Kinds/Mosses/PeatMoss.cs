@@ -56,7 +56,8 @@ internal sealed class PeatMoss : PlantKind
         rig.Body.Blob(-1.98f, 1.2f, -0.05f, spare: true).Blob(1.3f, 1.5f, 0.1f, spare: true).Blob(-1.3f, 1.5f, 0.1f, spare: true);
         rig.Body.FloatingBlob(0.75f, 3.9f, 0, size: 1.6f);
         rig.Body.Branch(2.3f, 0.8f, -0.3f, spare: true).Branch(-2.3f, 0.8f, -0.3f, spare: true);
-        rig.Head.Branch(0, 1.9f, 0, size: 1.3f, aim: new(0.2f, 1, 0.35f), spare: true);
+        // Beside the crown rather than on it, where what grows there would stand between the mouth and the eyes.
+        rig.Head.Branch(0.95f, 1.7f, -0.2f, size: 1.3f, aim: new(0.8f, 1, 0.1f), spare: true);
     }
 
     /// <summary>A moss head: two whorls of soft rays round a blushing bud. It faces the viewer.</summary>

@@ -6,6 +6,12 @@ internal static class FlyArt
     /// <summary>Big enough for a child to spot it across the lab.</summary>
     private const float SIZE = 1.7f;
 
+    /// <summary>
+    /// How high over a plant's mouth it circles: above the eyes of every kind but the mosses, whose eyes stand on stalks, and low
+    /// enough that a flytrap's jaws still reach it when it sinks to them.
+    /// </summary>
+    private const float OVER_MOUTH = 3.5f;
+
     private const float EYE_RADIUS = 0.2f;
     private const float EYE_SPACING = 0.17f;
     private static readonly Vector3 EyeCentre = new(0, 0.16f, 0.3f);
@@ -56,6 +62,7 @@ internal static class FlyArt
             flyingEffect = CritterSounds.FlyCaught,
             oneBuzzEffect = CritterSounds.FlyBuzz,
             flyingLoop = CritterSounds.FlyLoop,
+            _mouthOffset = OVER_MOUTH,
         });
     }
 

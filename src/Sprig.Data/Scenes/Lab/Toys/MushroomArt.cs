@@ -7,7 +7,7 @@ internal static class MushroomArt
 
     public static readonly Template Small = Template(ExplodingMushroom.Size.Small, new(0.95f, 0.62f, Paint.Upward(0xE8403E, 0xFF6E5A).Glossy(0.6f), 0xFFF8EC, 6));
     public static readonly Template Medium = Template(ExplodingMushroom.Size.Medium, new(1.4f, 0.9f, Paint.Upward(0xF08A2A, 0xFFC14E).Glossy(0.6f), 0xFFF4D8, -5));
-    public static readonly Template Large = Template(ExplodingMushroom.Size.Large, new(2.05f, 1.3f, Paint.Upward(0x8A55D8, 0xC08CFF).Glossy(0.6f), 0xFFE9FA, 4));
+    public static readonly Template Large = Template(ExplodingMushroom.Size.Large, new(1.45f, 1.3f, Paint.Upward(0x8A55D8, 0xC08CFF).Glossy(0.6f), 0xFFE9FA, 4));
 
     private static Template Template(ExplodingMushroom.Size size, Look look) => new($"Lab mushroom {size}", root =>
     {
