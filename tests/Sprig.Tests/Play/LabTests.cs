@@ -159,10 +159,12 @@ public sealed class LabTests
         game.Release();
         game.WaitForRest();
 
-        // It leaps toward the potting corner, so it may come down on the pots' low deck rather than the floor.
-        Assert.DoesNotContain(game.Plant.floorInfo.collider, CollisionManager.Instance!.shelfs);
-        Assert.NotSame(shelf, game.Plant.floorInfo.collider);
-        Assert.True(game.Plant.Node.Position.Y < 1, $"The plant came down at {game.Plant.Node.Position}");
+        // It leaps toward the potting corner, so it may come down on the pots' bench rather than the floor.
+        var floor = game.Plant.floorInfo;
+        Assert.DoesNotContain(floor.collider, CollisionManager.Instance!.shelfs);
+        Assert.NotSame(shelf, floor.collider);
+        float ground = floor.isMainFloor ? 0 : LabLayout.POTTING_BENCH_TOP;
+        Assert.True(MathF.Abs(game.Plant.Node.Position.Y - ground) < 0.05f, $"The plant came down at {game.Plant.Node.Position}");
     }
 
     [Fact]

@@ -154,10 +154,10 @@ public sealed class PotTests
     [Fact]
     public void Seedlings_crowding_in_front_of_the_pots_do_not_keep_a_tap_from_planting_but_the_plant_itself_does()
     {
-        using var game = PlayedGame.InPottingCorner(5, [], FlowerRafflesia);
+        using var game = PlayedGame.InPottingCorner(5, [], FlowerSun);
         game.WalkToPots();
 
-        // Set down just in front of the first pot, the plant draws the seedlings up round the pots beside it.
+        // Set down just in front of the first pot, the plant draws the seedlings up round the bench under the pots beside it.
         var above = (game.OnPot(0) + game.OnPot(1)) / 2;
         game.Press(game.OnPlant);
         game.MoveTo(above + new Vector2(0, 200), seconds: 0.8f);
@@ -168,8 +168,8 @@ public sealed class PotTests
         game.Wait(4);
         bool Covers(CharacterPlant plant, int pot) =>
             ((TouchLocomotion)plant.locomotion!).IsTouchHittingCharacter(new STTouch { Position = game.OnPot(pot) });
-        Assert.True(Covers(game.Plant, 0), "the plant stands in front of the first pot");
-        Assert.Contains(game.Seedlings, seedling => Covers(seedling, 1));
+        Assert.True(Covers(game.Plant, 0), $"the plant at {game.Plant.Node.Position} does not stand in front of the first pot");
+        Assert.Contains(game.Seedlings, seedling => Utils.XZDistance(seedling.Node.Position, game.Potted(1).Node.Position) < 4);
 
         game.Tap(game.OnPot(0));
         game.Wait(1);

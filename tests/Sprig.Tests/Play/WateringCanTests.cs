@@ -137,6 +137,39 @@ public sealed class WateringCanTests
         game.Release();
     }
 
+    /// <summary>As one waters a real pot: the spout held just over the rim, as the screen shows it.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_can_held_with_its_spout_just_over_a_pots_rim_waters_a_potted_plant_and_refuses_an_empty_pot(int pot, bool pours)
+    {
+        using var game = PlayedGame.InPottingCorner(0, [(FlowerSun, 3)]);
+        var potted = game.Potted(pot);
+        float rim = potted.pushZRenderers[0].Bounds.Max.Y;
+        int segments = potted.segments.Count;
+
+        game.TakeCan();
+        float until = Clock.Now + 4, widest = 0;
+        game.HoldCanOver(pot, () =>
+        {
+            widest = MathF.Max(widest, MathF.Abs(Maths.DeltaAngle(0, game.Can.touchPivot.LocalEuler.Y)));
+            return game.Can.IsWatering || Clock.Now > until;
+        }, height: rim + 0.4f);
+        Assert.True(pours == game.Can.IsWatering, $"over the rim of pot {pot} at {rim}, it pours: {game.Can.IsWatering}");
+
+        if (pours)
+        {
+            game.HoldCanOver(pot, () => potted.segments.Count > segments, height: rim + 0.4f, limit: 5);
+            Assert.True(game.Can.IsWatering);
+        }
+        else
+        {
+            Assert.True(widest > 5, "it does not shake its head");
+        }
+
+        game.Release();
+    }
+
     [Theory]
     [InlineData(1, 10, true)]
     [InlineData(0, 2, true)]

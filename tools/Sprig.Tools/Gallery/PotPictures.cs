@@ -54,7 +54,7 @@ internal static class PotPictures
         var kinds = GameManager.Instance.plantHub.All.Where(kind => !kind.isSeedling).Select(kind => kind.type)
             .Where(kind => album.Subjects.Count == 0 || album.Subjects.Any(part => $"{kind}".Contains(part, StringComparison.OrdinalIgnoreCase)));
         var plant = game.Potted(1);
-        var shot = new Shot(210, 500, Tilt: 2) { Frame = new Bounds(plant.Node.Position.WithY(6.4f), new Vector3(4, 12.2f, 1)), Margin = 0 };
+        var shot = new Shot(210, 500, Tilt: 2) { Frame = new Bounds(plant.Node.Position + new Vector3(0, 6.4f, 0), new Vector3(4, 12.2f, 1)), Margin = 0 };
         foreach (var (page, some) in kinds.Chunk(16).Index())
         {
             album.Save(Sheet.Of(some.Select(kind =>

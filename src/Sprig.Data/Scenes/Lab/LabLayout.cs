@@ -27,8 +27,14 @@ public static class LabLayout
     public const float BENCH_X = -13.3f;
     public const float BENCH_TOP = 4.3f;
 
-    /// <summary>The pots stand on the floor, with nothing above them, and may be this wide.</summary>
+    /// <summary>The pots have nothing above them, and may be this wide.</summary>
     public const float POT_WIDTH = 2.7f;
+
+    /// <summary>From a pot's foot to its rim.</summary>
+    public const float POT_HEIGHT = 2.1f;
+
+    /// <summary>The pots stand on a low bench, which puts their rims where the watering can begins to pour.</summary>
+    public const float POTTING_BENCH_TOP = WateringCan.MIN_WATERING_HEIGHT - POT_HEIGHT;
 
     public static readonly Room Room = new(HalfWidth: 16.4f + BALL_RADIUS, Back: -6, Front: 8.7f, Ceiling: 26);
 
@@ -43,8 +49,8 @@ public static class LabLayout
     /// <summary>The mouth of the cistern's tap, straight above the can.</summary>
     public static readonly Vector3 CisternTap = CanShelf.WithY(20.6f);
 
-    /// <summary>By pot number, from screen left.</summary>
-    public static readonly Vector3[] Pots = [new(16.3f, 0, -4), new(13.1f, 0, -4), new(9.9f, 0, -4)];
+    /// <summary>The feet of the pots, by pot number, from screen left.</summary>
+    public static readonly Vector3[] Pots = [.. new[] { 16.3f, 13.1f, 9.9f }.Select(x => new Vector3(x, POTTING_BENCH_TOP, WateringCan.POT_Z_POSITION))];
 
     /// <summary>On the wall above the pots' window.</summary>
     public static readonly Vector3 PotDial = new(13.1f, 20.6f, DRAWN_BACK + 0.3f);
