@@ -54,7 +54,7 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
     private MouthAccessory? _mouth;
     private float _movementFactor = 1;
     private Vector3 _velocity, _prevVelocity, _followPos;
-    private float _closeToTargetTime, _closeToMouthTime;
+    private float _closeToTargetTime, _closeToMouthTime, _eyesLift;
     private float _idleAnimationTime, _idleDuration, _sidewaysDuration, _orbitTime, _orbitWeight, _orbitRadiusDuration;
     private float _finishChewingTimer;
     private float _stormStartTime = -1;
@@ -134,6 +134,7 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
         _plant = keepFlytrap ? plant : null;
         _mouth = plant?.attachmentPoints.GetAccessories<MouthAccessory>() is [var mouth, ..] ? mouth : null;
         _followTransform = _mouth?.Node ?? plant?.body.transform;
+        _eyesLift = plant?.eyesLift ?? 0;
         if (_plant == null)
             _mouth = null;
         else if (_mouth != null && overrideController.Length > 0)
@@ -253,7 +254,7 @@ public sealed class Fly : UpdateManagedBehaviour, ILateSetuppable, ILateTickable
         float dt = Clock.Delta;
         var target = _followTransform.Position;
         float settle = Maths.Lerp(0, 0.3f, (_closeToTargetTime - 3) * 0.5f);
-        var hover = new Vector3(target.X, target.Y + _mouthOffset * (1 - settle), target.Z);
+        var hover = new Vector3(target.X, target.Y + _eyesLift + _mouthOffset * (1 - settle), target.Z);
 
         _velocity -= (_velocity * damp * dt).ClampedTo(_velocity.Length());
         _velocity += (hover - _followPos) * dt;
