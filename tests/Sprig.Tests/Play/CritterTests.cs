@@ -88,11 +88,11 @@ public sealed class CritterTests
     }
 
     /// <summary>
-    /// Every kind but the flytrap, which lures it down to eat it, and the mosses, whose eyes stand on stalks far above their
+    /// Every kind but the flytrap, which lures it down to eat it, the mosses too, whose eyes stand on stalks far above their
     /// mouths: the fly circles clear of the plant's eyes and mouth, never across them.
     /// </summary>
     public static IEnumerable<TheoryDataRow<PlantTypeID>> CircledKinds => PlantKinds.All
-        .Where(kind => !kind.IsSeedling && kind.Type != PlantTypeID.FlowerVenusFlytrap && kind.Family != PlantGroupID.Moss)
+        .Where(kind => !kind.IsSeedling && kind.Type != PlantTypeID.FlowerVenusFlytrap)
         .Select(kind => new TheoryDataRow<PlantTypeID>(kind.Type));
 
     [Theory]

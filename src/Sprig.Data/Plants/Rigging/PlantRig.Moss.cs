@@ -10,6 +10,7 @@ internal sealed partial class PlantRig
     /// <param name="eye">The middle of the +x eye.</param>
     public void StalkEyes(Vector3 root, Vector3 eye, float size, Paint paint, float radius = 0.1f)
     {
+        EyesLift = eye.Y - root.Y;
         foreach (int side in new[] { 1, -1 })
         {
             // One stalk is a little shorter, which looks more alive than a matched pair.

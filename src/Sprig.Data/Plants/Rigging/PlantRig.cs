@@ -60,6 +60,9 @@ internal sealed partial class PlantRig
     /// </summary>
     public Vector3? CrownSeat { get; set; }
 
+    /// <summary>How far its eyes' stalks lift them over the head, 0 if it has none.</summary>
+    public float EyesLift { get; private set; }
+
     /// <summary>The plain plant's height, with all that it wears.</summary>
     public float Height { get; private set; }
 

@@ -14,6 +14,7 @@ internal static class PlantTemplate
         {
             colorSwappingRenderers = AddRenderers(root, rig, [.. rig.SkinJoints.Select(joint => nodes[joint])]),
             jiggleBones = [.. root.AllInChildren<JiggleBone>().Where(spring => !spring.updateManually)],
+            eyesLift = rig.EyesLift,
         };
         PlantMovement.Tune(plant, kind.Family);
         plant.maxSpeed = kind.Gait.Speed;

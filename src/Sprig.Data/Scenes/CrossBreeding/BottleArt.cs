@@ -51,10 +51,11 @@ internal static class BottleArt
         return bottle;
     }
 
-    // The far side is solid and pale, so that any plant stands out against it, and only the near side is see-through.
+    // The far side is solid, and only the near side is see-through. Its sky blue and apricot are deep enough that white and
+    // silver kinds stand out against them, and far enough from green and copper that those do too.
     private static void AddGlass(Node glass, BottleTargetEnum side)
     {
-        Paint lining = side == BottleTargetEnum.Left ? Paint.Upward(0x9ADCF5, 0xD2F3FA, 0xEAFBFA) : Paint.Upward(0xFFD29A, 0xFFEDC4, 0xFFF8E0);
+        Paint lining = side == BottleTargetEnum.Left ? Paint.Upward(0x6CC0EC, 0x9ED8F4, 0xC4EAF8) : Paint.Upward(0xF9BE78, 0xFCD7A4, 0xFEE8C6);
         glass.AddModel($"{side} bottle's lining", model => model.Add(Dome().InsideOut(), lining.Glowing(0.75f).Matte()).Occlusion = 0);
         glass.AddModel("Bottle glass", model =>
         {

@@ -68,7 +68,8 @@ internal static class FeedingRoom
     private static void PaintWall(Painter p)
     {
         p.Frame(HALF_WIDTH, FLOOR, -HALF_WIDTH, FLOOR + HEIGHT);
-        p.Fill(Ink.Upward(0xF28A4A, 0xF6A45E, 0xF9BC78, 0xFBCB8C));
+        // A soft apricot plaster, paler than the orange bricks and shelves, so that copper fronds and orange petals stand out.
+        p.Fill(Ink.Upward(0xF2A070, 0xF7BC8E, 0xFAD2AA, 0xFCE0C0));
         p.Circle(9, 12, 9, Ink.Glow(0xFFD9A0, 0.35f));
         p.Circle(-8, 4, 7, Ink.Glow(0xE8744A, 0.25f));
         for (int row = 0; row < 14; row++)

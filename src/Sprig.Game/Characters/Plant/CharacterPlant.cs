@@ -37,6 +37,9 @@ public sealed partial class CharacterPlant : UpdateManagedBehaviour, ISetuppable
     /// <summary>The plant stays where it is put, but still breathes and looks about.</summary>
     public bool ignoreMovementAndCollision;
 
+    /// <summary>How far stalks lift its eyes over its head, 0 for eyes set in the face: what hovers over its face rises as much.</summary>
+    public float eyesLift;
+
     // Found when the plant is created.
 
     public CharacterBody body = null!;

@@ -11,7 +11,7 @@ public sealed partial class Fly
     /// <summary>The point that the fly chases, before it circles about it.</summary>
     private Vector3 _followPos;
     private Vector3 _velocity, _prevVelocity;
-    private float _closeToTargetTime, _closeToMouthTime;
+    private float _closeToTargetTime, _closeToMouthTime, _eyesLift;
     private float _sidewaysDuration, _orbitWeight, _orbitRadiusDuration;
 
     private void FenceIn()
@@ -72,7 +72,7 @@ public sealed partial class Fly
     private Vector3 HoverPointOver(Vector3 target)
     {
         float sinking = Maths.Lerp(0, 0.3f, (_closeToTargetTime - 3) * 0.5f);
-        return new Vector3(target.X, target.Y + _mouthOffset * (1 - sinking), target.Z);
+        return new Vector3(target.X, target.Y + _eyesLift + _mouthOffset * (1 - sinking), target.Z);
     }
 
     // A damped spring toward the hover point, softly kept inside the room.

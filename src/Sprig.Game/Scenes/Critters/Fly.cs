@@ -122,6 +122,7 @@ public sealed partial class Fly : UpdateManagedBehaviour, ILateSetuppable, ILate
         _plant = keepFlytrap ? plant : null;
         _mouth = plant?.attachmentPoints.GetAccessories<MouthAccessory>() is [var mouth, ..] ? mouth : null;
         _followTransform = _mouth?.Node ?? plant?.body.transform;
+        _eyesLift = plant?.eyesLift ?? 0;
         if (_plant == null)
             _mouth = null;
         else if (_mouth != null && overrideController.Length > 0)

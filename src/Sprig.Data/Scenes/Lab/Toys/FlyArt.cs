@@ -7,7 +7,7 @@ internal static class FlyArt
     private const float SIZE = 1.7f;
 
     /// <summary>
-    /// How high over a plant's mouth it circles: above the eyes of every kind but the mosses, whose eyes stand on stalks, and low
+    /// How high over a plant's mouth it circles, and as much again as stalks lift the eyes: above the eyes of every kind, and low
     /// enough that a flytrap's jaws still reach it when it sinks to them.
     /// </summary>
     private const float OVER_MOUTH = 3.5f;
