@@ -31,9 +31,10 @@ public sealed class LabTests
         game.PanLabTo(new Vector2(8, 8));
         Assert.Equal(0, game.View.X, 0.3f);
         game.Release();
-        game.Wait(30 - Clock.SinceSceneLoad + 0.1f);
+        game.Wait(tour.lockCameraPanDuration - Clock.SinceSceneLoad + 0.1f);
         game.PanLabTo(new Vector2(8, 8));
         Assert.Equal(8, game.View.X, 0.3f);
+        Assert.True(Clock.SinceSceneLoad < 22, $"The lab could be looked about only {Clock.SinceSceneLoad:F1} s after it opened");
 
         game.Restart(SceneController.LAB_SCENE);
         game.WaitForPlant();

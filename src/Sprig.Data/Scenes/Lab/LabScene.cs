@@ -64,8 +64,11 @@ public static class LabScene
         .With(dust => (dust.AlphaOverLife, dust.Sway) = (Curve.Smooth((0, 0), (0.4f, 0.7f), (1, 0)), 0.2f))
         .AddTo(scene, new Vector3(0, 9, 0));
 
+    // The tour itself takes about 14 s; the view stays still a few seconds more while the plant drops in and says hello,
+    // and no longer, so that a child can look about the lab soon after.
     private static TutorialManager Tour() => new()
     {
+        lockCameraPanDuration = 20,
         scaleUpAnimation = new TutorialManager.ScaleUpAnimation
         {
             duration = 0.6f,
