@@ -7,9 +7,15 @@ internal static class WindowLooks
         display.ColorAt(new(320, 900)) is var sky && sky.B > sky.R + 0.2f && sky.B > sky.G
         && display.ColorAt(new(400, 40)) is var lawn && lawn.G > lawn.B + 0.1f;
 
+    // Toys are laid at random on the floor in front of the plant, so the floor is looked for in a row of places.
+    private static readonly float[] FloorOffsets = [-180, -90, 0, 90, 180];
+
     /// <summary>The back button is up over the wooden floor: the title's settings button is as orange, but over grass.</summary>
     public static bool IsInTheLab(VirtualDisplay display, Vector2 onBackButtonRing, Vector2 onTheFloor) =>
-        IsOrange(display.ColorAt(onBackButtonRing)) && display.ColorAt(onTheFloor) is var floor && floor.R > floor.G && floor.G > floor.B + 0.1f;
+        IsOrange(display.ColorAt(onBackButtonRing))
+        && Array.Exists(FloorOffsets, offset => IsWood(display.ColorAt(onTheFloor + new Vector2(offset, 0))));
+
+    private static bool IsWood(Color color) => color.R > color.G && color.G > color.B + 0.1f;
 
     public static bool IsOrange(Color color) => color.R > 0.85f && color.G is > 0.5f and < 0.8f && color.B < 0.5f;
 }
