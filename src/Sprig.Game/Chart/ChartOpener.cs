@@ -230,7 +230,7 @@ public sealed partial class ChartOpener : UpdateManagedBehaviour, ITouchReceiver
         if (Scene is not LabController)
             return;
 
-        float plantAbove = Scene.IsCharacterSetup() ? Scene.currentPlant!.collider.Bounds.Max.Y - _yToStartHandleAutoHide : 0;
+        float plantAbove = Scene.IsCharacterSetup() ? Scene.Plant.collider.Bounds.Max.Y - _yToStartHandleAutoHide : 0;
         float lift = _isHidingHandle ? HIDDEN_HANDLE_HEIGHT : plantAbove;
         if (lift > 0)
             MoveToTargetPosition(handleRigidBody.Position.WithY(_topOfScreen + lift), clampPosition: false, makeSound: false);
