@@ -26,6 +26,7 @@ public sealed class WindowShapeTests(VirtualDisplay display) : IClassFixture<Vir
         AssertFillsBothWays(program, "the title");
 
         program.WaitUntil(IsInTheLab, meanwhile: () => display.Click(OnPlayButton));
+        program.WaitUntil(WindowLooks.HeldFor(TimeSpan.FromSeconds(2), IsInTheLab));
         AssertFillsBothWays(program, "the lab");
 
         // Every scene is checked this way, undrawn, by the screen shape tests; here the real window takes a station too.
