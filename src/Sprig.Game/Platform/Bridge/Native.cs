@@ -178,6 +178,9 @@ public sealed partial class Native : Component
     public void OnParentsWebViewReadyToShow() => ParentsWebViewReady = true;
     public void PreLoadPromoWebView() => PromoWebViewReady = true;
     public void OnPromoWebViewReadyToShow() => PromoWebViewReady = true;
+    // Asked every frame while the picture comes, so its one argument is kept rather than made anew.
+    private readonly object?[] _promoTileArguments = new object?[1];
+
     /// <summary>
     /// Asks the device to make the promotion's picture ready, and takes its answer: true or nothing when it is ready, false
     /// while it is still coming, or what went wrong. Asked again each frame until it is ready or has failed, so that only a
@@ -185,7 +188,8 @@ public sealed partial class Native : Component
     /// </summary>
     public void PreLoadPromoTile()
     {
-        object? answer = Device.Call(NATIVE_BRIDGE, "PreLoadPromoTile", Controller.Instance?.Service.PromoData?.ImageUrl ?? "");
+        _promoTileArguments[0] = Controller.Instance?.Service.PromoData?.ImageUrl ?? "";
+        object? answer = Device.Call(NATIVE_BRIDGE, "PreLoadPromoTile", _promoTileArguments);
         PromoTileError = answer as string;
         PromoTileReady = answer is null or true;
     }
