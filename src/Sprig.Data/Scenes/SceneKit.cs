@@ -17,6 +17,9 @@ public sealed class SceneKit
     /// <summary>The width of the screen in the GUI camera's units, whatever the aspect.</summary>
     public const float GUI_WIDTH = 10;
 
+    /// <summary>How far in from the screen's left and top edges the back button's middle is, in GUI units.</summary>
+    public const float BACK_BUTTON_INSET = 1.2f;
+
     private const float GUI_CAMERA_DISTANCE = 30;
 
     /// <summary>Far above any set, so that the GUI's colliders and bodies meet nothing of the scene's.</summary>
@@ -88,7 +91,7 @@ public sealed class SceneKit
         UiButton backButton = BackButtonArt.AddTo(kit.Gui, Vector3.Zero);
 
         // Pinned to the top left corner, a little in from both edges; screen right is -x.
-        backButton.Node.Add(new ViewportAnchor { ViewportCamera = kit.GuiCamera, XAnchor = 0, YAnchor = 2, Anchor = new Vector2(-1.2f, -1.2f) });
+        backButton.Node.Add(new ViewportAnchor { ViewportCamera = kit.GuiCamera, XAnchor = 0, YAnchor = 2, Anchor = new Vector2(-BACK_BUTTON_INSET, -BACK_BUTTON_INSET) });
         kit._guiController = kit.Gui.Add(new GUIController { backButton = backButton });
         return kit;
     }

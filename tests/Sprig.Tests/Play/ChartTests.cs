@@ -58,9 +58,9 @@ public sealed class ChartTests
     }
 
     [Theory]
-    [InlineData(40, 0.42f)]
-    [InlineData(500, 2)]
-    public void A_pinch_stays_within_the_limits_and_one_finger_can_be_lifted_without_a_jump(float spread, float zoom)
+    [InlineData(40, false)]
+    [InlineData(500, true)]
+    public void A_pinch_stays_within_the_limits_and_one_finger_can_be_lifted_without_a_jump(float spread, bool apart)
     {
         using var game = PlayedGame.InChart();
         game.Press(game.At(0.1f, 0.6f));
@@ -74,7 +74,8 @@ public sealed class ChartTests
         Near.Equal(before, game.OnPicture(FlowerLily), 20);
         game.Release();
         game.Wait(2);
-        Assert.Equal(zoom, game.Chart.labCamera.GetCurrentZoom(), 0.01f);
+        LabCamera rig = game.Chart.labCamera;
+        Assert.Equal(apart ? rig.maxZoom : rig.minZoom, rig.GetCurrentZoom(), 0.01f);
     }
 
     [Fact]

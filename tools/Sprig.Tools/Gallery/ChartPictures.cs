@@ -23,7 +23,13 @@ internal static class ChartPictures
             game.ChooseInChart(PlantTypeID.MossRedBog);
             Texture moss = Studio.Screenshot();
             game.TurnWheel(-9, game.At(0.5f, 0.6f));
-            album.Save(Sheet.Of([("opened", opened), ("chosen", moss), ("zoomed out", Studio.Screenshot())], columns: 3), $"complete-{height}");
+            Texture far = Studio.Screenshot();
+
+            // One of the tallest kinds, chosen from right out, stands below the poster's bottom row.
+            game.Tap(game.OnPicture(PlantTypeID.FlowerLupine));
+            game.WaitUntil(() => game.Plant.GetPlantType() == PlantTypeID.FlowerLupine, limit: 1);
+            game.WaitForRestPose();
+            album.Save(Sheet.Of([("opened", opened), ("chosen", moss), ("zoomed out", far), ("a tall kind", Studio.Screenshot())], columns: 4), $"complete-{height}");
         }
     }
 

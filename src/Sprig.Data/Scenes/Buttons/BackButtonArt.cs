@@ -6,7 +6,7 @@ internal static class BackButtonArt
     private const float RADIUS = 0.82f;
 
     /// <summary>Wider than the picture, for small fingers that land beside it.</summary>
-    private const float TOUCH_RADIUS = 1.15f;
+    public const float TOUCH_RADIUS = 1.15f;
 
     private const string GRAPHICS = "Graphics";
     private const string LEAVES = "Back button leaves";

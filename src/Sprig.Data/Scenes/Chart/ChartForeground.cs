@@ -10,6 +10,12 @@ internal static class ChartForeground
     /// <summary>Where the plant's feet are, in world units from the screen's bottom left.</summary>
     private static readonly Vector2 Feet = new(3.2f, 1.25f);
 
+    /// <summary>How high above the screen's bottom the tallest kind reaches as it stands there, in world units.</summary>
+    private const float TALLEST_REACH = 7.7f;
+
+    /// <summary>How high above the screen's bottom the tallest kind reaches, in screen widths.</summary>
+    public static float PlantReach => TALLEST_REACH / VIEW_WIDTH;
+
     private static Vector3 Spot => ChartController.PlantSpot;
 
     /// <summary>Off the screen's left edge, for even the widest plant.</summary>

@@ -18,11 +18,8 @@ internal static class ChartLayout
 
     public static readonly Rect Paper = Rect.FromMinMax(new Vector2(-23.2f, -30.2f), new Vector2(23.2f, 31.4f));
 
-    /// <summary>
-    /// What the camera may show. It reaches down far enough to lift the bottom row clear of the info box, and up far enough
-    /// to bring the title down clear of the back button.
-    /// </summary>
-    public static readonly Rect View = Rect.FromMinMax(new Vector2(-25, -47), new Vector2(25, 41));
+    /// <summary>How far to either side of the poster's middle the camera may show.</summary>
+    public const float SIDE_REACH = 25;
 
     public static readonly Vector2 CrossBreed = new(0, 24.9f);
 
@@ -46,6 +43,9 @@ internal static class ChartLayout
         .. Rows.SelectMany((row, down) => row.Select((place, across) =>
             place with { Middle = new Vector2((across - (row.Length - 1) / 2f) * COLUMN_STEP, TOP_ROW - down * ROW_STEP) })),
     ];
+
+    /// <summary>The lowest that a picture may reach.</summary>
+    public static float PicturesBottom => Places.Min(place => place.Middle.Y) - PictureSpace.Y / 2;
 
     public static Place Of(PlantTypeID kind) => Places.First(place => place.Kind == kind);
 

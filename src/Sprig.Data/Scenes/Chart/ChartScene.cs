@@ -88,18 +88,21 @@ public static class ChartScene
         return camera;
     }
 
-    private static LabCamera AddRig(Camera camera) => camera.Node.Add(new LabCamera
+    private static LabCamera AddRig(Camera camera)
     {
-        camera = camera,
-        sceneBounds = ChartLayout.View,
-        followObject = new CameraFollowObject { zoomDuration = 1 },
-        maxFollowOffset = 2,
+        var rig = camera.Node.Add(new LabCamera
+        {
+            camera = camera,
+            followObject = new CameraFollowObject { zoomDuration = 1 },
+            maxFollowOffset = 2,
+            zoomRubberBanding = new Vector2(0.05f, 0.4f),
+            panSpeed = 0.7f,
+        });
 
-        // Zoomed right out, the poster fits between the back button and the info box at every shape of screen.
-        minZoom = 0.42f,
-        zoomRubberBanding = new Vector2(0.05f, 0.4f),
-        panSpeed = 0.7f,
-    });
+        // How far it zooms out, and so where it may look, depends on the screen's shape.
+        camera.Node.Add(new ScreenFit { Fit = _ => ChartFraming.Fit(rig, VIEW_WIDTH) });
+        return rig;
+    }
 
     private static ParticleEmitter AddBurst(Node board, float size) =>
         Spray.Puffs.Burst(12).Life(0.45f, 0.7f).Size(1.5f * size, 2.4f * size).Speed(12 * size, 18 * size).Colors(0xFFFFFF, 0xFFEDB0, 0xE4D6FF)

@@ -15,11 +15,17 @@ internal static class InfoBoxArt
 
     private const float RISE = 4.2f;
 
+    /// <summary>How far the shown card stands above the screen's bottom.</summary>
+    private const float FOOT = 0.26f;
+
+    /// <summary>The top of the shown card, in GUI units above the screen's bottom.</summary>
+    public static float ShownTop => FOOT + Card.Height;
+
     /// <summary>Where the box hides, below the screen's bottom right corner (screen right is -x), at any shape of screen.</summary>
     public static Node AddPlace(Node gui, Camera guiCamera)
     {
         Node place = gui.AddChild("InfoBox place");
-        place.Add(new ViewportAnchor { ViewportCamera = guiCamera, XAnchor = 2, YAnchor = 0, Anchor = new Vector2(Card.Max.X + 0.22f, 0.26f - Card.Min.Y - RISE) });
+        place.Add(new ViewportAnchor { ViewportCamera = guiCamera, XAnchor = 2, YAnchor = 0, Anchor = new Vector2(Card.Max.X + 0.22f, FOOT - Card.Min.Y - RISE) });
         return place;
     }
 

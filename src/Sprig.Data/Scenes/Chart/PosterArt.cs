@@ -10,16 +10,32 @@ internal static class PosterArt
     private const float WREATH_RADIUS = 4.75f;
     private const int VINE = 0x7DBB68;
 
+    /// <summary>How far each batten reaches past the paper's side, and the knob on its end.</summary>
+    private const float BATTEN_OVERHANG = 0.6f;
+    private const float KNOB_RADIUS = 0.85f;
+    private const float KNOB_OFFSET = 0.2f;
+
     private static readonly Paint[] Greens = [0x5FB060, 0x8FCF6A, 0x49A070];
     private static readonly Paint[] Blossoms = [0xFF8FA8, 0xFFC247, 0xB895F0, 0xFF9560];
     private static readonly Outline Blossom = Outline.Flower(0.5f, depth: 0.45f);
+
+    /// <summary>From the poster's middle to the far side of a batten's knob.</summary>
+    public static float HalfWidth => ChartLayout.Paper.Max.X + BATTEN_OVERHANG + KNOB_OFFSET + KNOB_RADIUS;
+
+    /// <summary>The top of the upper batten's knobs.</summary>
+    public static float Top => ChartLayout.Paper.Max.Y + KNOB_RADIUS;
+
+    /// <summary>The title with its garlands and the wreath, on the poster.</summary>
+    public static Bounds HeadingBounds => HeadingMesh.Bounds;
+
+    private static Mesh HeadingMesh => Print.Mesh("Chart heading", PrintHeading);
 
     public static Node AddTo(Node parent)
     {
         Node poster = parent.AddChild("Poster");
         AddWall(poster);
         poster.AddMesh("Paper", Print.Mesh("Chart poster", PrintPaper), new(0, 0, PAPER_Z), Materials.Unlit());
-        poster.AddMesh("Heading", Print.Mesh("Chart heading", PrintHeading), new(0, 0, PAPER_Z + 1), Materials.Unlit());
+        poster.AddMesh("Heading", HeadingMesh, new(0, 0, PAPER_Z + 1), Materials.Unlit());
         foreach (float x in (float[])[ChartLayout.Paper.Min.X + BORDER_INSET, ChartLayout.Paper.Max.X - BORDER_INSET])
             poster.AddMesh("Border", Print.Mesh("Chart border", PrintBorder), new(x, 0, PAPER_Z + 1), Materials.Unlit());
 
@@ -105,10 +121,10 @@ internal static class PosterArt
     {
         model.Occlusion = 0;
         Rect paper = ChartLayout.Paper;
-        float reach = paper.Max.X + 0.6f;
+        float reach = paper.Max.X + BATTEN_OVERHANG;
         Shape batten = Shape.Tube(Spline.Through(new(-reach, 0, 0), new(reach, 0, 0)), _ => 0.6f, open: true).Segments(12, 2)
                 .Painted(Paint.Hex(0xEFAE5E).Glossy(0.5f))
-            + Shape.Ball(0.85f).Segments(16, 10).Move(reach + 0.2f, 0).Painted(Palette.Coral).Mirrored();
+            + Shape.Ball(KNOB_RADIUS).Segments(16, 10).Move(reach + KNOB_OFFSET, 0).Painted(Palette.Coral).Mirrored();
         model.Add(batten.Move(0, paper.Max.Y) + batten.Move(0, paper.Min.Y));
 
         var nail = new Vector3(0, paper.Max.Y + 9, -1);
