@@ -9,10 +9,12 @@ public sealed class LabFramingTests
     [Theory]
     [InlineData(Screen.DEFAULT_HEIGHT)]
     [InlineData(Screen.MAX_HEIGHT)]
-    public void The_opening_view_shows_the_doors_on_the_shelves_whole(int screenHeight)
+    public void The_opening_view_is_centred_on_the_plant_and_shows_the_doors_on_the_shelves_whole(int screenHeight)
     {
         using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = SceneController.LAB_SCENE, ScreenHeight = screenHeight });
         game.Wait(1.5f);
+        Assert.Equal(Screen.Width / 2f, game.OnScreen(game.Plant.Node.Position).X, 1f);
+
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var cut = from door in game.Lab.workStations
             where door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X

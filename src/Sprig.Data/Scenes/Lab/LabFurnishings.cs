@@ -49,7 +49,7 @@ internal static class LabFurnishings
             + Glassware.Jar(0xFFAA70).Move(-2.1f, 0, 0.1f)).Scale(0.88f).Move(0.15f, 0);
 
     private static Shape SillPlants() =>
-        (Greenery.Pot(0xF7B6A8) + Greenery.Clump().Scale(1.3f).Move(0, 0.85f)).Move(1.75f, 0)
+        (Greenery.Pot(0xF7B6A8) + Greenery.Clump().Scale(1.3f).Move(0, 0.85f)).Move(1.4f, 0)
         + (Greenery.Pot(0xF7DC94) + Shape.Stem(1.1f, 0.1f, 0.06f).Move(0, 0.8f).Painted(Palette.Leaf)
             + Greenery.Bloom(0xFFB4CC).Scale(1.2f).Move(0.1f, 2, 0.1f)).Scale(0.8f).Move(-1.2f, 0);
 

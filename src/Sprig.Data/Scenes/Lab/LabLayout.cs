@@ -19,7 +19,7 @@ public static class LabLayout
     /// <summary>The side walls are one ball's radius beyond the x at which the ball bounces.</summary>
     public const float BALL_RADIUS = 1;
 
-    public const float SHELF_X = 5.5f;
+    public const float SHELF_X = 4.8f;
     public const float SHELF_WIDTH = 4.6f;
     public const float SHELF_FRONT = -2.9f;
 

@@ -58,7 +58,7 @@ internal static class LabShelves
 
     public static LabShelf AddCanShelf(Node scene)
     {
-        const float HALF_WIDTH = 2.3f, HALF_DEPTH = 1.4f;
+        const float HALF_WIDTH = 2, HALF_DEPTH = 1.4f;
         var surface = Data.Room.AddPlatform(
             scene, "Can shelf surface", CanShelf - new Vector3(HALF_WIDTH, BOARD, HALF_DEPTH),
                 CanShelf + new Vector3(HALF_WIDTH, 0, HALF_DEPTH));
@@ -66,11 +66,11 @@ internal static class LabShelves
         Node swing = scene.AddModel("Can shelf", model =>
         {
             float rise = CisternArt.UNDERSIDE + 1 - CanShelf.Y;
-            var rope = Shape.Tube(Spline.Through(new(2.05f, -0.5f, -1), new(1.9f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
+            var rope = Shape.Tube(Spline.Through(new(1.75f, -0.5f, -1), new(1.6f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
             model.Detail = 0.6f;
             model.Occlusion = 0;
             model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Detail(1.5f).Move(0, -0.21f), Palette.Honey);
-            model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(2.05f, -0.5f, -1)).Mirrored(), Palette.Rope);
+            model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(1.75f, -0.5f, -1)).Mirrored(), Palette.Rope);
         }, CanShelf);
         return swing.Add(new LabShelf
         {
