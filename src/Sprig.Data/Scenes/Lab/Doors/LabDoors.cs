@@ -6,13 +6,13 @@ namespace Sprig.Data;
 /// </summary>
 internal static class LabDoors
 {
-    /// <summary>In the order of the tour, which climbs the columns and ends at the bench.</summary>
+    /// <summary>In the order of the tour, which goes up the column at screen left, down the other, and on to the bench.</summary>
     public static readonly Door[] All =
     [
         new(StationScenes.WATER_TANK, Shelf: 2, Niche: 0xBFE6FA, WaterTankDoor.AddTo),
-        new(StationScenes.NUTRITION, Shelf: 5, Niche: 0xFFDDB0, NutritionDoor.AddTo),
-        new(StationScenes.GROW_LIGHT, Shelf: 4, Niche: 0xDCCDF7, GrowLightDoor.AddTo),
         new(StationScenes.CLONING, Shelf: 1, Niche: 0xF0F7BC, CloningDoor.AddTo),
+        new(StationScenes.GROW_LIGHT, Shelf: 4, Niche: 0xDCCDF7, GrowLightDoor.AddTo),
+        new(StationScenes.NUTRITION, Shelf: 5, Niche: 0xFFDDB0, NutritionDoor.AddTo),
         new(StationScenes.CROSS_BREEDING, Shelf: LabShelves.BENCH, Niche: 0xFAD0E2, CrossBreedingDoor.AddTo),
     ];
 
