@@ -57,6 +57,7 @@ public sealed class CrossBredPlantTests
         GameManager.Instance.applicationDataManager.SetCurrentPlantId(ancestor.saveData.id);
         game.Restart(SceneController.LAB_SCENE);
         game.WaitForPlant();
+        game.PutToysAside();
         var plant = game.Plant;
         Assert.Equal(founder, plant.GetPlantType());
         Assert.True(plant.saveData.isCrossBred);

@@ -44,21 +44,34 @@ public sealed class LabTests
     [Theory]
     [InlineData(Screen.DEFAULT_HEIGHT)]
     [InlineData(Screen.MAX_HEIGHT)]
-    public void Every_door_can_be_held_from_the_opening_view_and_a_release_beside_it_opens_nothing(int screenHeight)
+    public void The_opening_view_shows_the_shelves_doors_and_every_door_can_be_held_and_a_release_beside_it_opens_nothing(int screenHeight)
     {
         using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
+        bool InView(LabWorkStation door) => new Rect(0, 0, Screen.Width, Screen.Height).Inset(40).Contains(game.OnDoor(door.toolScene));
+        Assert.Equal([.. game.Lab.workStations.Select(door => door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X)],
+            game.Lab.workStations.Select(InView));
+
         foreach (var door in game.Lab.workStations)
         {
+            if (!InView(door))
+            {
+                game.PanLabTo(door.Node.Position.XY);
+                game.Release();
+                game.Wait(0.5f);
+                Assert.True(InView(door), $"a pan brings the door to {door.toolScene} into view");
+            }
+
             var miniature = door.Node.Children[0];
             var atRest = miniature.LocalScale;
             var onDoor = game.OnDoor(door.toolScene);
-            Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Inset(40).Contains(onDoor));
 
             Assert.DoesNotContain("labPressStation", game.SoundsDuring(() => { game.Press(onDoor); game.Wait(0.15f); }));
             Assert.Contains("labPressStation", game.SoundsDuring(() => game.Wait(0.15f)));
             Assert.InRange(miniature.LocalScale.Y / atRest.Y, 0.7f, 0.9f);
 
-            Assert.Contains("labPressOutStation", game.SoundsDuring(() => game.MoveTo(onDoor.WithX(Screen.Width / 2), seconds: 0.1f)));
+            // A third of the screen toward its middle, or away from it for a door in the middle.
+            var beside = onDoor.WithX(onDoor.X + (onDoor.X > Screen.Width / 2 ? -0.3f : 0.3f) * Screen.Width);
+            Assert.Contains("labPressOutStation", game.SoundsDuring(() => game.MoveTo(beside, seconds: 0.1f)));
             game.Release();
             game.Wait(0.3f);
             Assert.False(game.Lab.IsPreparingSceneLoad());

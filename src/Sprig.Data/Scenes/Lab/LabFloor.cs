@@ -43,7 +43,8 @@ internal static class LabFloor
             p.Box(side * SHELF_X - 0.3f, DRAWN_BACK + 2, SHELF_WIDTH + 0.4f, 6, Ink.Hex(SHADE, 0.42f).Blurred(1), 1);
         }
 
-        p.Box(BENCH_X - 0.2f, DRAWN_BACK + 1, 8, 3.4f, Ink.Hex(SHADE, 0.45f).Blurred(0.7f), 1);
+        p.Box(BENCH_X - 0.3f, (DRAWN_BACK + SHELF_FRONT) / 2, BENCH_WIDTH + 0.6f, SHELF_FRONT - DRAWN_BACK + 1.2f,
+            Ink.Hex(SHADE, 0.42f).Blurred(1), 1);
         PaintFlowerBed(p);
     }
 

@@ -5,12 +5,10 @@ namespace Sprig.Data;
 /// <summary>Everything in the lab that is only there to be looked at. It is kept paler than the doors, and out of the plant's way.</summary>
 internal static class LabFurnishings
 {
-    private const float BY_THE_WALL = DRAWN_BACK + 1.05f;
-
     public static void AddTo(Node parent)
     {
-        Add(parent, "Lab bench", new Vector3(BENCH_X, 0, BY_THE_WALL), () => Furniture.Dresser(7.4f, BENCH_TOP, 2, 3, 2, 0xF2B9A0, 0xFBDCC4));
-        Add(parent, "Lab glassware", new Vector3(BENCH_X, BENCH_TOP, BY_THE_WALL), Experiment);
+        Add(parent, "Lab bench flask", LabShelves.Place(LabShelves.BENCH).WithZ(DOOR_Z) + new Vector3(3, 0, 0.3f),
+            () => Glassware.ConeFlask(0x7FE0A0).Scale(0.9f));
         Add(parent, "Lab sill plants", new Vector3(0, LabWindow.Middle.Bottom, DRAWN_BACK + 0.8f), SillPlants);
         Add(parent, "Lab potting sill", new Vector3(LabWindow.Potting.X, LabWindow.Potting.Bottom, DRAWN_BACK + 0.8f), Cuttings);
         Add(parent, "Lab soil sacks", new Vector3(SHELF_X, 0, -5.6f), () =>
@@ -25,11 +23,14 @@ internal static class LabFurnishings
             Add(parent, "Lab bunting", new Vector3(bay * 12.2f, WALL_HEIGHT - 0.2f, DRAWN_BACK + 0.6f), Bunting, shaded: false);
     }
 
-    /// <summary>Books and a trailing plant, for the one shelf that has no door.</summary>
+    /// <summary>Books and a trailing plant, for the top shelf at screen left.</summary>
     public static void AddLibrary(Node shelf, Vector3 position) => Add(shelf, "Lab library", shelf.ToLocal(position), () =>
         Furniture.Books(0xF29C8A, 0xF7CF7C, 0x8FC4EC, 0xBFA8EA).Move(1, 0)
         + (Greenery.Pot(Palette.Cream) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(1.4f).Move(0, 0.85f)).Scale(1.25f)
             .Move(-1.2f, 0, 0.2f));
+
+    /// <summary>Flasks, a rack of tubes and a jar, for the top shelf at screen right.</summary>
+    public static void AddGlassware(Node shelf, Vector3 position) => Add(shelf, "Lab glassware", shelf.ToLocal(position), Experiment);
 
     private static Node Add(Node parent, string name, Vector3 position, Func<Shape> shape, bool shaded = true) =>
         parent.AddModel(name, model =>
@@ -44,11 +45,11 @@ internal static class LabFurnishings
             .Playing(Clip.Loop("Swing", 5.5f).Sway(Clip.SELF, new Vector3(0, 5, 0.7f), phase: phase));
 
     private static Shape Experiment() =>
-        Glassware.RoundFlask(0xFF8FC0).Scale(1.2f).Move(2.7f, 0) + Glassware.ConeFlask(0x7FE0A0).Move(1, 0, 0.2f)
-        + Glassware.TubeRack(0xFFC84A, 0x6FC4FA, 0xC49AF5).Move(-1.2f, 0) + Glassware.Jar(0xFFAA70).Move(-3, 0, 0.1f);
+        (Glassware.RoundFlask(0xFF8FC0).Scale(1.2f).Move(1.45f, 0) + Glassware.TubeRack(0xFFC84A, 0x6FC4FA, 0xC49AF5).Move(-0.55f, 0)
+            + Glassware.Jar(0xFFAA70).Move(-2.1f, 0, 0.1f)).Scale(0.88f).Move(0.15f, 0);
 
     private static Shape SillPlants() =>
-        (Greenery.Pot(0xF7B6A8) + Greenery.Clump().Scale(1.3f).Move(0, 0.85f)).Move(1.75f, 0)
+        (Greenery.Pot(0xF7B6A8) + Greenery.Clump().Scale(1.3f).Move(0, 0.85f)).Move(1.4f, 0)
         + (Greenery.Pot(0xF7DC94) + Shape.Stem(1.1f, 0.1f, 0.06f).Move(0, 0.8f).Painted(Palette.Leaf)
             + Greenery.Bloom(0xFFB4CC).Scale(1.2f).Move(0.1f, 2, 0.1f)).Scale(0.8f).Move(-1.2f, 0);
 

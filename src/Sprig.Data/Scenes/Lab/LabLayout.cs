@@ -1,8 +1,10 @@
 namespace Sprig.Data;
 
 /// <summary>
-/// Where everything in the lab stands. The doors are in the middle, on two columns of shelves either side of a tall window;
-/// the potting corner is at screen left (+x) and the workbench at screen right.
+/// Where everything in the lab stands. Four doors are in the middle, on two columns of shelves either side of a tall window,
+/// and the fifth stands on a bench at screen right; the pots are on a bench of their own at screen left (+x).
+/// The back button and the chart's handle hang over the top of the view wherever it is panned, so nothing that is touched
+/// or read stands as high as the top shelves.
 /// </summary>
 public static class LabLayout
 {
@@ -17,15 +19,17 @@ public static class LabLayout
     /// <summary>The side walls are one ball's radius beyond the x at which the ball bounces.</summary>
     public const float BALL_RADIUS = 1;
 
-    public const float SHELF_X = 5.5f;
+    public const float SHELF_X = 4.8f;
     public const float SHELF_WIDTH = 4.6f;
     public const float SHELF_FRONT = -2.9f;
 
     /// <summary>Behind the line along which a plant walks on a shelf.</summary>
     public const float DOOR_Z = -6.5f;
 
+    /// <summary>The middle of the bench at screen right, as high as the lowest shelves and as deep.</summary>
     public const float BENCH_X = -13.3f;
-    public const float BENCH_TOP = 4.3f;
+    public const float BENCH_TOP = 3;
+    public const float BENCH_WIDTH = 7.4f;
 
     /// <summary>The pots have nothing above them, and may be this wide.</summary>
     public const float POT_WIDTH = 2.7f;
@@ -41,10 +45,11 @@ public static class LabLayout
     /// <summary>The tops of a column's shelves, from the highest down.</summary>
     public static readonly float[] ShelfHeights = [14.6f, 8.8f, 3];
 
-    public static readonly Vector3 WallClock = new(BENCH_X, 16.6f, DRAWN_BACK);
+    /// <summary>Over the door on the bench.</summary>
+    public static readonly Vector3 WallClock = new(BENCH_X, 10.6f, DRAWN_BACK);
 
     /// <summary>The middle of the top of the can's own shelf, which hangs before the tall window.</summary>
-    public static readonly Vector3 CanShelf = new(0, 12.15f, -4.4f);
+    public static readonly Vector3 CanShelf = new(0, 10.5f, -4.4f);
 
     /// <summary>The mouth of the cistern's tap, straight above the can.</summary>
     public static readonly Vector3 CisternTap = CanShelf.WithY(20.6f);
@@ -52,8 +57,8 @@ public static class LabLayout
     /// <summary>The feet of the pots, by pot number, from screen left.</summary>
     public static readonly Vector3[] Pots = [.. new[] { 16.3f, 13.1f, 9.9f }.Select(x => new Vector3(x, POTTING_BENCH_TOP, WateringCan.POT_Z_POSITION))];
 
-    /// <summary>On the wall above the pots' window.</summary>
-    public static readonly Vector3 PotDial = new(13.1f, 20.6f, DRAWN_BACK + 0.3f);
+    /// <summary>On the front of the middle pot's drawer.</summary>
+    public static readonly Vector3 PotDial = new(13.1f, 1.3f, -1.3f);
 
     public static readonly Vector3[] SeedlingStarts = [new(-2.2f, 0, 2), new(2.2f, 0, 2.4f), new(-4, 0, 0.6f), new(4, 0, 1), new(-5, 0, 3)];
 
@@ -62,7 +67,7 @@ public static class LabLayout
 
     /// <summary>Where a fly can stand. The first, on the window sill, is in the opening view and within a plant's reach.</summary>
     public static readonly Vector3[] FlyPerches =
-        [new(-1.9f, 5.35f, -7), new(BENCH_X - 0.4f, BENCH_TOP, -6.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
+        [new(-1.9f, 5.35f, -7), new(BENCH_X - 2.9f, BENCH_TOP, -4.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
 
     /// <summary>Open air that a fly can circle in.</summary>
     public static readonly Vector3[] FlyOrbits = [new(0, 8, 0), new(-13, 10, -2), new(13, 14, 0)];

@@ -1,6 +1,6 @@
 namespace Sprig.Data;
 
-/// <summary>The lab: a sunny greenhouse with the five stations' doors on its shelves.</summary>
+/// <summary>The lab: a sunny greenhouse with the five stations' doors on its shelves and bench.</summary>
 public static class LabScene
 {
     public static void Build(Node scene)
@@ -13,6 +13,7 @@ public static class LabScene
         AddScenery(scene);
         AddSunlitDust(scene);
         var shelves = LabShelves.AddWallShelves(scene);
+        var bench = LabShelves.AddBench(scene);
         var deck = PottingCorner.AddTo(scene);
         var can = WateringCanArt.AddTo(scene, LabShelves.AddCanShelf(scene));
         var cistern = CisternArt.AddTo(scene, can);
@@ -20,13 +21,13 @@ public static class LabScene
         StormArt.AddTo(scene);
         FlyArt.AddTo(scene);
         var room = LabLayout.Room.AddTo(scene, [.. shelves.Select(shelf => shelf.collider)]);
-        room.pushingShelfs = [.. room.pushingShelfs, deck];
+        room.pushingShelfs = [.. room.pushingShelfs, bench.collider, deck];
 
         kit.AddController(new LabController
         {
             labCameraController = camera,
             chartOpener = ChartOpenerArt.AddTo(kit, across: 0.5f),
-            workStations = LabDoors.AddTo(shelves),
+            workStations = LabDoors.AddTo([.. shelves, bench]),
             wateringCan = can,
             seedlingManager = SeedlingFlock.AddTo(scene),
             tutorialManager = Tour(),
@@ -41,7 +42,7 @@ public static class LabScene
     {
         var scratch = new Node("Lab");
         AddScenery(scratch);
-        LabDoors.AddTo(LabShelves.AddWallShelves(scratch));
+        LabDoors.AddTo([.. LabShelves.AddWallShelves(scratch), LabShelves.AddBench(scratch)]);
         PottingCorner.AddTo(scratch);
         CisternArt.AddTo(scratch, WateringCanArt.AddTo(scratch, LabShelves.AddCanShelf(scratch)));
     }

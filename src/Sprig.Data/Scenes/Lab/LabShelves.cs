@@ -2,14 +2,21 @@ using static Sprig.Data.LabLayout;
 
 namespace Sprig.Data;
 
-/// <summary>The six wall shelves, and the hanging one that the watering can stands on.</summary>
+/// <summary>The six wall shelves, the bench at screen right, and the hanging shelf that the watering can stands on.</summary>
 internal static class LabShelves
 {
+    /// <summary>The place after the wall shelves' is the bench's.</summary>
+    public const int BENCH = 6;
+
     private const float BOARD = 0.55f;
     private const float DEPTH = SHELF_FRONT - DRAWN_BACK;
 
-    /// <summary>The middle of a wall shelf's top. They are counted down the column at screen left, then down the other.</summary>
-    public static Vector3 Place(int index) => new(index < 3 ? SHELF_X : -SHELF_X, ShelfHeights[index % 3], DRAWN_BACK + DEPTH / 2);
+    /// <summary>
+    /// The middle of a wall shelf's top, counted down the column at screen left, then down the other; or of the bench's.
+    /// </summary>
+    public static Vector3 Place(int index) => index == BENCH
+        ? new(BENCH_X, BENCH_TOP, DRAWN_BACK + DEPTH / 2)
+        : new(index < 3 ? SHELF_X : -SHELF_X, ShelfHeights[index % 3], DRAWN_BACK + DEPTH / 2);
 
     public static LabShelf[] AddWallShelves(Node scene)
     {
@@ -18,13 +25,40 @@ internal static class LabShelves
         surfaces.Add(new SetCollidersFloorable());
         LabShelf[] added = [.. Enumerable.Range(0, 6).Select(index => AddWallShelf(shelves, surfaces, index))];
         LabFurnishings.AddLibrary(added[0].rotationPivot, Place(0).WithZ(DOOR_Z));
+        LabFurnishings.AddGlassware(added[3].rotationPivot, Place(3).WithZ(DOOR_Z));
         shelves.Add(new LabShelfShadowManager { shadowRenderers = [.. added.Select((shelf, index) => AddShade(shelf, index))], alphaZFade = 4 });
         return added;
     }
 
+    /// <summary>A chest of drawers as deep as the shelves, whose top a plant can land on. It rocks a little on its outer foot.</summary>
+    public static LabShelf AddBench(Node scene)
+    {
+        var top = Place(BENCH);
+        var surface = Data.Room.AddPlatform(
+            scene, "Bench surface", new Vector3(top.X - BENCH_WIDTH / 2, 0.15f, LabLayout.Room.Back),
+            new Vector3(top.X + BENCH_WIDTH / 2, BENCH_TOP, SHELF_FRONT));
+
+        var foot = new Vector3(-BENCH_WIDTH / 2, 0, 0);
+        Node pivot = scene.AddChild("Bench", top.WithY(0) + foot);
+        pivot.AddModel("Lab bench", model =>
+        {
+            model.Detail = 0.65f;
+            model.Occlusion = 0.5f;
+            model.Add(Furniture.Dresser(BENCH_WIDTH - 0.5f, BENCH_TOP, DEPTH - 0.4f, 3, 1, 0xF2B9A0, 0xFBDCC4));
+        }, -foot + new Vector3(0, 0, -0.2f));
+        return pivot.Add(new LabShelf
+        {
+            rotationPivot = pivot,
+            collider = surface,
+            landRotation = -0.6f,
+            pressRotation = -0.5f,
+            shakeRotation = 0.4f,
+        });
+    }
+
     public static LabShelf AddCanShelf(Node scene)
     {
-        const float HALF_WIDTH = 2.3f, HALF_DEPTH = 1.4f;
+        const float HALF_WIDTH = 2, HALF_DEPTH = 1.4f;
         var surface = Data.Room.AddPlatform(
             scene, "Can shelf surface", CanShelf - new Vector3(HALF_WIDTH, BOARD, HALF_DEPTH),
                 CanShelf + new Vector3(HALF_WIDTH, 0, HALF_DEPTH));
@@ -32,11 +66,11 @@ internal static class LabShelves
         Node swing = scene.AddModel("Can shelf", model =>
         {
             float rise = CisternArt.UNDERSIDE + 1 - CanShelf.Y;
-            var rope = Shape.Tube(Spline.Through(new(2.05f, -0.5f, -1), new(1.9f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
+            var rope = Shape.Tube(Spline.Through(new(1.75f, -0.5f, -1), new(1.6f, rise, 0)), _ => 0.075f, open: true).Segments(5, 3);
             model.Detail = 0.6f;
             model.Occlusion = 0;
             model.Add(Shape.Box(2 * HALF_WIDTH, 0.42f, 2 * HALF_DEPTH, 0.2f).Detail(1.5f).Move(0, -0.21f), Palette.Honey);
-            model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(2.05f, -0.5f, -1)).Mirrored(), Palette.Rope);
+            model.Add((rope + Shape.Ball(0.17f).Segments(6, 4).Move(1.75f, -0.5f, -1)).Mirrored(), Palette.Rope);
         }, CanShelf);
         return swing.Add(new LabShelf
         {

@@ -49,7 +49,7 @@ internal static class LabWalls
         PaintClimber(p, -17.6f, height: 19, seed: 2);
         PaintPoster(p, -9.2f, 11.4f, 4);
         p.Circle(WallClock.X - 0.2f, WallClock.Y - 0.3f, 2.7f, Ink.Glow(SHADE, 0.4f));
-        p.Box(BENCH_X - 0.3f, 2, 8.4f, 5, Ink.Hex(SHADE, 0.35f).Blurred(0.8f));
+        p.Box(BENCH_X - 0.3f, BENCH_TOP / 2, BENCH_WIDTH + 0.8f, BENCH_TOP + 0.9f, Ink.Hex(SHADE, 0.35f).Blurred(0.8f));
         PaintCornerShade(p, DRAWN_HALF_WIDTH);
         PaintCornerShade(p, -DRAWN_HALF_WIDTH);
     }

@@ -3,9 +3,9 @@ namespace Sprig.Data;
 /// <summary>A round-topped opening in the lab's back wall. One that is no taller than it is wide is a circle.</summary>
 internal sealed record LabWindow(float X, float Bottom, float Width, float Top)
 {
-    public static readonly LabWindow Middle = new(0, 5.3f, 5.3f, 20.2f);
+    public static readonly LabWindow Middle = new(0, 5.3f, 4.5f, 20.2f);
     public static readonly LabWindow Potting = new(13.1f, 5.3f, 7.4f, 19);
-    public static readonly LabWindow Bench = new(LabLayout.BENCH_X, 7.3f, 6, 13.3f);
+    public static readonly LabWindow Bench = new(LabLayout.BENCH_X, 13.8f, 5.6f, 19.4f);
     public static readonly LabWindow[] All = [Middle, Potting, Bench];
 
     public float Radius => Width / 2;

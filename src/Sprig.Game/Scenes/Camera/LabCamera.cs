@@ -181,7 +181,12 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
         var topCorner = camera.ScreenPositionToPositionOnPlane(Screen.Size, plane).XY;
         var bottomCorner = camera.ScreenPositionToPositionOnPlane(Vector2.Zero, plane).XY;
         var viewSize = Vector2.Abs(topCorner - bottomCorner);
-        var viewOffset = (topCorner + bottomCorner) / 2 - camera.Node.Position.XY;
+
+        // A camera that looks down sees more of the plane at the top of the screen than at the bottom, so the middle of one
+        // diagonal lies off to the side; the middle of both is the middle of the view.
+        var otherTop = camera.ScreenPositionToPositionOnPlane(new Vector2(0, Screen.Height), plane).XY;
+        var otherBottom = camera.ScreenPositionToPositionOnPlane(new Vector2(Screen.Width, 0), plane).XY;
+        var viewOffset = (topCorner + bottomCorner + otherTop + otherBottom) / 4 - camera.Node.Position.XY;
 
         _offsetFrustumSize = new Rect(viewOffset.X, viewOffset.Y, viewSize.X, viewSize.Y);
         _originalConstrainRect = Rect.Centered(sceneBounds.Center, Vector2.Max(sceneBounds.Size - viewSize, Vector2.Zero));

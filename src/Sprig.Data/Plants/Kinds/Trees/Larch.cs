@@ -48,7 +48,7 @@ internal sealed class Larch : PlantKind
         }
 
         rig.Head.Blob(0.8f, 3, 0.6f, size: 1.1f).Blob(-0.95f, 2.65f, 0.45f, spare: true).Branch(-0.95f, 1.45f, 0.35f, spare: true);
-        spire.Blob(-0.2f, 3.45f, 0.45f, spare: true).Blob(0.15f, 5.7f, 0.75f, spare: true);
+        spire.Blob(-0.2f, 3.45f, 0.6f, spare: true).Blob(0.15f, 5.7f, 0.75f, spare: true);
         rig.Head.Branch(0.95f, 2.3f, 0.25f, size: 0.8f, spare: true).Branch(-0.95f, 2.45f, 0.5f, size: 0.8f, spare: true);
     }
 

@@ -1,18 +1,22 @@
 namespace Sprig.Data;
 
-/// <summary>The five doors. Each is a working miniature of its station's machine, about 3.8 wide and 4 tall, on a shelf of its own.</summary>
+/// <summary>
+/// The five doors. Each is a working miniature of its station's machine, about 3.8 wide and 4 tall, on a shelf of its own:
+/// four on the lower wall shelves, and the fifth on the bench.
+/// </summary>
 internal static class LabDoors
 {
-    /// <summary>In the order of the tour, which climbs from the lowest shelves to the highest.</summary>
+    /// <summary>In the order of the tour, which goes up the column at screen left, down the other, and on to the bench.</summary>
     public static readonly Door[] All =
     [
         new(StationScenes.WATER_TANK, Shelf: 2, Niche: 0xBFE6FA, WaterTankDoor.AddTo),
-        new(StationScenes.NUTRITION, Shelf: 5, Niche: 0xFFDDB0, NutritionDoor.AddTo),
-        new(StationScenes.GROW_LIGHT, Shelf: 4, Niche: 0xDCCDF7, GrowLightDoor.AddTo),
         new(StationScenes.CLONING, Shelf: 1, Niche: 0xF0F7BC, CloningDoor.AddTo),
-        new(StationScenes.CROSS_BREEDING, Shelf: 3, Niche: 0xFAD0E2, CrossBreedingDoor.AddTo),
+        new(StationScenes.GROW_LIGHT, Shelf: 4, Niche: 0xDCCDF7, GrowLightDoor.AddTo),
+        new(StationScenes.NUTRITION, Shelf: 5, Niche: 0xFFDDB0, NutritionDoor.AddTo),
+        new(StationScenes.CROSS_BREEDING, Shelf: LabShelves.BENCH, Niche: 0xFAD0E2, CrossBreedingDoor.AddTo),
     ];
 
+    /// <param name="shelves">The wall shelves, then the bench.</param>
     public static LabWorkStation[] AddTo(LabShelf[] shelves) => Array.ConvertAll(All, door => Add(door, shelves[door.Shelf]));
 
     /// <summary>The still part of a miniature, shaded by the shelf that it stands on.</summary>

@@ -3,7 +3,7 @@ using static Sprig.Data.LabLayout;
 namespace Sprig.Data;
 
 
-/// <summary>The three glazed pots on their honey-wood bench, with the dial above them.</summary>
+/// <summary>The three glazed pots on their honey-wood bench, with the dial on the bench's middle drawer.</summary>
 internal static class PottingCorner
 {
     /// <summary>The height of the soil above the floor.</summary>
@@ -88,9 +88,10 @@ internal static class PottingCorner
         }, middle);
     }
 
-    /// <summary>A ladybird that walks round a sprout, once for every new segment.</summary>
+    /// <summary>A ladybird that walks round a sprout, once for every new segment. It covers the middle drawer's knob.</summary>
     private static void AddDial(Node corner)
     {
+        const float SIZE = 0.64f;
         Node dial = corner.AddModel("Pot dial", model =>
         {
             model.Detail = 0.7f;
@@ -100,6 +101,7 @@ internal static class PottingCorner
             model.Add(Shape.Disc(0.06f).Rosette(8, 0.82f).Move(0, 0, 0.02f), 0x5FA89A);
             model.Add(Greenery.Sprout().Scale(0.85f).Move(0, -0.45f, 0.08f));
         }, PotDial);
+        dial.LocalScale = new Vector3(SIZE);
 
         dial.AddModel("Pot dial pointer", model =>
         {

@@ -20,7 +20,7 @@ internal static class FlyArt
     /// The one perch in the opening view: the end of the can's shelf, above the plant's head, so that the child lifts the plant
     /// up to it. The lower perches and the air over the floor would be within reach of a plant that has only just arrived.
     /// </summary>
-    private static readonly Vector3 CanShelfEnd = LabLayout.CanShelf + new Vector3(-2.1f, 0.05f, 0.6f);
+    private static readonly Vector3 CanShelfEnd = LabLayout.CanShelf + new Vector3(-1.8f, 0.05f, 0.6f);
 
     public static Fly AddTo(Node scene)
     {
