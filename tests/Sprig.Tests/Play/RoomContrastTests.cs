@@ -8,16 +8,21 @@ public sealed class RoomContrastTests
     /// <summary>
     /// The lab and every station: mint and spring green share the green kinds' colours, the tank's pale glass the white ones',
     /// the nutrition room's earthy orange the copper ones', and the cross-breeding room's plum and brass the purple and yellow ones'.
+    /// The kinds that only one pair makes, each with colours of its own, are made in the cross-breeding room and taken to the lab.
     /// </summary>
     public static IEnumerable<TheoryDataRow<PlantTypeID, string>> KindsInRooms =>
-        from kind in PlantKinds.All
-        where !kind.IsSeedling
-        from room in new[]
-        {
-            SceneController.LAB_SCENE, StationScenes.CLONING, StationScenes.WATER_TANK, StationScenes.NUTRITION, StationScenes.GROW_LIGHT,
-            StationScenes.CROSS_BREEDING,
-        }
-        select new TheoryDataRow<PlantTypeID, string>(kind.Type, room);
+        (from kind in PlantKinds.All
+         where !kind.IsSeedling
+         from room in new[]
+         {
+             SceneController.LAB_SCENE, StationScenes.CLONING, StationScenes.WATER_TANK, StationScenes.NUTRITION, StationScenes.GROW_LIGHT,
+             StationScenes.CROSS_BREEDING,
+         }
+         select new TheoryDataRow<PlantTypeID, string>(kind.Type, room))
+        .Concat(
+            from kind in SpecialKinds.All
+            from room in new[] { SceneController.LAB_SCENE, StationScenes.CROSS_BREEDING }
+            select new TheoryDataRow<PlantTypeID, string>(kind.Type, room));
 
     public static IEnumerable<TheoryDataRow<PlantTypeID>> Kinds =>
         PlantKinds.All.Where(kind => !kind.IsSeedling).Select(kind => new TheoryDataRow<PlantTypeID>(kind.Type));
@@ -63,12 +68,6 @@ public sealed class RoomContrastTests
         from room in new[] { SceneController.LAB_SCENE, StationScenes.CROSS_BREEDING }
         select new TheoryDataRow<PlantTypeID, PlantTypeID, string>(row.Data.Item1, row.Data.Item2, room);
 
-    /// <summary>The kinds that only one pair makes, each with colours of its own.</summary>
-    public static IEnumerable<TheoryDataRow<PlantTypeID, string>> SpecialKindsInRooms =>
-        from kind in SpecialKinds.All
-        from room in new[] { SceneController.LAB_SCENE, StationScenes.CROSS_BREEDING }
-        select new TheoryDataRow<PlantTypeID, string>(kind.Type, room);
-
     public static IEnumerable<TheoryDataRow<PlantTypeID>> Specials => SpecialKinds.All.Select(kind => new TheoryDataRow<PlantTypeID>(kind.Type));
 
     [Theory]
@@ -84,15 +83,6 @@ public sealed class RoomContrastTests
         game.Wait(2);
         Assert.True(game.Plant.saveData.isCrossBred);
         AssertStandsOut(game.Plant, $"{body} x {partner} in {room}");
-    }
-
-    [Theory]
-    [MemberData(nameof(SpecialKindsInRooms))]
-    public void Every_special_kind_stands_out_from_the_room_behind_it(PlantTypeID kind, string room)
-    {
-        using var game = room == SceneController.LAB_SCENE ? PlayedGame.InLab(kind) : PlayedGame.InStation(room, kind);
-        game.Wait(2);
-        AssertStandsOut(game.Plant, $"{kind} in {room}");
     }
 
     /// <summary>
