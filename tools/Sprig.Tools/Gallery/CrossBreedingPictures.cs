@@ -63,6 +63,36 @@ internal static class CrossBreedingPictures
         album.Save(Studio.FilmStrip(game, 8, 1), "plant");
     }
 
+    /// <summary>
+    /// New cross-breeds of the starting kinds coming out of the machine in front of its sunburst and standing on the carpet,
+    /// then back in the station's bottle as the current plant.
+    /// </summary>
+    [Picture("breeder-reveal")]
+    private static void Reveal(Album album)
+    {
+        (PlantTypeID, PlantTypeID)[] pairs =
+            [(AlgaeSeaLettuce, FlowerLily), (FlowerLily, AlgaeSeaLettuce), (FlowerLily, AlgaeWaterMelonSnow), (FlowerLily, MossPeat), (FlowerLily, FlowerSun)];
+        var cells = new List<(string, Texture)>();
+        foreach (var (body, partner) in pairs)
+        {
+            using var game = PlayedGame.AtBreeder(body, unlocked: [partner]);
+            game.ChoosePartner(partner);
+            game.PullBreederLever();
+            game.WaitUntil(() => game.Breeder.CurrentState == CrossBreedController.State.Revealing, limit: 14, "the new plant is shown");
+            foreach (var (what, pause) in new[] { ($"{body} x {partner}", 0.3f), ("on its way", 0.5f), ("on the carpet", 3.2f) })
+            {
+                game.Wait(pause);
+                cells.Add((what, Cropped(Studio.Screenshot(0.5f), from: 0.1f, to: 0.85f)));
+            }
+
+            game.ReturnToBreeder();
+            game.Wait(1);
+            cells.Add(("in the bottle", Cropped(Studio.Screenshot(0.5f), from: 0.17f, to: 0.62f)));
+        }
+
+        album.Save(Sheet.Of(cells, columns: 4));
+    }
+
     /// <summary>Every kind in both bottles.</summary>
     [Picture("bottles")]
     private static void Bottles(Album album)

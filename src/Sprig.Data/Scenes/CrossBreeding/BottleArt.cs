@@ -51,11 +51,12 @@ internal static class BottleArt
         return bottle;
     }
 
-    // The far side is solid, and only the near side is see-through. Its sky blue and apricot are deep enough that white and
-    // silver kinds stand out against them, and far enough from green and copper that those do too.
+    // The far side is solid, and only the near side is see-through. Its blue and apricot are deep enough that white and silver
+    // kinds stand out against them, and far enough from green and copper that those do too. The blue leans to aqua: a plain
+    // sky blue is the very colour of the pale blue cross-breeds that a sea lettuce and a lily make.
     private static void AddGlass(Node glass, BottleTargetEnum side)
     {
-        Paint lining = side == BottleTargetEnum.Left ? Paint.Upward(0x6CC0EC, 0x9ED8F4, 0xC4EAF8) : Paint.Upward(0xF9BE78, 0xFCD7A4, 0xFEE8C6);
+        Paint lining = side == BottleTargetEnum.Left ? Paint.Upward(0x4CB8D8, 0x78D0E6, 0xB0E6F2) : Paint.Upward(0xF9BE78, 0xFCD7A4, 0xFEE8C6);
         glass.AddModel($"{side} bottle's lining", model => model.Add(Dome().InsideOut(), lining.Glowing(0.75f).Matte()).Occlusion = 0);
         glass.AddModel("Bottle glass", model =>
         {
