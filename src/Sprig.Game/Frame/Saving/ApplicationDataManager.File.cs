@@ -62,11 +62,13 @@ public sealed partial class ApplicationDataManager
     {
         DataManager.CloseFiles();
         string path = FilePaths.ApplicationSaveData();
-        string? kept = DataManager.SetAside(path, DataManager.DAMAGED);
-        DataManager.SetAside(DataManager.BackupPathFromPath(path), DataManager.DAMAGED);
+        string[] kept = [.. new[] { path, DataManager.BackupPathFromPath(path) }
+            .Select(file => DataManager.SetAside(file, DataManager.DAMAGED)).OfType<string>()];
         SetDefaults();
         Stage.Load(Stage.SceneIndex);
-        Log.Warning($"[ApplicationDataManager] Failed to load data, so a new garden starts; the damaged save is kept as {kept}");
+        Log.Warning("[ApplicationDataManager] Failed to load data, so a new garden starts; " + (kept.Length == 0
+            ? "the damaged files could not be kept"
+            : $"the damaged save is kept as {string.Join(" and ", kept)}"));
     }
 
     private static void WriteRecords<T>(BinaryWriter writer, List<T> records) where T : ISaveable

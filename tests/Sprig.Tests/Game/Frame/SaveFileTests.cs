@@ -194,6 +194,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(NEW_GAME_KINDS + 1, Save.GetNumberOfUnlockedPlants());
     }
 
+    [Fact]
+    public void A_new_garden_that_follows_a_lone_damaged_backup_names_the_file_it_kept()
+    {
+        (_, byte[] newer) = SaveTwice();
+        _game.Restart(whileClosed: () =>
+        {
+            DataManager.CloseFiles();
+            File.Delete(Main);
+            File.WriteAllBytes(Backup, Frame(newer[..40]));
+        });
+
+        Assert.Equal(NEW_GAME_KINDS, Save.GetNumberOfUnlockedPlants());
+        Assert.Contains(SetAside(Backup), Assert.Single(_game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("new garden")).Message);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
