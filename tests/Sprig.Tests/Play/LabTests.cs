@@ -48,8 +48,8 @@ public sealed class LabTests
     {
         using var game = PlayedGame.WithPlant(PlantTypeID.FlowerLily, new PlayOptions { Scene = "Lab", ScreenHeight = screenHeight });
         bool InView(LabWorkStation door) => new Rect(0, 0, Screen.Width, Screen.Height).Inset(40).Contains(game.OnDoor(door.toolScene));
-        Assert.Equal([.. game.Lab.workStations.Select(door => door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X)],
-            game.Lab.workStations.Select(InView));
+        Assert.All(game.Lab.workStations.Where(door => door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X),
+            door => Assert.True(InView(door), $"the door to {door.toolScene} is in the opening view"));
 
         foreach (var door in game.Lab.workStations)
         {

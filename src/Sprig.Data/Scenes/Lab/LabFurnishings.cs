@@ -7,8 +7,6 @@ internal static class LabFurnishings
 {
     public static void AddTo(Node parent)
     {
-        Add(parent, "Lab bench flask", LabShelves.Place(LabShelves.BENCH).WithZ(DOOR_Z) + new Vector3(3, 0, 0.3f),
-            () => Glassware.ConeFlask(0x7FE0A0).Scale(0.9f));
         Add(parent, "Lab sill plants", new Vector3(0, LabWindow.Middle.Bottom, DRAWN_BACK + 0.8f), SillPlants);
         Add(parent, "Lab potting sill", new Vector3(LabWindow.Potting.X, LabWindow.Potting.Bottom, DRAWN_BACK + 0.8f), Cuttings);
         Add(parent, "Lab soil sacks", new Vector3(SHELF_X, 0, -5.6f), () =>
@@ -29,6 +27,10 @@ internal static class LabFurnishings
         + (Greenery.Pot(Palette.Cream) + Greenery.Clump(LeafOutline.Oval, 0.42f).Scale(1.4f).Move(0, 0.85f)).Scale(1.25f)
             .Move(-1.2f, 0, 0.2f));
 
+    /// <summary>A flask beside the door on the bench, which rocks with it.</summary>
+    public static void AddBenchFlask(Node bench, Vector3 position) =>
+        Add(bench, "Lab bench flask", bench.ToLocal(position), () => Glassware.ConeFlask(0xA8EBC0).Scale(0.9f));
+
     /// <summary>Flasks, a rack of tubes and a jar, for the top shelf at screen right.</summary>
     public static void AddGlassware(Node shelf, Vector3 position) => Add(shelf, "Lab glassware", shelf.ToLocal(position), Experiment);
 
@@ -45,8 +47,8 @@ internal static class LabFurnishings
             .Playing(Clip.Loop("Swing", 5.5f).Sway(Clip.SELF, new Vector3(0, 5, 0.7f), phase: phase));
 
     private static Shape Experiment() =>
-        (Glassware.RoundFlask(0xFF8FC0).Scale(1.2f).Move(1.45f, 0) + Glassware.TubeRack(0xFFC84A, 0x6FC4FA, 0xC49AF5).Move(-0.55f, 0)
-            + Glassware.Jar(0xFFAA70).Move(-2.1f, 0, 0.1f)).Scale(0.88f).Move(0.15f, 0);
+        (Glassware.RoundFlask(0xFFB3D4).Scale(1.2f).Move(1.45f, 0) + Glassware.TubeRack(0xFFDC8A, 0xA4DAFA, 0xD8C0F8).Move(-0.55f, 0)
+            + Glassware.Jar(0xFFC8A0).Move(-2.1f, 0, 0.1f)).Scale(0.88f).Move(0.15f, 0);
 
     private static Shape SillPlants() =>
         (Greenery.Pot(0xF7B6A8) + Greenery.Clump().Scale(1.3f).Move(0, 0.85f)).Move(1.4f, 0)

@@ -46,6 +46,7 @@ internal static class LabShelves
             model.Occlusion = 0.5f;
             model.Add(Furniture.Dresser(BENCH_WIDTH - 0.5f, BENCH_TOP, DEPTH - 0.4f, 3, 1, 0xF2B9A0, 0xFBDCC4));
         }, -foot + new Vector3(0, 0, -0.2f));
+        LabFurnishings.AddBenchFlask(pivot, top.WithZ(DOOR_Z) + new Vector3(3, 0, 0.3f));
         return pivot.Add(new LabShelf
         {
             rotationPivot = pivot,

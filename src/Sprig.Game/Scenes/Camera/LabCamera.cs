@@ -182,8 +182,8 @@ public sealed partial class LabCamera : UpdateManagedBehaviour, ISetuppable
         var bottomCorner = camera.ScreenPositionToPositionOnPlane(Vector2.Zero, plane).XY;
         var viewSize = Vector2.Abs(topCorner - bottomCorner);
 
-        // A camera that looks down sees more of the plane at the top of the screen than at the bottom, so the middle of one
-        // diagonal lies off to the side; the middle of both is the middle of the view.
+        // A camera that looks down sees more of the upright plane at the bottom of the screen than at the top, so the middle
+        // of one diagonal lies off to the side; the middle of both is the middle of the view.
         var otherTop = camera.ScreenPositionToPositionOnPlane(new Vector2(0, Screen.Height), plane).XY;
         var otherBottom = camera.ScreenPositionToPositionOnPlane(new Vector2(Screen.Width, 0), plane).XY;
         var viewOffset = (topCorner + bottomCorner + otherTop + otherBottom) / 4 - camera.Node.Position.XY;

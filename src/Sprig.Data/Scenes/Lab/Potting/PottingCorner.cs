@@ -91,14 +91,14 @@ internal static class PottingCorner
     /// <summary>A ladybird that walks round a sprout, once for every new segment. It covers the middle drawer's knob.</summary>
     private static void AddDial(Node corner)
     {
-        const float SIZE = 0.64f;
+        const float SIZE = 0.6f;
         Node dial = corner.AddModel("Pot dial", model =>
         {
             model.Detail = 0.7f;
             model.Occlusion = 0.4f;
             model.Add(Shape.Ring(1.15f, 0.14f).Segments(26, 5), Palette.Brass);
-            model.Add(Shape.Disc(1.15f), Palette.Cream.Glowing(0.6f));
-            model.Add(Shape.Disc(0.06f).Rosette(8, 0.82f).Move(0, 0, 0.02f), 0x5FA89A);
+            model.Add(Shape.Disc(1.15f), Paint.Upward(0xBFE8D2, 0xE6FAEE).Glowing(0.5f));
+            model.Add(Shape.Disc(0.06f).Rosette(8, 0.82f).Move(0, 0, 0.02f), 0x3F8F7E);
             model.Add(Greenery.Sprout().Scale(0.85f).Move(0, -0.45f, 0.08f));
         }, PotDial);
         dial.LocalScale = new Vector3(SIZE);

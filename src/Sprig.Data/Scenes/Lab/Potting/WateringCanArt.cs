@@ -5,17 +5,21 @@ internal static class WateringCanArt
 {
     private const float GLOBE = 1.12f, WATER = 1.04f, FOOT = -1.2f;
 
+    /// <summary>It hangs between the two columns of doors, with room to spare either side.</summary>
+    private const float SIZE = 0.9f;
+
     private static readonly Vector3 Rose = new(2.25f, 0.95f, 0);
     private static readonly Shader WaterShader = Shaders.Load("CanWater.glsl");
     private static readonly Paint Enamel = Paint.Upward(0xFFB21A, 0xFFE04A).Glossy(0.8f).Glowing(0.2f);
 
     public static WateringCan AddTo(Node scene, LabShelf shelf)
     {
-        Node node = scene.AddChild("Watering can", LabLayout.CanShelf - new Vector3(0.2f, FOOT, 0));
+        Node node = scene.AddChild("Watering can", LabLayout.CanShelf - new Vector3(0.2f, FOOT * SIZE, 0));
         node.Add(new BoxCollider { Size = new Vector3(4.2f, 2.8f, 2.3f), Center = new Vector3(0.2f, 0.2f, 0) });
         node.Add(new RigidBody { IsKinematic = true, UsesGravity = false });
 
         Node mesh = node.AddModel("Watering can enamel", ModelEnamel);
+        mesh.LocalScale = new Vector3(SIZE);
         Node globe = mesh.AddModel("Watering can globe",
             model => model.Add(Shape.Ball(GLOBE).Segments(18, 10), 0xDDF6FF), material: Materials.Glass(0.26f));
         Node level = mesh.AddChild("Water level", new Vector3(0, -WATER, 0));
