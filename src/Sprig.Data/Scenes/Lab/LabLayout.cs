@@ -70,7 +70,7 @@ public static class LabLayout
         [new(-1.9f, 5.35f, -7), new(BENCH_X - 2.9f, BENCH_TOP, -4.4f), new(SHELF_X - 1.8f, 14.6f, -3.6f)];
 
     /// <summary>Open air that a fly can circle in.</summary>
-    public static readonly Vector3[] FlyOrbits = [new(0, 8, 0), new(-9.6f, 12.6f, 0), new(13, 14, 0)];
+    public static readonly Vector3[] FlyOrbits = [new(0, 8, 0), new(-15.8f, 12, -3), new(13, 14, 0)];
 
     /// <summary>A sheet of lightning here, between the wall and the garden, shows in every window.</summary>
     public static readonly Bounds Storm = new(new Vector3(0, 20, -12), new Vector3(60, 44, 0));

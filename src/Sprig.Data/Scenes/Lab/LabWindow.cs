@@ -5,8 +5,8 @@ internal sealed record LabWindow(float X, float Bottom, float Width, float Top)
 {
     public static readonly LabWindow Middle = new(0, 5.3f, 4.5f, 20.2f);
     public static readonly LabWindow Potting = new(13.1f, 5.3f, 7.4f, 19);
-    public static readonly LabWindow Bench = new(LabLayout.BENCH_X - 0.6f, 15.5f, 4.2f, 19.6f);
-    public static readonly LabWindow[] All = [Middle, Potting, Bench];
+    public static readonly LabWindow High = new(-15.8f, 15.9f, 3.2f, 19);
+    public static readonly LabWindow[] All = [Middle, Potting, High];
 
     public float Radius => Width / 2;
 

@@ -21,7 +21,7 @@ internal static class WateringCanArt
         Node mesh = node.AddModel("Watering can enamel", ModelEnamel);
         mesh.LocalScale = new Vector3(SIZE);
         Node globe = mesh.AddModel("Watering can globe",
-            model => model.Add(Shape.Ball(GLOBE).Segments(18, 10), 0xDDF6FF), material: Materials.Glass(0.26f));
+            model => model.Add(Shape.Ball(GLOBE).Segments(30, 10), 0xDDF6FF), material: Materials.Glass(0.26f));
         Node level = mesh.AddChild("Water level", new Vector3(0, -WATER, 0));
         Node surface = level.AddChild("Brim", new Vector3(0, 1.6f * WATER, 0)).AddChild("Surface");
 
@@ -55,8 +55,8 @@ internal static class WateringCanArt
         var collar = Shape.Lathe([new(0.9f, 0.68f), new(0.66f, 1), new(0.74f, 1.32f), new(0.6f, 1.34f), new(0.52f, 0.98f)]);
         var spout = Shape.Tube([new(0.95f, -0.42f, 0), new(1.55f, -0.15f, 0), Rose - new Vector3(0.25f, 0.28f, 0)], 0.28f, 0.15f);
         var handle = Shape.Tube([new(-0.8f, -0.75f, 0), new(-1.62f, -0.3f, 0), new(-1.62f, 0.75f, 0), new(-0.7f, 0.95f, 0)], 0.15f);
-        var sprinkler = Shape.Lathe([new(0.15f, -0.42f), new(0.46f, -0.04f), new(0.4f, 0.07f), new(0, 0.13f)]).Segments(14, 6).Painted(Palette.Coral)
-            + Shape.Disc(0.045f).Turn(x: -90).Around(6, radius: 0.23f).Move(0, 0.125f).Painted(0x8A2A40);
+        var sprinkler = Shape.Lathe([new(0.15f, -0.42f), new(0.46f, -0.04f), new(0.4f, 0.07f), new(0, 0.13f)]).Segments(28, 8).Painted(Palette.Coral)
+            + Shape.Disc(0.045f).Segments(12, 2).Turn(x: -90).Around(6, radius: 0.23f).Move(0, 0.125f).Painted(0x8A2A40);
 
         model.Occlusion = 0.4f;
         model.Add((foot + collar).Segments(20, 7) + spout.Segments(10, 12), Enamel);
@@ -73,7 +73,7 @@ internal static class WateringCanArt
         water.Add(new CanWaterRenderer(level, surface)
         {
             Mesh = Cached.Mesh("Watering can water", model =>
-                model.Add(Shape.Ball(WATER).Segments(16, 12), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
+                model.Add(Shape.Ball(WATER).Segments(28, 16), Paint.Upward(0x1E8CF0, 0x4CC8FF).Glossy().Glowing(0.45f))),
             SharedMaterial = new Material(WaterShader).With("_Radius", WATER),
         });
         return water.Add(new LiquidCondiment { maxMagnitude = 0.45f });
