@@ -11,6 +11,36 @@ public class RepeatabilityTests
         Assert.Equal(undrawn, Play(drawEvery: 2));
     }
 
+    private static PlantManager Plants => GameManager.Instance.plantManager;
+
+    /// <summary>A plant's looks come from its own seed; what the game draws after setting it up still follows the game's seed.</summary>
+    [Theory]
+    [InlineData(PlantTypeID.FlowerLily, PlantTypeID.AlgaeWaterMelonSnow)]
+    [InlineData(PlantTypeID.TreeOak, PlantTypeID.MossHypnum)]
+    public void Setting_up_a_plant_leaves_the_games_own_draws_to_the_games_seed(PlantTypeID kind, PlantTypeID partner)
+    {
+        using var game = PlayedGame.InLab(kind);
+        var other = Plants.InstantiatePlant(partner);
+        game.Step();
+        int child = Plants.CreateNewCrossBreedFromData(game.Plant, other);
+        other.Node.Destroy();
+        game.Step();
+
+        float DrawAfterSetUp(int seed)
+        {
+            Rng.Seed(seed);
+            var plant = Plants.InstantiatePlant(child);
+            game.Step();
+            float draw = Rng.Value;
+            plant.Node.Destroy();
+            game.Step();
+            return draw;
+        }
+
+        Assert.NotEqual(DrawAfterSetUp(1), DrawAfterSetUp(2));
+        Assert.Equal(DrawAfterSetUp(3), DrawAfterSetUp(3));
+    }
+
     private static string Play(int drawEvery)
     {
         using var offscreen = Offscreen.Borrow(multisample: false);

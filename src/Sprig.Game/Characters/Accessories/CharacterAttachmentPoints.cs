@@ -210,8 +210,14 @@ public sealed partial class CharacterAttachmentPoints
             case EyePlaybacksMode.VerticalOffset:
                 return 1 - (eye.Position.Y - Plant.Node.Position.Y) / 10 % 1;
             case EyePlaybacksMode.RandomButKeepSegmentSynced:
+            {
+                // The eyes of one segment share a phase drawn from its id; the game's own draws go on where they were.
+                ulong state = Rng.State;
                 Rng.Seed((eye.Parent?.Parent ?? eye).Id);
-                return Rng.Value;
+                float phase = Rng.Value;
+                Rng.State = state;
+                return phase;
+            }
             default:
                 return sharedPhase;
         }

@@ -10,6 +10,21 @@ public static partial class CrossBreedManager
     public static void SetupBreedJoints(Node root, PlantSaveData record, AttributeModificationInfo[] modifications,
         JointBreedLimiter limiter, int extraRand, float sizeMultiplier, int influenceMask)
     {
+        // Each joint is reshaped by draws from the plant's own seed, and the game's own draws go on where they were.
+        ulong state = Rng.State;
+        try
+        {
+            ReshapeJoints(root, record, modifications, limiter, extraRand, sizeMultiplier, influenceMask);
+        }
+        finally
+        {
+            Rng.State = state;
+        }
+    }
+
+    private static void ReshapeJoints(Node root, PlantSaveData record, AttributeModificationInfo[] modifications,
+        JointBreedLimiter limiter, int extraRand, float sizeMultiplier, int influenceMask)
+    {
         var seeds = new Random(record.id + extraRand);
         bool isAlga = GameManager.Instance.plantHub.IDToBlueprint(record.baseType, logError: false)?.group == PlantGroupID.Algae;
         foreach (var modification in modifications)
