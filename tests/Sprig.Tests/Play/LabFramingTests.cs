@@ -17,10 +17,10 @@ public sealed class LabFramingTests
 
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var cut = from door in game.Lab.workStations
-            where door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X
-            let seen = OnScreen(Camera.Main!, door.Node)
-            where !screen.Contains(seen.Min) || !screen.Contains(seen.Max)
-            select $"the door to {door.toolScene} spans x {seen.Min.X:0} to {seen.Max.X:0} of {Screen.Width}";
+                  where door.shelf.collider.Bounds.Center.X != LabLayout.BENCH_X
+                  let seen = OnScreen(Camera.Main!, door.Node)
+                  where !screen.Contains(seen.Min) || !screen.Contains(seen.Max)
+                  select $"the door to {door.toolScene} spans x {seen.Min.X:0} to {seen.Max.X:0} of {Screen.Width}";
         Assert.Empty(cut);
     }
 
@@ -51,17 +51,17 @@ public sealed class LabFramingTests
         var highest = Reach(game, rig, rest + new Vector3(1000, 1000, 0));
         var covered = new List<string>();
         for (int across = 0; across < STEPS_ACROSS; across++)
-        for (int up = 0; up < STEPS_UP; up++)
-        {
-            var view = Reach(game, rig, new Vector3(
-                Maths.Lerp(lowest.X, highest.X, across / (STEPS_ACROSS - 1f)), Maths.Lerp(lowest.Y, highest.Y, up / (STEPS_UP - 1f)), rest.Z));
-            foreach (var (buttonName, button) in buttons)
-            foreach (var (thingName, thing) in things)
+            for (int up = 0; up < STEPS_UP; up++)
             {
-                if (Overlap(OnScreen(gui, button), OnScreen(Camera.Main!, thing)))
-                    covered.Add($"{buttonName} over {thingName} with the view at ({view.X:0.#}, {view.Y:0.#})");
+                var view = Reach(game, rig, new Vector3(
+                    Maths.Lerp(lowest.X, highest.X, across / (STEPS_ACROSS - 1f)), Maths.Lerp(lowest.Y, highest.Y, up / (STEPS_UP - 1f)), rest.Z));
+                foreach (var (buttonName, button) in buttons)
+                    foreach (var (thingName, thing) in things)
+                    {
+                        if (Overlap(OnScreen(gui, button), OnScreen(Camera.Main!, thing)))
+                            covered.Add($"{buttonName} over {thingName} with the view at ({view.X:0.#}, {view.Y:0.#})");
+                    }
             }
-        }
 
         Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
     }
@@ -81,9 +81,9 @@ public sealed class LabFramingTests
     {
         Bounds world = Renderer.BoundsOf(node.AllInChildren<Renderer>().Where(part => part.Enabled));
         var corners = from x in new[] { world.Min.X, world.Max.X }
-            from y in new[] { world.Min.Y, world.Max.Y }
-            from z in new[] { world.Min.Z, world.Max.Z }
-            select camera.WorldToScreen(new Vector3(x, y, z)).XY;
+                      from y in new[] { world.Min.Y, world.Max.Y }
+                      from z in new[] { world.Min.Z, world.Max.Z }
+                      select camera.WorldToScreen(new Vector3(x, y, z)).XY;
         return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

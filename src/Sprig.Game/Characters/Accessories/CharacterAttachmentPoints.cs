@@ -210,17 +210,20 @@ public sealed partial class CharacterAttachmentPoints
             case EyePlaybacksMode.VerticalOffset:
                 return 1 - (eye.Position.Y - Plant.Node.Position.Y) / 10 % 1;
             case EyePlaybacksMode.RandomButKeepSegmentSynced:
-            {
-                // The eyes of one segment share a phase drawn from its id; the game's own draws go on where they were.
-                ulong state = Rng.State;
-                Rng.Seed((eye.Parent?.Parent ?? eye).Id);
-                float phase = Rng.Value;
-                Rng.State = state;
-                return phase;
-            }
+                return SegmentPhase(eye.Parent?.Parent ?? eye);
             default:
                 return sharedPhase;
         }
+    }
+
+    /// <summary>The eyes of one segment share a phase drawn from its id; the game's own draws go on where they were.</summary>
+    private static float SegmentPhase(Node segment)
+    {
+        ulong state = Rng.State;
+        Rng.Seed(segment.Id);
+        float phase = Rng.Value;
+        Rng.State = state;
+        return phase;
     }
 
     private void Animate<T>(int stateHash) where T : AnimatedAccessory
