@@ -26,15 +26,15 @@ public sealed class ChartFramingTests
         Vector2 button = gui.WorldToScreen(backButton.Position).XY;
 
         // The card's picture has a margin for its shadow all round.
-        Rect card = OnScreen(gui, game.Chart.infoBox.Node.FindDescendant("Card")!).Inset(CARD_MARGIN * pointsPerUnit);
+        Rect card = ScreenPlace.Of(gui, game.Chart.infoBox.Node.FindDescendant("Card")!).Inset(CARD_MARGIN * pointsPerUnit);
 
         // The heading's first letter stands at its left end, half-way up.
-        Rect heading = OnScreen(board, game.FindNode("Heading"));
+        Rect heading = ScreenPlace.Of(board, game.FindNode("Heading"));
         var firstLetter = new Vector2(heading.Min.X, heading.Center.Y);
         Assert.True(Vector2.Distance(firstLetter, button) > reach, $"The heading's first letter at {firstLetter} is under the back button at {button}");
 
-        List<(ChartPlant Picture, Rect Place)> pictures = [.. game.Chart.chartPlants.Where(p => p.Node.ActiveInTree).Select(p => (p, OnScreen(board, p.Node)))];
-        Assert.All(pictures, picture => Assert.False(Overlap(picture.Place, card), $"{picture.Picture.id} is under the name card"));
+        List<(ChartPlant Picture, Rect Place)> pictures = [.. game.Chart.chartPlants.Where(p => p.Node.ActiveInTree).Select(p => (p, ScreenPlace.Of(board, p.Node)))];
+        Assert.All(pictures, picture => Assert.False(ScreenPlace.Overlap(picture.Place, card), $"{picture.Picture.id} is under the name card"));
 
         // Each kind in turn is chosen by a tap on its picture, walks in and stands where the plant stands.
         var faults = new List<string>();
@@ -58,19 +58,10 @@ public sealed class ChartFramingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // It fills the screen's width, or it is held where it is by the plants below and the back button above.
-        Rect poster = OnScreen(board, game.FindNode("Chart battens"));
+        Rect poster = ScreenPlace.Of(board, game.FindNode("Chart battens"));
         float overPlants = pictures.Min(picture => picture.Place.Min.Y) - tallest, underButton = Vector2.Distance(firstLetter, button) - reach;
         Assert.True(poster.Width > 0.9f * Screen.Width || (overPlants < SNUG && underButton < SNUG),
             $"The poster is {poster.Width} points wide, {overPlants} above the tallest plant and {underButton} from the back button");
-    }
-
-    private static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
-    private static Rect OnScreen(Camera camera, Node node)
-    {
-        Bounds world = Renderer.BoundsOf(node.AllInChildren<Renderer>());
-        Vector2 a = camera.WorldToScreen(world.Min).XY, b = camera.WorldToScreen(world.Max).XY;
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>The screen's points where the plant is drawn, with nothing else in front of or behind it.</summary>
